@@ -1,0 +1,53 @@
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Cinderkeep.Engine;
+
+/// <summary>A sound or a piece of music: read from its recipe or score at once, synthesised when first wanted.</summary>
+public sealed class AudioClip
+{
+    private readonly Lazy<Task> preparation;
+    private volatile short[]? samples;
+
+    private AudioClip(string name, Composition composition)
+    {
+        Name = name;
+        Length = composition.Length;
+        IsSeamless = composition.IsSeamless;
+        preparation = new(() => Task.Run(() => samples = composition.Render()));
+    }
+
+    public string Name { get; }
+
+    /// <summary>In seconds, at pitch 1.</summary>
+    public float Length { get; }
+
+    /// <summary>Whether the clip was written to loop, so that its end runs into its start.</summary>
+    public bool IsSeamless { get; }
+
+    /// <summary>Interleaved stereo at the mixer's rate; null until prepared.</summary>
+    internal short[]? Samples => samples;
+
+    public static AudioClip Load(string path)
+    {
+        try
+        {
+            var root = XElement.Load(path);
+            Composition composition = root.Name.LocalName switch
+            {
+                "Sound" => new Recipe(new SoundElement(root)),
+                "Score" => new Score(new SoundElement(root)),
+                var other => throw new FormatException($"<{other}> is neither <Sound> nor <Score>"),
+            };
+            SoundElement.RejectUnread(root);
+            return new AudioClip(Path.GetFileNameWithoutExtension(path), composition);
+        }
+        catch (Exception problem) when (problem is XmlException or FormatException or IOException)
+        {
+            throw new AssetException(path, problem.Message, problem);
+        }
+    }
+
+    /// <summary>Synthesises the clip on a worker thread, once; later calls return the same task.</summary>
+    public Task Prepare() => preparation.Value;
+}

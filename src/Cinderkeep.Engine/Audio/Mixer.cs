@@ -1,0 +1,97 @@
+namespace Cinderkeep.Engine;
+
+/// <summary>Sums the playing clips for the audio device. The game's thread plays; the device's thread reads.</summary>
+public sealed class Mixer : IAudioSink
+{
+    public const int SampleRate = 32000;
+
+    // A full swing of volume takes 15 ms: too quick to hear as a fade, too slow to click.
+    private const float VolumeStep = 1 / (0.015f * SampleRate);
+
+    private readonly Lock gate = new();
+    private readonly List<Voice> voices = [];
+
+    public IVoice Play(AudioClip clip, float volume, float pitch, bool loop)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pitch);
+        _ = clip.Prepare();
+        var voice = new Voice(clip, pitch, loop) { Volume = volume };
+        lock (gate)
+        {
+            voices.Add(voice);
+        }
+
+        return voice;
+    }
+
+    /// <summary>Fills the buffer with the next frames, left then right. Allocates nothing.</summary>
+    public void Read(Span<float> interleavedStereo)
+    {
+        interleavedStereo.Clear();
+        lock (gate)
+        {
+            for (var i = voices.Count - 1; i >= 0; i--)
+            {
+                if (!voices[i].AddTo(interleavedStereo))
+                {
+                    voices.RemoveAt(i);
+                }
+            }
+        }
+
+        foreach (ref var sample in interleavedStereo)
+        {
+            sample = Signal.SoftLimit(sample);
+        }
+    }
+
+    private sealed class Voice(AudioClip clip, float pitch, bool loop) : IVoice
+    {
+        private volatile bool stopped;
+        private bool started;
+        private double position;
+        private float gain;
+
+        public float Volume { get; set; }
+
+        public void Stop() => stopped = true;
+
+        /// <returns>Whether there is more to play.</returns>
+        public bool AddTo(Span<float> output)
+        {
+            if (clip.Samples is not { } samples)
+            {
+                return !stopped;
+            }
+
+            var target = stopped ? 0 : Volume;
+            if (!started)
+            {
+                // A one-shot keeps its attack. A loop begins in mid-wave, so it is eased in.
+                gain = loop ? 0 : target;
+                started = true;
+            }
+
+            var frames = samples.Length / 2;
+            for (var i = 0; i + 1 < output.Length; i += 2)
+            {
+                if (position >= frames && !loop)
+                {
+                    return false;
+                }
+
+                position %= frames;
+                gain += Math.Clamp(target - gain, -VolumeStep, VolumeStep);
+                var frame = (int)position;
+                var next = frame + 1 < frames ? frame + 1 : loop ? 0 : frame;
+                var blend = (float)(position - frame);
+                var scale = gain / short.MaxValue;
+                output[i] += float.Lerp(samples[2 * frame], samples[2 * next], blend) * scale;
+                output[i + 1] += float.Lerp(samples[2 * frame + 1], samples[2 * next + 1], blend) * scale;
+                position += pitch;
+            }
+
+            return !stopped || gain > 0;
+        }
+    }
+}

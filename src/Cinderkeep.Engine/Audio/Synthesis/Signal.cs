@@ -1,0 +1,99 @@
+namespace Cinderkeep.Engine;
+
+/// <summary>Measures and in-place treatments of mono sample buffers.</summary>
+internal static class Signal
+{
+    public const int Rate = Mixer.SampleRate;
+
+    public static int Frames(double seconds) => (int)Math.Round(seconds * Rate);
+
+    public static float Semitones(float count) => MathF.Pow(2, count / 12);
+
+    public static float Decibels(float level) => MathF.Pow(10, level / 20);
+
+    /// <summary>Uniform in [-1, 1).</summary>
+    public static float NextSigned(this Random random) => random.NextSingle() * 2 - 1;
+
+    /// <summary>Leaves ordinary levels alone and bends louder ones so that they stay under full scale.</summary>
+    public static float SoftLimit(float sample)
+    {
+        const float knee = 0.7f;
+        const float headroom = 0.27f;
+        var excess = MathF.Abs(sample) - knee;
+        return excess <= 0 ? sample : MathF.CopySign(knee + headroom * MathF.Tanh(excess / headroom), sample);
+    }
+
+    /// <summary>The root mean square of the loudest stretch of that many seconds.</summary>
+    public static float LoudestLevel(float[] samples, float seconds)
+    {
+        var window = Frames(seconds);
+        double energy = 0;
+        double most = 0;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            energy += samples[i] * samples[i] - (i < window ? 0 : samples[i - window] * samples[i - window]);
+            most = energy > most ? energy : most;
+        }
+
+        return (float)Math.Sqrt(most / window);
+    }
+
+    /// <summary>Brings any sound to a common strength, so that the levels in a file compare like with like.</summary>
+    public static float[] Normalised(this float[] samples, float seconds)
+    {
+        var scale = 1 / Math.Max(LoudestLevel(samples, seconds), 1e-9f);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] *= scale;
+        }
+
+        return samples;
+    }
+
+    /// <summary>Fades the first and the last seconds given.</summary>
+    public static float[] Faded(this float[] samples, float attack, float release)
+    {
+        var rise = Math.Min(Frames(attack), samples.Length);
+        for (var i = 0; i < rise; i++)
+        {
+            samples[i] *= (float)i / rise;
+        }
+
+        var fall = Math.Min(Frames(release), samples.Length);
+        for (var i = 0; i < fall; i++)
+        {
+            var share = (float)i / fall;
+            samples[^(i + 1)] *= share * share;
+        }
+
+        return samples;
+    }
+
+    /// <summary>Dies away exponentially, to -60 dB after the seconds given.</summary>
+    public static float[] Decayed(this float[] samples, float seconds)
+    {
+        var factor = DecayFactor(1, seconds);
+        var gain = 1f;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] *= gain;
+            gain *= factor;
+        }
+
+        return samples;
+    }
+
+    /// <summary>What remains after some frames of a sound that falls by 60 dB in the seconds given.</summary>
+    public static float DecayFactor(float frames, float seconds) => MathF.Pow(0.001f, frames / (seconds * Rate));
+
+    public static float[] Plus(this float[] samples, float[] other, float level, int start = 0)
+    {
+        var count = Math.Min(other.Length, samples.Length - start);
+        for (var i = 0; i < count; i++)
+        {
+            samples[start + i] += other[i] * level;
+        }
+
+        return samples;
+    }
+}
