@@ -73,7 +73,7 @@ internal static class Sources
         foreach (var (ratio, level) in modes.Where(mode => mode.Ratio * hertz < 0.45f * Signal.Rate))
         {
             var angle = Math.Tau * hertz * ratio / Signal.Rate;
-            double decay = Signal.DecayFactor(1, seconds / MathF.Sqrt(Math.Max(1, ratio)));
+            double decay = Signal.DecayFactor(1, 1.7f * seconds / MathF.Sqrt(Math.Max(1, ratio)));
             var feedback = 2 * decay * Math.Cos(angle);
             double previous = 0, current = level * Math.Sin(angle);
             for (var i = 1; i < samples.Length; i++)

@@ -1,0 +1,157 @@
+namespace Cinderkeep.Tests;
+
+public sealed class AudioTests : IDisposable
+{
+    private const string Hum = """<Sound reverb="0" room="0.1"><Tone length="0.5" pitch="200" shape="1"/></Sound>""";
+
+    private static readonly string AssetFolder = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+    private readonly Mixer mixer = new();
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Theory]
+    [InlineData("Sounds")]
+    [InlineData("BGM")]
+    public async Task EveryShippedClipIsAudibleUnclippedAndEndsCleanly(string kind)
+    {
+        var clips = Directory.GetFiles(Path.Combine(AssetFolder, kind), "*.xml", SearchOption.AllDirectories)
+            .Select(AudioClip.Load).ToList();
+        await Task.WhenAll(clips.Select(clip => clip.Prepare()));
+
+        Assert.NotEmpty(clips);
+        Assert.All(clips, clip =>
+        {
+            mixer.Play(clip, 1, 1, loop: false);
+            var left = Listen(clip.Length + 0.01f);
+            Assert.True(Peak(left) is > 0.05f and < 0.97f, $"{clip.Name} peaks at {Peak(left)}");
+
+            // A loop's seam must be no rougher than the sound around it; anything else ends in silence.
+            var last = (int)Math.Round(clip.Length * (double)Mixer.SampleRate) - 1;
+            var seam = Math.Abs(left[last] - (clip.IsSeamless ? left[0] : 0));
+            var allowed = clip.IsSeamless ? 1.5f * LargestStep(left[(last - 400)..last]) : 0.002f;
+            Assert.True(seam <= allowed, $"{clip.Name} jumps by {seam} at its end");
+        });
+    }
+
+    [Theory]
+    [InlineData("harp", "A4", 440)]
+    [InlineData("lute", "E5", 659.3)]
+    [InlineData("flute", "Bb4", 466.2)]
+    [InlineData("horn", "3", 174.6)]
+    [InlineData("bass", "8", 293.7)]
+    public async Task NotesAndChordDegreesAreInTune(string instrument, string note, double hertz)
+    {
+        var clip = await Prepared($"""
+            <Score tempo="60" beats="1" reverb="0">
+              <Track name="solo" on="{instrument}">{note}</Track>
+              <Section chords="Dm" with="solo"/>
+            </Score>
+            """);
+        mixer.Play(clip, 1, 1, loop: false);
+        var heard = Listen(0.5f);
+
+        var strongest = Enumerable.Range(-12, 25).MaxBy(quarter => Strength(heard, hertz * Math.Pow(2, quarter / 48.0)));
+        Assert.Equal(0, strongest);
+    }
+
+    [Theory]
+    [InlineData("<Sound><Tone", "")]
+    [InlineData("""<Sound><Noise length="1" lenght="2"/></Sound>""", "lenght")]
+    [InlineData("""<Sound><Strike length="1" on="jelly" pitch="90"/></Sound>""", "jelly")]
+    [InlineData("""<Score tempo="60" beats="4"><Section chords="C" with="tuba"/></Score>""", "tuba")]
+    [InlineData("""<Score tempo="60" beats="4"><Track name="a" on="harp">C4:3 |</Track><Section chords="C" with="a"/></Score>""",
+        "bar line")]
+    public void AFaultyFileIsReportedByName(string text, string fault)
+    {
+        var message = Assert.Throws<AssetException>(() => Load(text)).Message;
+        Assert.Contains("Clip.xml", message);
+        Assert.Contains(fault, message);
+    }
+
+    [Theory]
+    [InlineData(1, false, 0.4f, true)]
+    [InlineData(2, false, 0.3f, false)]
+    [InlineData(1, false, 0.6f, false)]
+    [InlineData(1, true, 1.3f, true)]
+    public async Task PitchAndLoopingDecideHowLongAVoiceLasts(float pitch, bool loop, float after, bool stillSounds)
+    {
+        mixer.Play(await Prepared(Hum), 1, pitch, loop);
+        Listen(after);
+        Assert.Equal(stillSounds, Peak(Listen(0.02f)) > 0.01f);
+    }
+
+    [Fact]
+    public async Task AVoiceWaitsForItsClipAndThenPlaysItWhole()
+    {
+        var clip = Load(Hum);
+        mixer.Play(clip, 1, 1, loop: false);
+        var early = Listen(0.001f);
+        await clip.Prepare();
+
+        var sounding = early.Concat(Listen(1)).Count(sample => Math.Abs(sample) > 0.001f);
+        Assert.InRange(sounding / (float)Mixer.SampleRate, 0.47f, 0.51f);
+    }
+
+    [Fact]
+    public async Task TurningDownAndStoppingDoNotClick()
+    {
+        var voice = mixer.Play(await Prepared(Hum), 1, 1, loop: true);
+        var full = Listen(0.101f);
+        voice.Volume = 0.5f;
+        var half = Listen(0.1f);
+        voice.Stop();
+        var stopped = Listen(0.1f);
+
+        Assert.Equal(Peak(full) / 2, Peak(half[1600..]), 0.01f);
+        Assert.Equal(0, Peak(stopped[1600..]));
+        Assert.InRange(LargestStep([.. full, .. half, .. stopped]), 0, 1.1f * LargestStep(full));
+    }
+
+    [Fact]
+    public async Task ACrowdOfVoicesStaysUnderFullScaleAndAllocatesNothing()
+    {
+        var clip = await Prepared(Hum);
+        for (var i = 0; i < 30; i++)
+        {
+            mixer.Play(clip, 1, 1, loop: false);
+        }
+
+        Assert.InRange(Peak(Listen(0.1f)), 0.9f, 0.99f);
+        var buffer = new float[2 * Mixer.SampleRate];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        mixer.Read(buffer);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private static float Peak(float[] samples) => Math.Max(samples.Max(), -samples.Min());
+
+    private static float LargestStep(float[] samples) => samples.Zip(samples.Skip(1), (a, b) => Math.Abs(a - b)).Max();
+
+    private static double Strength(float[] samples, double hertz) => samples
+        .Select((sample, i) => Complex.FromPolarCoordinates(sample, Math.Tau * hertz * i / Mixer.SampleRate))
+        .Aggregate(Complex.Add).Magnitude;
+
+    private AudioClip Load(string text)
+    {
+        var path = Path.Combine(folder.FullName, "Clip.xml");
+        File.WriteAllText(path, text);
+        return AudioClip.Load(path);
+    }
+
+    private async Task<AudioClip> Prepared(string text)
+    {
+        var clip = Load(text);
+        await clip.Prepare();
+        return clip;
+    }
+
+    /// <summary>The left channel of the mixer's next seconds.</summary>
+    private float[] Listen(float seconds)
+    {
+        var stereo = new float[2 * (int)(seconds * Mixer.SampleRate)];
+        mixer.Read(stereo);
+        return [.. stereo.Where((_, i) => i % 2 == 0)];
+    }
+}
