@@ -1,0 +1,127 @@
+using SkiaSharp;
+
+namespace Cinderkeep.Engine;
+
+/// <summary>What a graphic draws with. The canvas is set to the node's own pixels, with y down.</summary>
+internal sealed class Painter(Patience patience) : IDisposable
+{
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private const float SmallestRaster = 1 / 8f;
+    private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
+
+    private readonly SKPaint spritePaint = new();
+    private readonly SKPaint solidPaint = new() { IsAntialias = true };
+    private readonly SKPaint strokePaint = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
+    private float zoom;
+
+    public Patience Patience => patience;
+
+    public SKCanvas Canvas { get; set; } = null!;
+
+    /// <summary>Window pixels to one pixel of the game's screen.</summary>
+    public float WindowScale { get; set; }
+
+    public float Alpha { get; set; }
+
+    public Shade Shade { get; set; }
+
+    /// <summary>From the world's pixels to the window's, for the layer being drawn.</summary>
+    public Matrix3x2 World { get; set; }
+
+    /// <summary>From the pixels of the node being drawn to the window's.</summary>
+    public Matrix3x2 Local { get; set; }
+
+    /// <summary>The raster scale that suits the present space.</summary>
+    public float Detail => RasterStep(zoom / WindowScale);
+
+    public static SKRect RectOf(Node node)
+    {
+        var size = node.Size;
+        return SKRect.Create(-node.Pivot.X * size.X, (node.Pivot.Y - 1) * size.Y, size.X, size.Y);
+    }
+
+    /// <summary>Draws on in a space given with y up, such as <see cref="Local"/>; the canvas gets it with y down.</summary>
+    public void Enter(Matrix3x2 space) => EnterDownward(FlipY * space);
+
+    public void EnterDownward(Matrix3x2 space)
+    {
+        zoom = MathF.Max(new Vector2(space.M11, space.M12).Length(), new Vector2(space.M21, space.M22).Length());
+        Canvas.SetMatrix(new SKMatrix(space.M11, space.M21, space.M31, space.M12, space.M22, space.M32, 0, 0, 1));
+    }
+
+    public SKPaint Solid(Color color, bool additive = false)
+    {
+        solidPaint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        return Colored(solidPaint, color);
+    }
+
+    public SKPaint Stroke(Color color, float width)
+    {
+        strokePaint.StrokeWidth = width;
+        return Colored(strokePaint, color);
+    }
+
+    /// <summary>A <paramref name="detail"/> fixes the raster's scale, for sprites whose size changes every frame.</summary>
+    public void DrawSprite(Sprite sprite, SKRect rect, Color tint, Material? material = null, bool additive = false, float? detail = null)
+    {
+        if (tint.A * Alpha <= 0 || rect.Width <= 0 || rect.Height <= 0 || Canvas.QuickReject(rect))
+        {
+            return;
+        }
+
+        var stretch = sprite.Slice is null ? MathF.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y) : 1;
+        if (sprite.Rasters.Get(WindowScale * (detail ?? RasterStep(zoom * stretch / WindowScale)), patience) is not { } raster)
+        {
+            return;
+        }
+
+        spritePaint.Color = Color.White.ToSkia(tint.A * Alpha);
+        spritePaint.ColorFilter = ColorFilters.For(tint, material, Shade);
+        spritePaint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        if (material is { AlphaThreshold: < 1 })
+        {
+            Dissolve.Draw(Canvas, raster.Image, rect, spritePaint, material.AlphaThreshold);
+        }
+        else if (sprite.Slice is { } slice)
+        {
+            DrawSliced(raster, slice, rect);
+        }
+        else
+        {
+            var area = raster.Area;
+            var part = SKRect.Create(
+                rect.Left + rect.Width * area.Left, rect.Top + rect.Height * area.Top, rect.Width * area.Width, rect.Height * area.Height);
+            Canvas.DrawImage(raster.Image, part, Smooth, spritePaint);
+        }
+    }
+
+    public void Dispose()
+    {
+        spritePaint.Dispose();
+        solidPaint.Dispose();
+        strokePaint.Dispose();
+    }
+
+    /// <summary>Rasters come in steps of √2, never much smaller than they are shown, so that a tween needs few of them.</summary>
+    private static float RasterStep(float scale) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(MathF.Max(scale, SmallestRaster)) * 2 - 0.3f) / 2);
+
+    private SKPaint Colored(SKPaint paint, Color color)
+    {
+        paint.Color = color.ToSkia(Alpha);
+        paint.ColorFilter = ColorFilters.For(Color.White, null, Shade);
+        return paint;
+    }
+
+    private void DrawSliced(Raster raster, Edges slice, SKRect rect)
+    {
+        var (image, scale) = (raster.Image, raster.Scale);
+        var middle = SKRectI.Round(new SKRect(
+            slice.Left * scale, slice.Top * scale, image.Width - slice.Right * scale, image.Height - slice.Bottom * scale));
+        Canvas.Save();
+        Canvas.Scale(1 / scale);
+        var stretched = new SKRect(rect.Left * scale, rect.Top * scale, rect.Right * scale, rect.Bottom * scale);
+        Canvas.DrawImageNinePatch(image, middle, stretched, SKFilterMode.Linear, spritePaint);
+        Canvas.Restore();
+    }
+}

@@ -1,0 +1,135 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Cinderkeep.Engine;
+
+/// <summary>A sprite painted at one scale. <paramref name="Area"/> is the part of the sprite that it covers, as fractions.</summary>
+internal sealed record Raster(SKImage Image, float Scale, SKRect Area)
+{
+    public long LastUsed { get; set; }
+
+    public long Bytes => Image.Width * 4L * Image.Height;
+}
+
+/// <summary>A sprite's rasters. They are painted off the main thread, and the least recently used of all go when memory is short.</summary>
+internal sealed class RasterSet(Sprite sprite)
+{
+    private const long Budget = 128 << 20;
+    private const float LongestSide = 4096;
+
+    private static readonly List<(RasterSet Owner, Raster Raster)> All = [];
+    private static long totalBytes;
+    private static long uses;
+
+    private readonly List<Raster> rasters = [];
+    private Task<Raster>? pending;
+    private bool broken;
+
+    /// <summary>The raster of that scale; until it is ready, the nearest one. With none, it waits no longer than it is allowed.</summary>
+    public Raster? Get(float scale, Patience patience)
+    {
+        scale = MathF.Min(scale, LongestSide / MathF.Max(sprite.Size.X, sprite.Size.Y));
+        Collect();
+        var nearest = Nearest(scale);
+        if (nearest?.Scale != scale && !broken)
+        {
+            pending ??= StartPainting(scale);
+            if (nearest is null || patience.IsEndless)
+            {
+                patience.WaitFor(pending);
+                Collect();
+                nearest = Nearest(scale);
+            }
+        }
+
+        nearest?.LastUsed = ++uses;
+        return nearest;
+    }
+
+    private Task<Raster> StartPainting(float scale) => Task.Run(() => Paint(scale));
+
+    private Raster? Nearest(float scale)
+    {
+        Raster? nearest = null;
+        foreach (var raster in rasters)
+        {
+            nearest = nearest is null || MathF.Abs(raster.Scale - scale) < MathF.Abs(nearest.Scale - scale) ? raster : nearest;
+        }
+
+        return nearest;
+    }
+
+    private void Collect()
+    {
+        if (pending is not { IsCompleted: true } done)
+        {
+            return;
+        }
+
+        pending = null;
+        if (done.Exception?.InnerException is { } failure)
+        {
+            broken = true;
+            Log.Exception(failure);
+            return;
+        }
+
+        for (totalBytes += done.Result.Bytes; totalBytes > Budget && All.Count > 0;)
+        {
+            var oldest = All.MinBy(entry => entry.Raster.LastUsed);
+            All.Remove(oldest);
+            oldest.Owner.rasters.Remove(oldest.Raster);
+            totalBytes -= oldest.Raster.Bytes;
+            oldest.Raster.Image.Dispose();
+        }
+
+        done.Result.LastUsed = ++uses;
+        rasters.Add(done.Result);
+        All.Add((this, done.Result));
+    }
+
+    private Raster Paint(float scale)
+    {
+        var size = Vector2.Max(Vector2.One, Vector2.Round(sprite.Size * scale));
+        using var bitmap = sprite.Paint((int)size.X, (int)size.Y);
+        var area = sprite.Trimmed ? PaintedArea(bitmap) : bitmap.Info.Rect;
+        using var pixels = bitmap.PeekPixels();
+        using var part = pixels.ExtractSubset(area)!;
+
+        // An opaque picture is drawn without blending, which matters to a software renderer.
+        using var typed = part.WithAlphaType(pixels.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        var fractions = new SKRect(area.Left / size.X, area.Top / size.Y, area.Right / size.X, area.Bottom / size.Y);
+        return new Raster(SKImage.FromPixelCopy(typed), scale, fractions);
+    }
+
+    /// <summary>The painted pixels with a clear margin, which keeps the edges smooth when the picture turns.</summary>
+    private static SKRectI PaintedArea(SKBitmap bitmap)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        SKRectI? area = null;
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            var row = pixels.Slice(y * bitmap.Width, bitmap.Width);
+            if (row.IndexOfAnyExcept(0u) is >= 0 and var first)
+            {
+                var span = new SKRectI(first - 1, y - 1, row.LastIndexOfAnyExcept(0u) + 2, y + 2);
+                area = SKRectI.Union(area ?? span, span);
+            }
+        }
+
+        return SKRectI.Intersect(area ?? new SKRectI(0, 0, 1, 1), bitmap.Info.Rect);
+    }
+}
+
+/// <summary>How long one frame may wait, in all, for pictures that it cannot do without.</summary>
+internal sealed class Patience(TimeSpan perFrame)
+{
+    private long deadline;
+
+    public bool IsEndless => perFrame == Timeout.InfiniteTimeSpan;
+
+    public void StartFrame() => deadline = Environment.TickCount64 + (long)perFrame.TotalMilliseconds;
+
+    public void WaitFor(Task task) =>
+        Task.WaitAny([task], IsEndless ? Timeout.Infinite : (int)Math.Max(0, deadline - Environment.TickCount64));
+}

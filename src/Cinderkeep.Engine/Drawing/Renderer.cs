@@ -1,0 +1,80 @@
+using SkiaSharp;
+
+namespace Cinderkeep.Engine;
+
+/// <summary>Draws the stage on any surface, fitted between black bars.</summary>
+/// <param name="patience">How long a frame may wait for pictures that are not rasterised yet.</param>
+public sealed class Renderer(TimeSpan patience) : IDisposable
+{
+    private const float PressDepth = 2;
+
+    private Painter Painter { get; } = new(new Patience(patience));
+
+    public void Draw(SKSurface surface, int width, int height)
+    {
+        var window = new Vector2(width, height);
+        var scale = Screen.FitScale(window);
+        var corner = Vector2.Round((window - Screen.Size * scale) / 2);
+        var area = SKRect.Create(corner.X, corner.Y, MathF.Round(Screen.Width * scale), MathF.Round(Screen.Height * scale));
+        var toWindow = Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(area.MidX, area.MidY);
+
+        var canvas = surface.Canvas;
+        Painter.Patience.StartFrame();
+        (Painter.Canvas, Painter.WindowScale) = (canvas, scale);
+        canvas.Clear(SKColors.Black);
+        var clean = canvas.Save();
+        canvas.ClipRect(area);
+        foreach (var layer in Stage.SortedLayers())
+        {
+            Painter.World = Camera.ViewOf(layer) * toWindow;
+            DrawNode(layer, (layer.Parent?.LocalToPixels ?? Matrix3x2.Identity) * Painter.World, AlphaOf(layer.Parent), Shade.None);
+        }
+
+        canvas.ResetMatrix();
+        Camera.Main?.Blur?.Apply(surface, area);
+        canvas.RestoreToCount(clean);
+    }
+
+    public void Dispose() => Painter.Dispose();
+
+    private static float AlphaOf(Node? node) => node is null ? 1 : node.Alpha * AlphaOf(node.Parent);
+
+    private void DrawNode(Node node, Matrix3x2 parentSpace, float alpha, Shade shade)
+    {
+        alpha *= node.Alpha;
+        if (!node.ActiveInHierarchy || alpha <= 0 || node.Scale.X == 0 || node.Scale.Y == 0)
+        {
+            return;
+        }
+
+        var space = node.LocalToParent * parentSpace;
+        shade = node.Shade == Shade.None ? shade : node.Shade;
+        space.M32 += node.Shade == Shade.Pressed ? PressDepth : 0;
+        if (node.Graphic is { Enabled: true, Color.A: > 0 } graphic)
+        {
+            (Painter.Alpha, Painter.Shade, Painter.Local) = (alpha, shade, space);
+            Painter.Enter(space);
+            Log.Guard((graphic, Painter), static job => job.graphic.Draw(job.Painter));
+        }
+
+        if (node.Clip)
+        {
+            Painter.Canvas.Save();
+            Painter.Enter(space);
+            Painter.Canvas.ClipRect(Painter.RectOf(node));
+        }
+
+        foreach (var child in node.ChildList)
+        {
+            if (child.Order is null)
+            {
+                DrawNode(child, space, alpha, shade);
+            }
+        }
+
+        if (node.Clip)
+        {
+            Painter.Canvas.Restore();
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using System.Xml;
+using System.Xml.Linq;
+using SkiaSharp;
+
+namespace Cinderkeep.Engine;
+
+/// <summary>A vector picture. It is parsed and rasterised only when it is first drawn.</summary>
+public sealed class Sprite
+{
+    private const int HitMaskSize = 64;
+
+    private readonly Lazy<SKPicture> picture;
+    private SKBitmap? hitMask;
+
+    internal Sprite(string file, Vector2 size, Func<XElement> readSvg, bool trimmed = false)
+    {
+        (Name, Size, Trimmed) = (Path.GetFileNameWithoutExtension(file), size, trimmed);
+        picture = new Lazy<SKPicture>(() => SvgReader.Record(file, readSvg));
+        Rasters = new RasterSet(this);
+    }
+
+    public string Name { get; }
+
+    /// <summary>The size it is meant to be shown at, in pixels.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>The borders that keep their size when the picture is stretched.</summary>
+    public Edges? Slice { get; private init; }
+
+    /// <summary>Whether its rasters are cut down to what is painted, as for the mostly empty parts of a figure.</summary>
+    internal bool Trimmed { get; }
+
+    internal RasterSet Rasters { get; }
+
+    internal SKPicture Picture => picture.Value;
+
+    /// <summary>The picture of that name in or below a folder, or null.</summary>
+    public static Sprite? Load(string name, string folder = "Sprites") => AssetStore.Load(folder, name + ".svg", Read);
+
+    /// <summary>Parses the picture now, on the calling thread, so that its first drawing is quick.</summary>
+    public void Prepare() => _ = Picture;
+
+    /// <summary>The opacity at a point given as fractions from the lower left corner.</summary>
+    internal float AlphaAt(Vector2 point)
+    {
+        hitMask ??= Paint(HitMaskSize, HitMaskSize);
+        var pixel = Vector2.Clamp(point with { Y = 1 - point.Y } * HitMaskSize, Vector2.Zero, new Vector2(HitMaskSize - 1));
+        return hitMask.GetPixel((int)pixel.X, (int)pixel.Y).Alpha / 255f;
+    }
+
+    internal SKBitmap Paint(int width, int height)
+    {
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(width / Size.X, height / Size.Y);
+        canvas.DrawPicture(Picture);
+        return bitmap;
+    }
+
+    private static Sprite Read(string file)
+    {
+        using var reader = XmlReader.Create(AssetStore.FullPath(file));
+        reader.MoveToContent();
+        var size = new Vector2(float.Parse(reader["width"] ?? ""), float.Parse(reader["height"] ?? ""));
+        return new Sprite(file, size, () => AssetStore.ReadXml(file))
+        {
+            Slice = reader["data-slice"] is { } slice ? Edges.Parse(slice) : null,
+        };
+    }
+}

@@ -1,0 +1,26 @@
+namespace Cinderkeep.Engine;
+
+/// <summary>Stands in for an audio device, and remembers what it was asked to play.</summary>
+public sealed class RecordingAudioSink : IAudioSink
+{
+    public List<RecordedVoice> Played { get; } = [];
+
+    public bool IsAudible => false;
+
+    public IVoice Play(AudioClip clip, float volume, float pitch, bool loop)
+    {
+        Played.Add(new RecordedVoice(clip, Clock.Time, pitch, loop) { Volume = volume });
+        return Played[^1];
+    }
+}
+
+public sealed record RecordedVoice(AudioClip Clip, double StartTime, float Pitch, bool Loop) : IVoice
+{
+    public string Name => Clip.Name;
+
+    public float Volume { get; set; }
+
+    public bool Stopped { get; private set; }
+
+    public void Stop() => Stopped = true;
+}

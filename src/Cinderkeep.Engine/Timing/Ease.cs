@@ -1,0 +1,37 @@
+namespace Cinderkeep.Engine;
+
+public enum Ease
+{
+    OutQuad, Linear, InQuad, InOutQuad, InCubic, OutCubic, InOutCubic, InQuart, OutQuart,
+    InSine, OutSine, InOutSine, InExpo, OutExpo, InBack, OutBack,
+}
+
+public static class Easing
+{
+    private const float Overshoot = 1.70158f;
+
+    /// <summary>The eased progress for a time from 0 to 1.</summary>
+    public static float Apply(this Ease ease, float t) => t >= 1 ? 1 : ease switch
+    {
+        Ease.InQuad => t * t,
+        Ease.OutQuad => Out(Ease.InQuad, t),
+        Ease.InOutQuad => InOut(Ease.InQuad, t),
+        Ease.InCubic => t * t * t,
+        Ease.OutCubic => Out(Ease.InCubic, t),
+        Ease.InOutCubic => InOut(Ease.InCubic, t),
+        Ease.InQuart => t * t * t * t,
+        Ease.OutQuart => Out(Ease.InQuart, t),
+        Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),
+        Ease.OutSine => Out(Ease.InSine, t),
+        Ease.InOutSine => (1 - MathF.Cos(t * MathF.PI)) / 2,
+        Ease.InExpo => t <= 0 ? 0 : MathF.Pow(2, 10 * (t - 1)),
+        Ease.OutExpo => Out(Ease.InExpo, t),
+        Ease.InBack => t * t * ((Overshoot + 1) * t - Overshoot),
+        Ease.OutBack => Out(Ease.InBack, t),
+        _ => t,
+    };
+
+    private static float Out(Ease easeIn, float t) => 1 - easeIn.Apply(1 - t);
+
+    private static float InOut(Ease easeIn, float t) => t < 0.5f ? easeIn.Apply(2 * t) / 2 : 1 - easeIn.Apply(2 - 2 * t) / 2;
+}

@@ -1,0 +1,107 @@
+using SkiaSharp;
+
+namespace Cinderkeep.Engine;
+
+/// <summary>Rich text in the node's rectangle. It wraps at the node's width, if the node has one.</summary>
+public sealed class Text : Graphic
+{
+    private const float ShrinkStep = 1;
+
+    private Paragraph? paragraph;
+    private List<(SKTextBlob Blob, Color? Color)>? runs;
+    private (string, Font, float, Align, Vector2) laidOutFor;
+
+    public string Value
+    {
+        get;
+        set
+        {
+            field = value;
+            FitNode();
+        }
+    } = "";
+
+    public Font Font { get; set; }
+
+    public float FontSize { get; set; } = 28;
+
+    /// <summary>When above 0, a text that does not fit its node shrinks as far as this size.</summary>
+    public float MinFontSize { get; set; }
+
+    public float LineSpacing { get; set; } = 1;
+
+    public Align Align { get; set; }
+
+    public bool Wrap { get; set; } = true;
+
+    public Fit Fit { get; set; }
+
+    public float Outline { get; set; }
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>The size of the text as it is laid out now.</summary>
+    public Vector2 ContentSize => Laid.Size;
+
+    public IEnumerable<string> Lines => Laid.Lines;
+
+    /// <summary>The room for the text; an axis that the node fits to it, or has no size on, is unbounded.</summary>
+    private Vector2 Room => new(
+        Node.Size.X > 0 && (Fit & Fit.Width) == 0 ? Node.Size.X : float.MaxValue,
+        Node.Size.Y > 0 && (Fit & Fit.Height) == 0 ? Node.Size.Y : float.MaxValue);
+
+    private Paragraph Laid
+    {
+        get
+        {
+            var wanted = (Value, Font, FontSize, Align, Room);
+            if (paragraph is null || wanted != laidOutFor)
+            {
+                runs?.ForEach(run => run.Blob.Dispose());
+                (laidOutFor, paragraph, runs) = (wanted, LayOut(Room), null);
+            }
+
+            return paragraph;
+        }
+    }
+
+    protected override void OnCreate() => FitNode();
+
+    internal override void Draw(Painter painter)
+    {
+        var (size, alignment, rect) = (Laid.Size, Align.Fraction(), Painter.RectOf(Node));
+        runs ??= Laid.BuildRuns(alignment.X);
+        var (x, y) = (rect.Left + (rect.Width - size.X) * alignment.X, rect.Top + (rect.Height - size.Y) * (1 - alignment.Y));
+        for (var i = 0; Outline > 0 && i < runs.Count; i++)
+        {
+            var alpha = OutlineColor.A * Color.A * (runs[i].Color?.A ?? 1);
+            painter.Canvas.DrawText(runs[i].Blob, x, y, painter.Stroke(OutlineColor.WithAlpha(alpha), Outline * 2));
+        }
+
+        foreach (var (blob, color) in runs)
+        {
+            painter.Canvas.DrawText(blob, x, y, painter.Solid(color?.WithAlpha(color.Value.A * Color.A) ?? Color));
+        }
+    }
+
+    private Paragraph LayOut(Vector2 room)
+    {
+        var letters = RichText.Parse(Value);
+        for (var size = FontSize; ; size -= ShrinkStep)
+        {
+            var laid = new Paragraph(letters, Typeface.Of(Font), FontSize, size / FontSize, Wrap ? room.X : float.MaxValue, LineSpacing);
+            if (MinFontSize <= 0 || size - ShrinkStep < MinFontSize || (laid.Size.X <= room.X + 1 && laid.Size.Y <= room.Y + 1))
+            {
+                return laid;
+            }
+        }
+    }
+
+    private void FitNode()
+    {
+        if (Fit != Fit.None)
+        {
+            Node.FitTo(Fit, ContentSize);
+        }
+    }
+}

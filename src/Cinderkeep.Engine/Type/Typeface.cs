@@ -1,0 +1,63 @@
+using SkiaSharp;
+
+namespace Cinderkeep.Engine;
+
+public enum Font { Sans, SansBold, Serif, SerifBold }
+
+/// <summary>One of the system's faces that has Chinese glyphs.</summary>
+public sealed class Typeface
+{
+    private const char Sample = '烬';
+    private const float MeasuringSize = 100;
+    private static readonly string[] SansFamilies = ["Noto Sans CJK SC", "Noto Sans SC", "Microsoft YaHei", "PingFang SC"];
+    private static readonly string[] SerifFamilies = ["Noto Serif CJK SC", "Noto Serif SC", "Songti SC", .. SansFamilies];
+    private static readonly Typeface?[] Faces = new Typeface[Enum.GetValues<Font>().Length];
+
+    private readonly Dictionary<char, (ushort Glyph, float Advance)> glyphs = [];
+    private readonly SKFont font;
+
+    private Typeface(SKTypeface face) =>
+        font = new SKFont(face) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+
+    public static bool ChineseIsAvailable => Match(Font.Sans) is not null;
+
+    internal static Typeface Of(Font font) => Faces[(int)font] ??= new Typeface(Match(font) ?? SKTypeface.Default);
+
+    /// <summary>A character's glyph, and its width at size 1.</summary>
+    internal (ushort Glyph, float Advance) Look(char character)
+    {
+        if (!glyphs.TryGetValue(character, out var entry))
+        {
+            var glyph = font.GetGlyph(character);
+            glyphs[character] = entry = (glyph, AtSize(MeasuringSize).MeasureText([glyph]) / MeasuringSize);
+        }
+
+        return entry;
+    }
+
+    internal SKFont AtSize(float size)
+    {
+        font.Size = size;
+        return font;
+    }
+
+    private static SKTypeface? Match(Font font)
+    {
+        var style = font is Font.SansBold or Font.SerifBold ? SKFontStyle.Bold : SKFontStyle.Normal;
+        var manager = SKFontManager.Default;
+        return (font is Font.Serif or Font.SerifBold ? SerifFamilies : SansFamilies)
+            .Select(family => manager.MatchFamily(family, style))
+            .FirstOrDefault(HasChinese) ?? manager.MatchCharacter(null, style, ["zh-CN"], Sample);
+    }
+
+    private static bool HasChinese(SKTypeface? face)
+    {
+        if (face is null)
+        {
+            return false;
+        }
+
+        using var probe = new SKFont(face);
+        return probe.GetGlyph(Sample) != 0;
+    }
+}

@@ -1,0 +1,22 @@
+namespace Cinderkeep.Engine;
+
+/// <summary>A component that is drawn, under its node's children. A node has at most one.</summary>
+public abstract class Graphic : Component
+{
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether its rectangle takes the pointer. Controls turn this on for their own graphic.</summary>
+    public bool Blocks { get; set; }
+
+    internal virtual bool IsHit(Vector2 local) => Node.Contains(local);
+
+    internal abstract void Draw(Painter painter);
+}
+
+/// <summary>An invisible rectangle that takes the pointer.</summary>
+public sealed class HitArea : Graphic
+{
+    public HitArea() => Blocks = true;
+
+    internal override void Draw(Painter painter) { }
+}
