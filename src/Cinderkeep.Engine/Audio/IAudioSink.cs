@@ -3,6 +3,9 @@ namespace Cinderkeep.Engine;
 /// <summary>Where clips are played: the mixer of a sound card, or a recorder.</summary>
 public interface IAudioSink
 {
+    /// <summary>Completes when the clip could start without delay.</summary>
+    Task Prepare(AudioClip clip);
+
     IVoice Play(AudioClip clip, float volume, float pitch, bool loop);
 }
 

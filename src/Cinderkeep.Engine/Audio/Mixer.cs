@@ -11,6 +11,8 @@ public sealed class Mixer : IAudioSink
     private readonly Lock gate = new();
     private readonly List<Voice> voices = [];
 
+    public Task Prepare(AudioClip clip) => clip.Prepare();
+
     public IVoice Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pitch);

@@ -5,7 +5,7 @@ public sealed class RecordingAudioSink : IAudioSink
 {
     public List<RecordedVoice> Played { get; } = [];
 
-    public bool IsAudible => false;
+    public Task Prepare(AudioClip clip) => Task.CompletedTask;
 
     public IVoice Play(AudioClip clip, float volume, float pitch, bool loop)
     {

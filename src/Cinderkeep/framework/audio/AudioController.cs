@@ -1,0 +1,74 @@
+namespace Cinderkeep;
+
+public enum AudioType { Music, Sound }
+
+/// <summary>A pooled player of one sound or piece of music. It recycles itself when that has ended.</summary>
+public sealed class AudioController : Component
+{
+    private const float FadeTime = 0.4f;
+
+    public AudioType audioType;
+
+    private Tween? fadeTween;
+
+    public AudioSource M_AudioSource { get; private set; } = null!;
+
+    public void PlayAudio(AudioClip? clip, bool isLoop)
+    {
+        fadeTween?.Kill();
+        M_AudioSource.Play(clip, isLoop);
+    }
+
+    public void PlayAudio(AudioClip? clip, bool isLoop, float pitch)
+    {
+        M_AudioSource.Pitch = pitch;
+        PlayAudio(clip, isLoop);
+    }
+
+    public void PlayerAudioWithFade(AudioClip? clip, float targetVolume, bool isLoop)
+    {
+        M_AudioSource.Volume = 0;
+        PlayAudio(clip, isLoop);
+        FadeTo(targetVolume);
+    }
+
+    public void FadeRecycle() => FadeTo(0).OnComplete(Recycle);
+
+    public void ResetAudio()
+    {
+        fadeTween?.Kill();
+        M_AudioSource.Pitch = 1;
+    }
+
+    protected override void OnCreate() => M_AudioSource = Node.Add<AudioSource>();
+
+    protected override void OnEnable()
+    {
+        Action<AudioSource> register =
+            audioType == AudioType.Music ? AudioManager.Instance.RegisterMusicAudio : AudioManager.Instance.RegisterSoundAudio;
+        register(M_AudioSource);
+    }
+
+    protected override void OnDisable()
+    {
+        Action<AudioSource> unregister =
+            audioType == AudioType.Music ? AudioManager.Instance.UnregisterMusicAudio : AudioManager.Instance.UnregisterSoundAudio;
+        unregister(M_AudioSource);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!M_AudioSource.IsPlaying)
+        {
+            Recycle();
+        }
+    }
+
+    private void Recycle() => AudioManager.Instance.RecycleAudioController(this);
+
+    private Tween FadeTo(float volume)
+    {
+        fadeTween?.Kill();
+        return fadeTween = Tween.To(this, () => M_AudioSource.Volume, value => M_AudioSource.Volume = value, volume, FadeTime);
+    }
+}
