@@ -45,12 +45,21 @@ public sealed class Particles : Graphic
 
     public Vector2 Angle { get; set; } = new(0, 360);
 
+    /// <summary>Spaces a burst evenly through <see cref="Angle"/>, like the spokes of a wheel.</summary>
+    public bool Evenly { get; set; }
+
     public Vector2 Speed { get; set; }
 
     public Vector2 Gravity { get; set; }
 
     /// <summary>The rate at which speed is lost, per second.</summary>
     public float Drag { get; set; }
+
+    /// <summary>Degrees a second by which the particles circle the node.</summary>
+    public float Swirl { get; set; }
+
+    /// <summary>From 0 to 1: squashes the particles' paths, but not their sprites, as if they were seen from the side.</summary>
+    public float Flatten { get; set; }
 
     /// <summary>The width of a particle; its height follows from the sprite.</summary>
     public Vector2 Width { get; set; } = new(32);
@@ -120,8 +129,9 @@ public sealed class Particles : Graphic
             var scale = new Vector2(GrowX.At(age), GrowY.At(age)) * (Grow.At(age) * particle.Width / sprite.Size.X);
             var turn = float.DegreesToRadians(particle.Turn + particle.Spin * particle.Age)
                 + (FaceMotion ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : 0);
+            var place = particle.Position * new Vector2(1, 1 - Flatten);
             var color = Color.Lerp(Color, EndColor ?? Color, age);
-            painter.Enter(Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateTranslation(particle.Position) * space);
+            painter.Enter(Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateTranslation(place) * space);
             painter.DrawSprite(sprite, rect, color.WithAlpha(color.A * Fade.At(age)), additive: Additive, detail: 1);
         }
     }
@@ -131,11 +141,15 @@ public sealed class Particles : Graphic
     private void Simulate(float deltaTime)
     {
         var slowing = MathF.Exp(-Drag * deltaTime);
+
+        // The exact way covered under drag, so that a particle comes to rest at one place at any frame rate.
+        var travel = Drag > 0 ? (1 - slowing) / Drag : deltaTime;
+        var swirl = Matrix3x2.CreateRotation(float.DegreesToRadians(Swirl * deltaTime));
         foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
         {
             particle.Age += deltaTime;
-            particle.Velocity = particle.Velocity * slowing + Gravity * deltaTime;
-            particle.Position += particle.Velocity * deltaTime;
+            particle.Position = Vector2.Transform(particle.Position + particle.Velocity * travel, swirl);
+            particle.Velocity = Vector2.Transform(particle.Velocity * slowing, swirl) + Gravity * deltaTime;
         }
 
         particles.RemoveAll(static particle => particle.Age >= particle.Life);
@@ -154,7 +168,8 @@ public sealed class Particles : Graphic
 
     private Particle Emit()
     {
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Pick(Angle)));
+        var angle = Evenly ? float.Lerp(Angle.X, Angle.Y, (float)particles.Count / Math.Max(1, Burst)) : Pick(Angle);
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
         var direction = new Vector2(cos, sin);
         var position = Node.LowerLeft + Node.Size * new Vector2(Pick(Vector2.UnitY), Pick(Vector2.UnitY)) + direction * Pick(Radius);
         return new Particle
