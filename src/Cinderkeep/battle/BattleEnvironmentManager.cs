@@ -8,7 +8,7 @@ public sealed class BattleEnvironmentManager : Component
     private static BattleEnvironmentManager? instance;
 
     private readonly HashSet<EnemyBaseCtrl> marked = [];
-    private readonly Pool<EnemyChosenHint> frames = new(parent => Spawn("EnemyChosenHint", parent).Get<EnemyChosenHint>());
+    private readonly Pool<EnemyChosenHint> frames = ResourceManager.PoolOf<EnemyChosenHint>("EnemyChosenHint");
     private Image background = null!;
 
     static BattleEnvironmentManager() => Session.OnReset(() => instance = null);
@@ -16,7 +16,7 @@ public sealed class BattleEnvironmentManager : Component
     /// <summary>The stage of the present scene, made on first use.</summary>
     public static BattleEnvironmentManager Instance => instance is { IsDestroyed: false }
         ? instance
-        : Spawn("BattleEnvironment", null).Get<BattleEnvironmentManager>();
+        : ResourceManager.Instance.LoadPrefabInstace<BattleEnvironmentManager>("BattleEnvironment", ResourceManager.PrefabsPath, null);
 
     public Node enemyStartPoint { get; private set; } = null!;
 
@@ -61,7 +61,4 @@ public sealed class BattleEnvironmentManager : Component
         enemyRoot = Child("EnemyRoot");
         background = Child<Image>("Bg");
     }
-
-    private static Node Spawn(string template, Node? parent) =>
-        ResourceManager.Instance.LoadPrefabInstace(template, ResourceManager.PrefabsPath, parent)!;
 }

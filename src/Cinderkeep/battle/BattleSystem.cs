@@ -12,8 +12,8 @@ public enum Round
 /// <summary>Runs one battle at a time: the two sides' rounds by turns, until victory or defeat.</summary>
 public sealed class BattleSystem
 {
-    private const string NormalMusic = "卡牌_战斗界面_普通战斗音乐";
-    private const string BossMusic = "卡牌_战斗界面_BOSS战斗";
+    private const string NormalMusic = SoundStatic.NormalBattleBGMName;
+    private const string BossMusic = SoundStatic.BossBatlleBGMName;
     private const string TutorialBackground = "战斗界面背景3";
     private const float PauseBeforeLeaving = 1.5f;
 
@@ -65,7 +65,7 @@ public sealed class BattleSystem
         }
 
         GameReportUI.System("<color=#cae283ff>---------结束玩家回合---------</color>");
-        EventManager.BroadcastEvent(EventEnum.E_PlayerEndRound, null);
+        EventManager.BroadcastEvent(EventEnum.E_PlayerEndRound);
         Current.Player.EndPlayerRound();
         StartEnemyRound();
     }
@@ -108,7 +108,7 @@ public sealed class BattleSystem
         CoverStage(() =>
         {
             GameManager.Instance.EndBattle();
-            UIManager.Show<MaskUI>().ShowFade(null);
+            UIManager.Show<MaskUI>().ShowFade();
             EndBattleMask();
         });
     }
@@ -163,7 +163,7 @@ public sealed class BattleSystem
     private void Finish()
     {
         IsInBattle = false;
-        EventManager.BroadcastEvent(EventEnum.E_OnBattleEnd, null);
+        EventManager.BroadcastEvent(EventEnum.E_OnBattleEnd);
         EnemyPlayerChoose = null;
         BuffSystem.OnBattleEnd();
         EventManager.UnregisterEvent(EventEnum.E_EnemyDead, OnEnemyDead);
@@ -197,8 +197,8 @@ public sealed class BattleSystem
             BuffSystem.OnTurnRound();
         }
 
-        EventManager.BroadcastEvent(EventEnum.E_RoundTurn, null);
-        EventManager.BroadcastEvent(roundEvent, null);
+        EventManager.BroadcastEvent(EventEnum.E_RoundTurn);
+        EventManager.BroadcastEvent(roundEvent);
     }
 
     private void PlayerRound()

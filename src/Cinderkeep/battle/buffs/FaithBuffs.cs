@@ -20,7 +20,7 @@ public sealed class Buff_FaithHalo(EntityBase holder, int faithAmount) : HaloBuf
     {
         Current.Player.PlayerAttr.AddFaith(Amount);
         PulseIcon();
-        AudioManager.Instance.PlaySound("特效_信仰回复");
+        AudioManager.Instance.PlaySound(SoundStatic.FaithRecover);
         Report($"的信仰buff效果触发，获得额外的信仰值为：{Amount}");
     }
 }

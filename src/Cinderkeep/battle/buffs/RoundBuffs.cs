@@ -102,7 +102,7 @@ public sealed class Buff_DefenceRestrik(EntityBase holder, int round) : RoundBuf
         void BuffEffect()
         {
             attacker.TakeDamage(entityBase.EntityAttr.Block, null, isAbsDmg: true);
-            EventManager.BroadcastEvent(entityBase, EventEnum.E_EntityDefenceRestrick, null);
+            EventManager.BroadcastEvent(entityBase, EventEnum.E_EntityDefenceRestrick);
         }
     }
 }

@@ -3,7 +3,7 @@ using System.Xml.Linq;
 namespace Cinderkeep;
 
 /// <summary>An effect asset: timed visual steps, and the moment among them at which the rules' consequence lands.</summary>
-public sealed class BaseEffectConfig
+public sealed class BaseEffectConfig : IScriptObject<BaseEffectConfig>
 {
     public float effecTime { get; init; }
 
@@ -12,7 +12,7 @@ public sealed class BaseEffectConfig
 
     /// <summary>The asset of that name in or below the folder; none for no name.</summary>
     public static BaseEffectConfig? Load(string? name, string folder = ResourceManager.EffectConfigPath) =>
-        string.IsNullOrEmpty(name) ? null : AssetStore.Load(folder, name + ".xml", file => Read(AssetStore.ReadXml(file)));
+        string.IsNullOrEmpty(name) ? null : ResourceManager.Instance.LoadScriptObject<BaseEffectConfig>(name, folder);
 
     public static BaseEffectConfig Read(XElement root) =>
         XmlBinder.Bind(new BaseEffectConfig { allStep = [.. root.Elements().Select(ReadStep)] }, root);

@@ -8,18 +8,6 @@ public sealed class BattleEffectManager : Singleton<BattleEffectManager>
 {
     private static BattleUI? BattleScreen => UIManager.Get<BattleUI>();
 
-    public static VfxBase? PlayVfx(string vfxName, Vector2 position, bool isMute = false)
-    {
-        if (VfxManager.Instance.LoadVfx(vfxName) is not { } vfx)
-        {
-            return null;
-        }
-
-        vfx.Node.Position = position;
-        vfx.Play(isMute);
-        return vfx;
-    }
-
     /// <summary>
     /// The action runs exactly once, whatever becomes of the steps: at the effect time, or inside this call
     /// when there is no asset or it has no steps.
@@ -51,7 +39,14 @@ public sealed class BattleEffectManager : Singleton<BattleEffectManager>
                 time = step.waitTime;
             }
 
-            HandleStep(step, caster, targets);
+            try
+            {
+                HandleStep(step, caster, targets);
+            }
+            catch (AssetException missingTemplate)
+            {
+                Log.Exception(missingTemplate);
+            }
         }
     }
 
@@ -110,7 +105,7 @@ public sealed class BattleEffectManager : Singleton<BattleEffectManager>
         {
             if (place is { } position)
             {
-                PlayVfx(step.vfxName, position + step.offset, step.mute);
+                VfxManager.Instance.PlayAt(step.vfxName, position + step.offset, step.mute);
             }
             else
             {
@@ -152,10 +147,8 @@ public sealed class BattleEffectManager : Singleton<BattleEffectManager>
     private static void Fly(AddMoveVfxEffectStep step, Vector2 start, Vector2 end)
     {
         var control = new Vector2(Bend(start.X, end.X), Bend(start.Y, end.Y));
-        if (PlayVfx(step.vfxName, start) is { } vfx)
-        {
-            vfx.Node.TransformMoveByBezier(start, control, end, step.duration, vfx.Recycle);
-        }
+        var vfx = VfxManager.Instance.PlayAt(step.vfxName, start);
+        vfx.Node.TransformMoveByBezier(start, control, end, step.duration, vfx.Recycle);
     }
 
     /// <summary>One coordinate of a flight's control point: the end if that lies ahead, else pulled towards mid-screen.</summary>

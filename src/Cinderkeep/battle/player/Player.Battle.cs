@@ -105,7 +105,7 @@ public sealed partial class Player
             return;
         }
 
-        EventManager.BroadcastEvent(EventEnum.E_PlayerStoringForce, null);
+        EventManager.BroadcastEvent(EventEnum.E_PlayerStoringForce);
         if (Current.Battle.IsInBattle && PlayerAttr.StoringForceMainCardKeep > 0 && PlayerBattleInfo.MainHandCards.Count > 0)
         {
             OfferToKeepMainCards();

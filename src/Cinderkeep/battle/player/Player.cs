@@ -98,13 +98,13 @@ public sealed partial class Player : EntityBase
     public override void GetBuff(BaseBuff buff)
     {
         base.GetBuff(buff);
-        EventManager.BroadcastEvent(EventEnum.E_CardDescriptionUpdate, null);
+        EventManager.BroadcastEvent(EventEnum.E_CardDescriptionUpdate);
     }
 
     public override void RemoveBuff(BaseBuff buff)
     {
         base.RemoveBuff(buff);
-        EventManager.BroadcastEvent(EventEnum.E_CardDescriptionUpdate, null);
+        EventManager.BroadcastEvent(EventEnum.E_CardDescriptionUpdate);
     }
 
     public override void OnImmueBuff(BuffType buffType)

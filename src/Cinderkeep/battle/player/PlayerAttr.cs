@@ -99,20 +99,20 @@ public sealed class PlayerAttr(Player player) : EntityAttr
     public void RecoveryApAmount(int amount)
     {
         ApAmount = Saturating.Add(ApAmount, amount);
-        EventManager.BroadcastEvent(EventEnum.E_UpdateApAmount, null);
+        EventManager.BroadcastEvent(EventEnum.E_UpdateApAmount);
         if (Screen is { } screen)
         {
             screen.UpdatePlayerApAmount(ApAmount);
             screen.SetApSprite(true);
             screen.SetNextRoundBtnHighlight(false);
-            PlayGlint("buff_转守为攻_行动力", screen.PlayerApImgTrans);
+            VfxManager.Instance.PlayAt("buff_转守为攻_行动力", screen.PlayerApImgTrans.Position);
         }
     }
 
     public void ComsumeApAmount(int amount)
     {
         ApAmount = Math.Max(0, ApAmount - amount);
-        EventManager.BroadcastEvent(EventEnum.E_UpdateApAmount, null);
+        EventManager.BroadcastEvent(EventEnum.E_UpdateApAmount);
         Screen?.UpdatePlayerApAmount(ApAmount);
         if (ApAmount == 0)
         {
@@ -131,7 +131,7 @@ public sealed class PlayerAttr(Player player) : EntityAttr
         if (Screen is { } screen)
         {
             screen.SetFaithSprite(true);
-            PlayGlint("buff_圣佑_信仰", screen.PlayerFaithImgTrans);
+            VfxManager.Instance.PlayAt("buff_圣佑_信仰", screen.PlayerFaithImgTrans.Position);
         }
     }
 
@@ -185,7 +185,7 @@ public sealed class PlayerAttr(Player player) : EntityAttr
             levels = LevelUp(remainExp);
         }
 
-        EventManager.BroadcastEvent(EventEnum.E_PlayerExpUpdate, null);
+        EventManager.BroadcastEvent(EventEnum.E_PlayerExpUpdate);
         return levels;
     }
 
@@ -224,14 +224,14 @@ public sealed class PlayerAttr(Player player) : EntityAttr
     protected override void OnArmorChanged()
     {
         Screen?.UpdatePlayerArmor(Armor);
-        EventManager.BroadcastEvent(EventEnum.E_OnPlayerArmorChanged, null);
-        EventManager.BroadcastEvent(EventEnum.E_CardDescriptionUpdate, null);
+        EventManager.BroadcastEvent(EventEnum.E_OnPlayerArmorChanged);
+        EventManager.BroadcastEvent(EventEnum.E_CardDescriptionUpdate);
     }
 
     protected override void OnBlockChanged()
     {
         Screen?.UpdatePlayerBlock(Block);
-        EventManager.BroadcastEvent(EventEnum.E_CardDescriptionUpdate, null);
+        EventManager.BroadcastEvent(EventEnum.E_CardDescriptionUpdate);
     }
 
     protected override void OnHealthChanged()
@@ -244,10 +244,8 @@ public sealed class PlayerAttr(Player player) : EntityAttr
             player.Dead();
         }
 
-        EventManager.BroadcastEvent(EventEnum.E_UpdatePlayerHealth, null);
+        EventManager.BroadcastEvent(EventEnum.E_UpdatePlayerHealth);
     }
-
-    private static void PlayGlint(string vfxName, Node at) => BattleEffectManager.PlayVfx(vfxName, at.Position);
 
     private void ChangeBaseAp(int value, string change)
     {
@@ -259,8 +257,8 @@ public sealed class PlayerAttr(Player player) : EntityAttr
     private void ChangeFaith(int amount)
     {
         Faith = Saturating.Add(Faith, amount);
-        EventManager.BroadcastEvent(EventEnum.E_UpdateFaith, null);
-        EventManager.BroadcastEvent(EventEnum.E_CardDescriptionUpdate, null);
+        EventManager.BroadcastEvent(EventEnum.E_UpdateFaith);
+        EventManager.BroadcastEvent(EventEnum.E_CardDescriptionUpdate);
         Screen?.UpdatePlayerFaith(Faith);
     }
 }

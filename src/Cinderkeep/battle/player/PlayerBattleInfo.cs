@@ -142,13 +142,13 @@ public sealed class PlayerBattleInfo
     {
         gifts.ForEach(gift => gift.OnBattleStart());
         gifts.Clear();
-        UIManager.Find<CharacterInfoUI>()?.RemoveAllGift();
+        UIManager.ForceGet<CharacterInfoUI>()?.RemoveAllGift();
     }
 
     public void StartBattle()
     {
         ShuffleAllCards();
-        EventManager.BroadcastEvent(EventEnum.E_OnShuffleAllCards, null);
+        EventManager.BroadcastEvent(EventEnum.E_OnShuffleAllCards);
         DrawBothHands();
         Screen?.LoadSkill(CurrentSkillList);
     }
@@ -328,6 +328,6 @@ public sealed class PlayerBattleInfo
             Screen?.SetStoringForceBtnHighlight(true);
         }
 
-        EventManager.BroadcastEvent(EventEnum.E_PlayerHandCardChanged, null);
+        EventManager.BroadcastEvent(EventEnum.E_PlayerHandCardChanged);
     }
 }

@@ -25,7 +25,7 @@ public sealed class PlayerInventory(Player player)
     public void PlayerEarnMoney(int money)
     {
         PlayerMoney = Saturating.Add(PlayerMoney, money);
-        EventManager.BroadcastEvent(EventEnum.E_PlayerCoinUpdate, null);
+        EventManager.BroadcastEvent(EventEnum.E_PlayerCoinUpdate);
     }
 
     public bool PlayerComsumeMoney(int money)

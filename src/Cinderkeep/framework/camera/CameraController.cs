@@ -31,19 +31,20 @@ public sealed class CameraController : SingletonDontDestroy<CameraController>
     public void AttackShakeScreen() =>
         ShakeScreeen(attackScreenDuration, attackScreenStrength, attackScreenVibrato, attackScreenRandomness);
 
-    public void MoveScreen(Vector2 moveDir, Ease moveEase, float moveTime, float durationTime, float recoverTime)
+    public void MoveScreen(CameraMoveEffectStep step)
     {
         move?.Kill();
         (Node.Position, MainCamera.OrthographicSize) = (camOriginalPos, originalOrthographicSize);
-        move = ThereAndBack(
-            Node.MoveTo(camOriginalPos + moveDir, moveTime).SetEase(moveEase), durationTime, recoverTime, time => Node.MoveTo(camOriginalPos, time));
+        var away = Node.MoveTo(camOriginalPos + step.moveDir, step.moveTime).SetEase(step.moveEase);
+        move = ThereAndBack(away, step.durationTime, step.recoverTime, time => Node.MoveTo(camOriginalPos, time));
     }
 
-    public void CameraSizeChange(float targetScale, Ease moveEase, float moveTime, float holdTime, float recoverTime)
+    public void CameraSizeChange(CameraSizeChangeEffectStep step)
     {
         zoom?.Kill();
         MainCamera.OrthographicSize = originalOrthographicSize;
-        zoom = ThereAndBack(ZoomTo(targetScale, moveTime).SetEase(moveEase), holdTime, recoverTime, time => ZoomTo(1, time));
+        var away = ZoomTo(step.targetScale, step.moveTime).SetEase(step.moveEase);
+        zoom = ThereAndBack(away, step.holdTime, step.recoverTime, time => ZoomTo(1, time));
     }
 
     public void ActivatePostEffect(PostEffectType effectType, RadialBlueEffectArgs args) =>

@@ -19,7 +19,8 @@ public sealed class DataManager
 
     public OrderedDictionary<string, EnemyHeapData> AllEnemyHeapDatas { get; } = [];
 
-    public void LoadData() => LoadData(table => AssetStore.Load(FileOf(table), AssetStore.ReadXml));
+    public void LoadData() => LoadData(table => ResourceManager.LoadAsset<XElement>(table, DataConfigPath)
+        ?? throw new AssetException(FileOf(table), "there is no such file"));
 
     /// <summary>Reads every table from the given source, and stops at the first one that breaks its form.</summary>
     public void LoadData(Func<string, XElement> source)

@@ -77,6 +77,7 @@ public sealed class Game : SingletonDontDestroy<Game>
         UIManager.Show<MaskUI>();
         LocalizationManager.Instance.InitLocalizationManager("QV_CN.Json");
         SettingManager.Instance.LoadPlayerSetting();
+        DataManager.Instance.LoadData();
         SwitchGameState(GameState.Create(StartState));
     }
 

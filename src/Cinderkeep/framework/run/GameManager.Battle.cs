@@ -9,7 +9,7 @@ public sealed partial class GameManager
     /// <summary>Leaves the map for a battle, rushing towards <paramref name="startPos"/>, a viewport point.</summary>
     public void StartBattle(EnemyHeapData heapData, Vector2 startPos)
     {
-        AudioManager.Instance.PlaySound("战斗转场");
+        AudioManager.Instance.PlaySound(SoundStatic.BattleSwitchSoundName);
         CameraController.Instance.ActivatePostEffect(
             PostEffectType.RadialBlur,
             new RadialBlueEffectArgs(0.02f, 1.2f, 3, startPos, inTime: 0.5f, recoverTime: 0, holdTime: 0.7f));
@@ -18,7 +18,7 @@ public sealed partial class GameManager
         {
             UIManager.Hide<RoomUI>();
             UIManager.Hide<CharacterInfoUI>();
-            Mask.ShowFade(null);
+            Mask.ShowFade();
             SwitchGameManagerState(new GameManager_BattleState());
             BattleSystem.StartBattle(heapData);
             Player.StartBattle();
@@ -39,14 +39,14 @@ public sealed partial class GameManager
         After(PauseAfterDeath, () =>
         {
             BattleSystem.BattleFail();
-            Mask.ShowMaskAndFade(0, ClearBattlefield, () => ShowEnding("失败ME", "PlayerDeadGameOver"));
+            Mask.ShowMaskAndFade(0, ClearBattlefield, () => ShowEnding(SoundStatic.GameFailBGMName, "PlayerDeadGameOver"));
         });
     }
 
     public void GamePass()
     {
         GameSave.DeleteOldSaveData();
-        ShowEnding("通关ME", "CongratulationsGamePass");
+        ShowEnding(SoundStatic.GamePassBGMName, "CongratulationsGamePass");
     }
 
     private static void ShowEnding(string music, string messageKey)

@@ -5,7 +5,8 @@ public sealed partial class GameManager : Singleton<GameManager>
 {
     private const float TutorialFadeTime = 0.6f;
 
-    private static readonly string[] MapMusic = ["探索界面_第一关", "探索界面_第二关", "探索界面_第三关"];
+    private static readonly string[] MapMusic =
+        [SoundStatic.ExploreBGMName_Level1, SoundStatic.ExploreBGMName_Level2, SoundStatic.ExploreBGMName_Level3];
 
     public GameManagerState? CurrentManagerState { get; private set; }
 
@@ -52,7 +53,7 @@ public sealed partial class GameManager : Singleton<GameManager>
             StartNewGame();
         }
 
-        EventManager.BroadcastEvent(EventEnum.E_GamePlayStart, null);
+        EventManager.BroadcastEvent(EventEnum.E_GamePlayStart);
     }
 
     public void StartNewerGuide() => Mask.ShowMask(0, TutorialFadeTime, () =>
@@ -60,7 +61,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         SwitchGameManagerState(new GameManager_GuideState());
         GuideSystem = new GuideSystem();
         GuideSystem.InitGuideSystem();
-        Mask.ShowFade(null);
+        Mask.ShowFade();
     });
 
     /// <summary>Starts the run proper on its first floor, after the tutorial or in place of it.</summary>
@@ -103,7 +104,7 @@ public sealed partial class GameManager : Singleton<GameManager>
             ShowRoomSwitchUI();
         }
 
-        AudioManager.Instance.PlaySound("进入下一层");
+        AudioManager.Instance.PlaySound(SoundStatic.NextMapSoundName);
     }
 
     protected override void OnUpdate() => CurrentManagerState?.OnUpdate();
@@ -112,19 +113,13 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         EnemyBaseCtrl.LockEnemyMean = false;
         BattleSkillSlotCtrl.isLocked = false;
-        if (UIManager.Find<BattleUI>() is { } screen)
+        if (UIManager.ForceGet<BattleUI>() is { } screen)
         {
             screen.SetPlayerInfoDetailBtnBgActive(true);
             screen.UnlockNextRoundBtn();
             screen.UnlockStoringForceBtn();
             screen.UnlockPlayerFaithForGuideSystem();
         }
-    }
-
-    private static void ReturnToMenu()
-    {
-        UIManager.Instance.HideAllShowingView();
-        Game.Instance.SwitchScene(Game.BuildInScene_Menu);
     }
 
     private void StartNewGame()
@@ -151,7 +146,7 @@ public sealed partial class GameManager : Singleton<GameManager>
             Log.Warning($"The saved run cannot be continued: {failure}");
             UIManager.Hide<RoomUI>();
             UIManager.Hide<CharacterInfoUI>();
-            UIManager.Show<SystemHintUI>().ShowOneChosenSystemHint("SaveDataUnreadable".LocalizeText(), ReturnToMenu);
+            UIManager.Show<SystemHintUI>().ShowOneChosenSystemHint("SaveDataUnreadable".LocalizeText(), Game.Instance.ReturnToMenu);
         }
     }
 
@@ -167,7 +162,8 @@ public sealed partial class GameManager : Singleton<GameManager>
         GameTempData.ShopData = saveInfo.shopData;
 
         SwitchGameManagerState(new GameManager_RoomState());
-        UIManager.Show<RoomUI>().LoadRoomInfo(saveInfo.currentRoomInfo, saveInfo.currentRoomSeeds, saveInfo.allBlockLoadHandleInfos);
+        UIManager.Show<RoomUI>()
+            .LoadRoomInfo(saveInfo.currentRoomInfo, saveInfo.currentRoomSeeds, saveInfo.allBlockLoadHandleInfos);
         PlayLevelMusic();
     }
 
@@ -207,7 +203,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         AudioManager.Instance.RecoveryToMainBGM();
         UIManager.Get<RoomUI>()?.LoadRoomInfo();
-        EventManager.BroadcastEvent(CurrentMapLayer == 1 ? EventEnum.E_SwitchToNextLevel : EventEnum.E_SwitchToNextLayer, null);
+        EventManager.BroadcastEvent(CurrentMapLayer == 1 ? EventEnum.E_SwitchToNextLevel : EventEnum.E_SwitchToNextLayer);
         GameSave.SaveGame(true);
     }
 }
