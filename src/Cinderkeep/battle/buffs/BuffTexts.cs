@@ -16,7 +16,7 @@ public static class BuffTexts
     {
         if (victim is EnemyBase monster)
         {
-            Float($"-{amount}", Color.Red, monster.EnemyCtrl.HealthBarCtrl.Node, new Vector2(0.45f, 0.75f));
+            Float($"-{amount}", Color.Red, monster.EnemyCtrl.HealthBarTransform, new Vector2(0.45f, 0.75f));
         }
         else if (UIManager.Get<BattleUI>() is { } screen)
         {
