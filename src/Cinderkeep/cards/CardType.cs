@@ -1,0 +1,8 @@
+namespace Cinderkeep;
+
+public enum CardType
+{
+    Card,
+    Skill,
+    Equipment,
+}

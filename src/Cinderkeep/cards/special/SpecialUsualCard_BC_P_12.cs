@@ -1,0 +1,23 @@
+namespace Cinderkeep;
+
+/// <summary>Layered plate: gain 6 armour; each use in a battle makes the next cost one more.</summary>
+public sealed class SpecialUsualCard_BC_P_12(UsualCardAttr attr)
+    : CountingCard(attr, Aim.Self, Keyword.Armor, Keyword.ActionPoint)
+{
+    public override int ApCost => base.ApCost + CardUseTimeInBattle;
+
+    protected override object[] LiveValues(Player player) => [CardUseTimeInBattle];
+
+    protected override void Effect(Player player, Play play)
+    {
+        player.PlayerAttr.AddArmor(6);
+        Report("自身获得6点护甲");
+        CountUse();
+    }
+
+    protected override void RefreshFaces()
+    {
+        EventManager.BroadcastEvent(EventEnum.E_UpdateApAmount);
+        base.RefreshFaces();
+    }
+}
