@@ -15,7 +15,7 @@ public abstract partial class EnemyBase : EntityBase
 
     private const float NumberScale = 0.5f;
 
-    private readonly List<(EventEnum Event, Action<EventData?> Handler)> subscriptions = [];
+    private readonly List<(EventEnum Event, EventManager.EventHandler Handler)> subscriptions = [];
     private BaseBuff? deathPassive;
     private bool isStarted;
 
@@ -40,21 +40,21 @@ public abstract partial class EnemyBase : EntityBase
 
     public float HealthRate => (float)enemyAttr.Health / enemyAttr.MaxHealth;
 
-    protected static Player Player => GameManager.Instance.Player;
+    protected static Player Player => Current.Player;
 
-    protected static BattleSystem Battle => GameManager.Instance.BattleSystem;
+    protected static BattleSystem Battle => Current.Battle;
 
     protected static List<EnemyBase> Roster => EnemyController.Instance.AllEnemies;
 
     public static int EnemyAttackPlayer(int dmg, EnemyBase caster, bool isAbsDmg) => Player.TakeDamage(dmg, caster, isAbsDmg);
 
     public static bool IsPlayerCanDodgeAttack([NotNullWhen(true)] out BaseBuff? buff) =>
-        (buff = Battle.BuffSystem.GetSpecificBuff(Player, BuffType.Buff_Dodge)) is not null;
+        (buff = Player.FindBuff(BuffType.Buff_Dodge)) is not null;
 
     /// <summary>Joins a battle as if newly made, and announces the first action.</summary>
     public virtual void StartBattle()
     {
-        (isDead, isStarted) = (false, true);
+        (IsDead, isStarted) = (false, true);
         enemyAttr.StartBattle();
         enemyCtrl.ShowEnemyMean();
         enemyCtrl.StartBattle();
@@ -98,7 +98,7 @@ public abstract partial class EnemyBase : EntityBase
         base.Dead();
         StopListening();
         AudioManager.Instance.PlaySound($"VoiceAct/{EnemyCode}_Dead");
-        Battle.BuffSystem.RemoveBuff(this);
+        Current.Buffs.RemoveBuff(this);
         EventManager.BroadcastEvent(EventEnum.E_EnemyDead, new SimpleEventData { objValue = this });
         enemyCtrl.OnEnemyDead(OnEnemyDeadEffect);
     }
@@ -154,13 +154,7 @@ public abstract partial class EnemyBase : EntityBase
         RefreshIntent();
     }
 
-    public void TryRemoveDefence()
-    {
-        if (Battle.BuffSystem.GetSpecificBuff(this, BuffType.Buff_Defence) is { } stance)
-        {
-            RemoveBuff(stance);
-        }
-    }
+    public void TryRemoveDefence() => LoseBuff(BuffType.Buff_Defence);
 
     /// <summary>How an attack's damage comes about, for the developer log.</summary>
     public string GetEnemyAtkDes(string baseDmg, out int power, out float rate)
@@ -172,7 +166,7 @@ public abstract partial class EnemyBase : EntityBase
     }
 
     /// <summary>Writes the monster's name and then the text to the developer log.</summary>
-    public void Report(string text) => GameReportUI.Report(EntityName + text);
+    public void Report(string text) => GameReportUI.Game(EntityName + text);
 
     internal void Bind(EnemyData data, EnemyBaseCtrl ctrl) => (enemyAttr, enemyCtrl) = (new EnemyAttr(data, this), ctrl);
 
@@ -190,13 +184,13 @@ public abstract partial class EnemyBase : EntityBase
     protected virtual BaseBuff? CreateDeathPassive() => null;
 
     /// <summary>Hears an event until the monster dies or leaves the field.</summary>
-    protected void Listen(EventEnum gameEvent, Action<EventData?> handler)
+    protected void Listen(EventEnum gameEvent, EventManager.EventHandler handler)
     {
         subscriptions.Add((gameEvent, handler));
         EventManager.RegisterEvent(gameEvent, handler);
     }
 
-    private static FlowingTextUI FloatingTexts() => UIManager.Instance.ShowView<FlowingTextUI>();
+    private static FlowingTextUI FloatingTexts() => UIManager.Show<FlowingTextUI>();
 
     private void StopListening()
     {

@@ -30,8 +30,8 @@ public abstract partial class EnemyBaseCtrl
 
     public Node bubblePoint => Child("BubblePoint");
 
-    public static BaseEffectConfig? LoadEnemyEffectConfig(string name) =>
-        name == "" ? null : BaseEffectConfig.Load(name, "EffectConfigScriObj/Enemy");
+    public static BaseEffectConfig? LoadEnemyEffectConfig(string? name) =>
+        BaseEffectConfig.Load(name, ResourceManager.EnemyEffectConfigPath);
 
     public static void HandleEffectConfig(BaseEffectConfig? config, Node caster, Node[] targets, Action? callback) =>
         BattleEffectManager.Instance.HandleEffectConfing(config, caster, targets, callback);
@@ -40,7 +40,7 @@ public abstract partial class EnemyBaseCtrl
     {
         if (PickLine(keys) is { } line)
         {
-            UIManager.Instance.ShowView<BubbleTalkUI>().ShowMTopBubble(line, anchor);
+            UIManager.Show<BubbleTalkUI>().ShowMTopBubble(line, anchor);
         }
     }
 
@@ -48,11 +48,11 @@ public abstract partial class EnemyBaseCtrl
     {
         if (PickLine(keys) is { } line)
         {
-            UIManager.Instance.ShowView<BubbleTalkUI>().ShowMRightBubble(line, anchor);
+            UIManager.Show<BubbleTalkUI>().ShowMRightBubble(line, anchor);
         }
     }
 
-    public BaseEffectConfig? ActionConfig(int action) => LoadEnemyEffectConfig(configNames.GetValueOrDefault(action, ""));
+    public BaseEffectConfig? ActionConfig(int action) => LoadEnemyEffectConfig(configNames.GetValueOrDefault(action));
 
     /// <summary>Says one of the action's lines, if it has any.</summary>
     public void Speak(int action)

@@ -51,11 +51,13 @@ public abstract partial class EnemyBaseCtrl : Component, IColliderHandler
 
     public List<MeanHandler> allMeans { get; } = [];
 
+    public HealthBarCtrl HealthBarCtrl => healthBarCtrl;
+
     public Node ShadowTrans => Child("Shadow");
 
     public Node HealthBarTransform => healthBarCtrl.Node;
 
-    private static Pool<MeanIconCtrl> MeanIcons => meanIconPool ??= new(parent => Spawn<MeanIconCtrl>("MeanIcon", parent));
+    private static Pool<MeanIconCtrl> MeanIcons => meanIconPool ??= ResourceManager.PoolOf<MeanIconCtrl>("MeanIcon");
 
     public void StartBattle()
     {
@@ -102,18 +104,18 @@ public abstract partial class EnemyBaseCtrl : Component, IColliderHandler
     /// <summary>Makes the monster the player's chosen one and lists its intents.</summary>
     public void OnHighlight()
     {
-        if (isHighlight || !canHighlight || !enemyEntity.IsOnField || UIManager.IsPointerOverUI(IgnoreTags))
+        if (isHighlight || !canHighlight || !enemyEntity.IsOnField || UIUtilities.IsCursorOnUI(IgnoreTags))
         {
             return;
         }
 
         isHighlight = true;
-        GameManager.Instance.BattleSystem.SetEnemyPlayerChoose(enemyEntity);
+        Current.Battle.SetEnemyPlayerChoose(enemyEntity);
         if (!LockEnemyMean)
         {
             // The window may still list the monster that the pointer has just left.
-            UIManager.Instance.HideView<EnemyMeanHintUI>();
-            UIManager.Instance.ShowView<EnemyMeanHintUI>().ShowEnemyMean(this, allMeans);
+            UIManager.Hide<EnemyMeanHintUI>();
+            UIManager.Show<EnemyMeanHintUI>().ShowEnemyMean(this, allMeans);
         }
     }
 
@@ -162,7 +164,7 @@ public abstract partial class EnemyBaseCtrl : Component, IColliderHandler
     {
         meanRoot = Child("MeanRoot");
         boxCollider2D = Get<BoxCollider>();
-        healthBarCtrl = Spawn<HealthBarCtrl>("HealthBar", Child("HealthBarPos"));
+        healthBarCtrl = ResourceManager.Instance.LoadPrefabInstace<HealthBarCtrl>("HealthBar", "Prefabs", Child("HealthBarPos"));
         enemyEntity = CreateEnemy();
         var code = enemyEntity.GetType().Name.Replace("Enemy_", "Monster_");
         enemyEntity.Bind(DataManager.Instance.GetEnemyAttr(code)!, this);
@@ -193,9 +195,6 @@ public abstract partial class EnemyBaseCtrl : Component, IColliderHandler
 
     protected override void OnDestroy() => RecycleMeanIcon();
 
-    private static T Spawn<T>(string template, Node parent) where T : Component =>
-        Template.Load(template, "Prefabs")!.Instantiate(parent).Get<T>();
-
     private void ClearHighlight()
     {
         if (!isHighlight)
@@ -205,11 +204,11 @@ public abstract partial class EnemyBaseCtrl : Component, IColliderHandler
 
         // The pointer may have gone straight onto another monster, whose choice stands.
         isHighlight = false;
-        var battle = GameManager.Instance.BattleSystem;
+        var battle = Current.Battle;
         if (battle.EnemyPlayerChoose is null || battle.EnemyPlayerChoose == enemyEntity)
         {
             battle.SetEnemyPlayerChoose(null);
-            UIManager.Instance.HideView<EnemyMeanHintUI>();
+            UIManager.Hide<EnemyMeanHintUI>();
         }
     }
 }

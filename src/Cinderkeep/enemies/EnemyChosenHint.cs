@@ -26,6 +26,6 @@ public sealed class EnemyChosenHint : Component
         }
 
         Node.Position = target.Position + offset;
-        AudioManager.Instance.PlaySound("目标选择框出现");
+        AudioManager.Instance.PlaySound(SoundStatic.TargetChosenBorderShow);
     }
 }

@@ -80,7 +80,7 @@ public sealed partial class EnemyController : Singleton<EnemyController>
     /// <summary>Marks the acting monster as done and gives the next one to act in this round.</summary>
     public EnemyBase? GetNextEnemy()
     {
-        if (!GameManager.Instance.BattleSystem.IsInBattle)
+        if (!Current.Battle.IsInBattle)
         {
             currentActionEnemyIndex = -1;
             return null;
@@ -106,9 +106,9 @@ public sealed partial class EnemyController : Singleton<EnemyController>
     public void RemoveMonster(EnemyBase enemy, bool reAdjust)
     {
         var wasActing = Discharge(enemy);
-        if (AllEnemies.Count == 0 && GameManager.Instance.CurrentState is GameManager_BattleState)
+        if (AllEnemies.Count == 0 && GameManager.Instance.CurrentManagerState is GameManager_BattleState)
         {
-            GameManager.Instance.BattleSystem.EndBattle();
+            Current.Battle.EndBattle();
             return;
         }
 
@@ -126,7 +126,7 @@ public sealed partial class EnemyController : Singleton<EnemyController>
     /// <summary>The monster vanishes without dying: its buffs end, its action stops and it returns to the pool.</summary>
     public void DismissMonster(EnemyBase enemy, bool reAdjust)
     {
-        GameManager.Instance.BattleSystem.BuffSystem.RemoveBuff(enemy);
+        Current.Buffs.RemoveBuff(enemy);
         RemoveMonster(enemy, reAdjust);
         RecycleEnemy(enemy.EnemyCode, enemy.enemyCtrl);
     }
@@ -158,25 +158,14 @@ public sealed partial class EnemyController : Singleton<EnemyController>
 
     public EnemyBase? GetEemeyByCode(string code) => AllEnemies.Find(enemy => enemy.EnemyCode == code);
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        if (!IsDestroyed)
-        {
-            EventManager.RegisterEvent(EventEnum.E_OnBattleEnd, OnBattleEnd);
-        }
-    }
+    protected override void OnInstanceCreated() => EventManager.RegisterEvent(EventEnum.E_OnBattleEnd, OnBattleEnd);
 
     private static void Reveal(EnemyBase summon)
     {
         summon.enemyCtrl.Node.Active = true;
         summon.StartBattle();
         summon.OnBattleReady();
-        if (VfxManager.Instance.LoadVfx("SummorSmoke") is { } smoke)
-        {
-            smoke.Node.Position = summon.enemyCtrl.ShadowTrans.Position;
-            smoke.Play(false);
-        }
+        VfxManager.Instance.PlayAt("SummorSmoke", summon.enemyCtrl.ShadowTrans.Position);
     }
 
     private void OnBattleEnd(EventData? data)
@@ -235,7 +224,7 @@ public sealed partial class EnemyController : Singleton<EnemyController>
             return null;
         }
 
-        if (Template.Load(code, "Prefabs/Monster") is not { } template)
+        if (ResourceManager.Instance.LoadPrefab(code, "Prefabs/Monster") is not { } template)
         {
             Log.Error($"The monster {code} has no template");
             return null;
@@ -249,6 +238,6 @@ public sealed partial class EnemyController : Singleton<EnemyController>
         // Never inside the removal, which may be in the middle of a hit.
         yield return Wait.Frame;
         yield return Wait.Until(() => dieingEnemies.Count == 0);
-        GameManager.Instance.BattleSystem.EndEnemyRound();
+        Current.Battle.EndEnemyRound();
     }
 }

@@ -7,9 +7,9 @@ public sealed class Monster40AnimCtrl : MonsterAnimCtrlBase
 
     public string idleBAnimName { get; set; } = "idleB";
 
-    public string AtoBAnimName { get; set; } = "AtoB";
+    public string AtoBAnimName { get; set; } = "aToB";
 
-    public string BtoAAnimName { get; set; } = "BtoA";
+    public string BtoAAnimName { get; set; } = "bToA";
 
     public void AtoBAnim() => PlayOnce(AtoBAnimName, idleBAnimName);
 
