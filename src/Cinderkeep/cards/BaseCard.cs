@@ -62,19 +62,7 @@ public abstract class BaseCard(BaseCardAttr attr)
 
     public static bool IsEntityCanDodgeAttack(EntityBase en, [NotNullWhen(true)] out BaseBuff? buff)
     {
-        buff = Current.Buffs.GetSpecificBuff(en, BuffType.Buff_Dodge);
+        buff = en.FindBuff(BuffType.Buff_Dodge);
         return buff is not null;
-    }
-
-    /// <summary>The test before every hit: true if the target evades it, which spends one of its dodges.</summary>
-    public static bool Dodges(EntityBase target)
-    {
-        if (!IsEntityCanDodgeAttack(target, out var dodge))
-        {
-            return false;
-        }
-
-        dodge.TakeEffect(target);
-        return true;
     }
 }

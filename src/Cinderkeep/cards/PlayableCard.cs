@@ -140,7 +140,7 @@ public abstract class PlayableCard : BaseCard
 
     protected bool Strike(Player player, EnemyBase target, out int healthLost)
     {
-        var hits = !Dodges(target);
+        var hits = !target.TryDodge();
         healthLost = hits ? player.PlayerAtkEnemy(target, realDmg, false) : 0;
         return hits;
     }
@@ -148,7 +148,7 @@ public abstract class PlayableCard : BaseCard
     /// <summary>Hits for a fixed amount of true damage; false if the target dodged.</summary>
     protected static bool StrikeTrue(Player player, EnemyBase target, int damage)
     {
-        if (Dodges(target))
+        if (target.TryDodge())
         {
             return false;
         }
@@ -158,11 +158,9 @@ public abstract class PlayableCard : BaseCard
     }
 
     /// <summary>The rounds or layers that are left of a buff; 0 when it is not held.</summary>
-    protected static int CountOf(EntityBase entity, BuffType buff) =>
-        Current.Buffs.GetSpecificBuff(entity, buff)?.BuffRemainRound ?? 0;
+    protected static int CountOf(EntityBase entity, BuffType buff) => entity.FindBuff(buff)?.BuffRemainRound ?? 0;
 
-    protected static Buff_Stable? StableOf(Player player) =>
-        Current.Buffs.GetSpecificBuff(player, BuffType.Buff_Stable) as Buff_Stable;
+    protected static Buff_Stable? StableOf(Player player) => player.FindBuff(BuffType.Buff_Stable) as Buff_Stable;
 
     protected static void DiscardMainHand(Player player)
     {

@@ -8,6 +8,7 @@ public sealed partial class Player
         PlayerOccupation = PlayerOccupation.Knight;
         PlayerAttr.ResetPlayerAttr();
         PlayerInventory.ResetPlayerInventory();
+        FactoryManager.ResetUsualCards();
         PlayerBattleInfo.ResetPlayerBattleInfo();
         ClearPassiveEffects();
         PlayerEquipment.ResetPlayerEquip();
@@ -18,6 +19,7 @@ public sealed partial class Player
         PlayerOccupation = PlayerOccupation.Knight;
         PlayerAttr.ClearPlayerAttr();
         PlayerInventory.ResetPlayerInventory();
+        FactoryManager.ResetUsualCards();
         PlayerBattleInfo.ClearPlayerBattleInfo();
         PlayerEquipment.ClearPlayerEquip();
         ClearPassiveEffects();

@@ -29,6 +29,15 @@ public static class FactoryManager
         DataManager.Instance.GetEquipmentCardAttr(code),
         () => QVDebugger.LogError("Can not get equipment card instance : " + code)));
 
+    /// <summary>The shared cards outlive a run; this makes them forget the last one.</summary>
+    public static void ResetUsualCards()
+    {
+        foreach (var card in Session.Get<Cache<UsualCard>>().Values)
+        {
+            card.OnRunStart();
+        }
+    }
+
     /// <summary>New objects at every walk, in ordinal order of class name, which fixes what a cell's seed draws.</summary>
     public static IEnumerable<BaseGameEvent> GetAllGameEventInstance() => OneOfEach<BaseGameEvent>();
 

@@ -9,7 +9,7 @@ public sealed class SkillCard_S_K_17(SkillCardAttr attr)
     protected override void Effect(Player player, Play play)
     {
         var target = play.Target;
-        if (!Dodges(target))
+        if (!target.TryDodge())
         {
             // The block counts as it is when the shield arrives.
             player.PlayerAtkEnemy(target, RealDmg(player), false);
