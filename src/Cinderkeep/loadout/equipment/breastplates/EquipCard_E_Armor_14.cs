@@ -1,0 +1,13 @@
+namespace Cinderkeep;
+
+/// <summary>Flame-eater's furnace: armour and thorns, but it burns.</summary>
+public sealed class EquipCard_E_Armor_14(EquipmentCardAttr attr) : BreastplateCard(attr, armor: 10)
+{
+    protected override Keyword[] Keywords => [BuffType.Buff_DamageRestrik, Keyword.Armor, Keyword.TrueDmg];
+
+    protected override void OnWear()
+    {
+        BurnWearerEachRound();
+        Trigger(EventEnum.E_OnBattleStart, () => Wearer.GetBuff(new Buff_DamageRestrik(Wearer, 4)));
+    }
+}

@@ -1,0 +1,9 @@
+namespace Cinderkeep;
+
+/// <summary>Briar talons: the basic attack hits harder.</summary>
+public sealed class EquipCard_E_Hands_6(EquipmentCardAttr attr) : GloveCard(attr, draw: 4)
+{
+    protected override void OnWear() => AddEffect(new E_Hands_6());
+
+    private sealed class E_Hands_6() : CardBonusEffect(BattleEffectType.UponUsingUsualCardPowUp, "BC_M_0", amount: 3);
+}

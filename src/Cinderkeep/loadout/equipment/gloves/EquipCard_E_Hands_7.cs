@@ -1,0 +1,9 @@
+namespace Cinderkeep;
+
+/// <summary>Temple gauntlets: every prayer gives one more faith.</summary>
+public sealed class EquipCard_E_Hands_7(EquipmentCardAttr attr) : GloveCard(attr, draw: 4)
+{
+    protected override Keyword[] Keywords => [Keyword.Faith];
+
+    protected override void OnWear() => TriggerOnCard(["BC_K_0"], () => Wearer.PlayerAttr.AddFaith(1));
+}

@@ -1,0 +1,9 @@
+namespace Cinderkeep;
+
+/// <summary>Iron guard's signet: storing force turns faith into block.</summary>
+public sealed class EquipCard_E_Trinket_5(EquipmentCardAttr attr) : OrnamentCard(attr)
+{
+    protected override Keyword[] Keywords => [Keyword.StoringForce, Keyword.Faith, Keyword.Block];
+
+    protected override void OnWear() => GainPerThreeFaith(Wearer.PlayerAttr.AddBlock);
+}

@@ -1,0 +1,20 @@
+namespace Cinderkeep;
+
+/// <summary>Briar greatsword: every basic attack in the draw pile becomes a heavy one.</summary>
+public sealed class EquipCard_E_Mainhand_6(EquipmentCardAttr attr) : MainHandWeaponCard(attr, damage: 5)
+{
+    protected override Keyword[] Keywords => [BuffType.Buff_BrokenArmor];
+
+    protected override void OnWear()
+    {
+        TurnCards("BC_M_0", into: "BC_M_1");
+        AddEffect(new E_MainHand_6_BattleEffect(Wearer));
+    }
+}
+
+/// <summary>A basic attack that reaches the hand some other way deals the weapon damage twice to broken armour.</summary>
+public sealed class E_MainHand_6_BattleEffect(Player wearer) : CardBonusEffect(BattleEffectType.UponUsingUsualCardPowUp, "BC_M_0")
+{
+    protected override int Amount(EntityBase? target) =>
+        target is not null && target.HasBuff(BuffType.Buff_BrokenArmor) ? wearer.PlayerAttr.AtkDmg : 0;
+}
