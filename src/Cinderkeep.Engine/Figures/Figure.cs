@@ -97,17 +97,9 @@ public sealed class Figure : Graphic
             return;
         }
 
-        Span<BonePose> poses = stackalloc BonePose[bones.Count];
         Span<Matrix3x2> spaces = stackalloc Matrix3x2[bones.Count];
         Span<float> alphas = stackalloc float[bones.Count];
-        PoseNow(poses, bones);
-        var picture = Matrix3x2.CreateTranslation(-skeleton.Origin) * Matrix3x2.CreateScale(1, -1) * painter.Local;
-        for (var i = 0; i < bones.Count; i++)
-        {
-            spaces[i] = poses[i].About(bones[i].Pivot) * (i == 0 ? picture : spaces[bones[i].Parent]);
-            alphas[i] = poses[i].Alpha * (i == 0 ? Color.A : alphas[bones[i].Parent]);
-        }
-
+        PlaceBones(skeleton, painter.Local, spaces, alphas);
         flashMaterial.HighlightLerpValue = Flash;
         var (skin, detail) = (Skin == "" ? skeleton.DefaultSkin : Skin, painter.Detail);
         foreach (var part in skeleton.Parts)
@@ -118,6 +110,20 @@ public sealed class Figure : Graphic
                 var rect = SKRect.Create(skeleton.Size.X, skeleton.Size.Y);
                 painter.DrawSprite(part.Sprite, rect, Color.WithAlpha(alphas[part.Bone]), flashMaterial, detail: detail);
             }
+        }
+    }
+
+    /// <summary>Gives each bone's transform from the picture into <paramref name="nodeSpace"/>, and its alpha, as they are now.</summary>
+    internal void PlaceBones(Skeleton skeleton, Matrix3x2 nodeSpace, Span<Matrix3x2> spaces, Span<float> alphas)
+    {
+        var bones = skeleton.Bones;
+        Span<BonePose> poses = stackalloc BonePose[bones.Count];
+        PoseNow(poses, bones);
+        var picture = Matrix3x2.CreateTranslation(-skeleton.Origin) * Matrix3x2.CreateScale(1, -1) * nodeSpace;
+        for (var i = 0; i < bones.Count; i++)
+        {
+            spaces[i] = poses[i].About(bones[i].Pivot) * (i == 0 ? picture : spaces[bones[i].Parent]);
+            alphas[i] = poses[i].Alpha * (i == 0 ? Color.A : alphas[bones[i].Parent]);
         }
     }
 

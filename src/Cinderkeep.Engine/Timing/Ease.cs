@@ -3,12 +3,13 @@ namespace Cinderkeep.Engine;
 public enum Ease
 {
     OutQuad, Linear, InQuad, InOutQuad, InCubic, OutCubic, InOutCubic, InQuart, OutQuart,
-    InSine, OutSine, InOutSine, InExpo, OutExpo, InBack, OutBack,
+    InSine, OutSine, InOutSine, InExpo, OutExpo, InBack, OutBack, OutQuint, OutElastic,
 }
 
 public static class Easing
 {
     private const float Overshoot = 1.70158f;
+    private const float ElasticPeriod = 0.3f;
 
     /// <summary>The eased progress for a time from 0 to 1.</summary>
     public static float Apply(this Ease ease, float t) => t >= 1 ? 1 : ease switch
@@ -28,6 +29,8 @@ public static class Easing
         Ease.OutExpo => Out(Ease.InExpo, t),
         Ease.InBack => t * t * ((Overshoot + 1) * t - Overshoot),
         Ease.OutBack => Out(Ease.InBack, t),
+        Ease.OutQuint => 1 - MathF.Pow(1 - t, 5),
+        Ease.OutElastic => 1 - MathF.Pow(2, -10 * t) * MathF.Cos(t * MathF.Tau / ElasticPeriod),
         _ => t,
     };
 

@@ -1,0 +1,55 @@
+namespace Cinderkeep;
+
+/// <summary>One hand card shown large beside its keywords, with an optional button. A click anywhere else closes it.</summary>
+public sealed class BagCardDesUI : UIView, IClickHandler
+{
+    private readonly KeywordBoxes keywordBoxes = new();
+    private UsualWithDesCardInfo cardInfo = null!;
+    private Node keyRoot = null!;
+    private Button functionBtn = null!;
+    private Action? function;
+
+    public override string UILayerName => UIManager.UITipsLayer;
+
+    public override void OnSpawnUI()
+    {
+        keyRoot = Child("Bg/KeyRoot");
+        cardInfo = Child<UsualWithDesCardInfo>("Bg/UsualWithDesBigCard");
+        functionBtn = OnClick("Bg/FunctionBtn", () => function?.Invoke());
+    }
+
+    public override void ShowView(object[] objs)
+    {
+        Node.Active = true;
+        AudioManager.Instance.PlaySound(SoundStatic.CardPickSoundName);
+    }
+
+    public override void HideView()
+    {
+        Node.Active = false;
+        keywordBoxes.Clear();
+        function = null;
+        functionBtn.Node.Active = false;
+        AudioManager.Instance.PlaySound(SoundStatic.CancelDragCardSoundName);
+    }
+
+    public override void OnDestroyUI() => Log.Info("Destroy Bag Card Des UI...");
+
+    public void ShowBigCard(string cardCode)
+    {
+        cardInfo.LoadCard(cardCode);
+        keywordBoxes.Add(FactoryManager.Instance.GetUsualCard(cardCode)?.GetKeyDescription(), keyRoot);
+    }
+
+    /// <summary>The button only runs <paramref name="callback"/>, which closes the popup if it should.</summary>
+    public void ShowBigCard(string cardCode, string btnName, Action? callback, bool isInteractive)
+    {
+        ShowBigCard(cardCode);
+        functionBtn.Node.Active = true;
+        functionBtn.Child<Text>("FunctionName").Value = btnName;
+        functionBtn.Interactable = isInteractive;
+        function = callback;
+    }
+
+    public void OnPointerClick(PointerEvent pointer) => Close();
+}

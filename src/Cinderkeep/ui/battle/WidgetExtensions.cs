@@ -1,0 +1,28 @@
+namespace Cinderkeep;
+
+/// <summary>What the battle's widgets have in common.</summary>
+public static class WidgetExtensions
+{
+    extension(Text text)
+    {
+        /// <summary>Writes a changed value and draws the eye to it.</summary>
+        public void Pop(string value)
+        {
+            text.Node.TransformHint();
+            text.Value = value;
+        }
+
+        /// <summary>Fills a framed text: this one is unseen and sizes the frame, the one at "Bg/Content" is read.</summary>
+        public void SetFramed(string value) => text.Value = text.Child<Text>("Bg/Content").Value = value;
+    }
+
+    extension(UsualCard card)
+    {
+        public Sprite? Picture => ResourceManager.Instance.LoadSprite(card.IllustrationName, ResourceManager.CardImagePath);
+    }
+
+    extension(SkillCard skill)
+    {
+        public Sprite? Icon => ResourceManager.Instance.LoadSprite(skill.SkillCardAttr.IllustrationName, ResourceManager.SkillIconPath);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Cinderkeep;
+
+/// <summary>The glow over the stage, with its hum, while letting go would play what is held.</summary>
+public sealed class ScreenEffectDefaultLayerUI : UIView
+{
+    private const float FadeTime = 0.5f;
+
+    private Image enemyAreaHintImg = null!;
+    private AudioController? aimingSound;
+
+    public override string UILayerName => UIManager.UIDefaultLayer;
+
+    public override void OnSpawnUI() => enemyAreaHintImg = Child<Image>("EnemyAreaHint");
+
+    public override void HideView()
+    {
+        HideEnemyAreaHint();
+        enemyAreaHintImg.CompleteTweens();
+        Node.Active = false;
+    }
+
+    public void ShowEnemyAreaHint()
+    {
+        aimingSound ??= AudioManager.Instance.PlayerSound_Loop(SoundStatic.SkillCastHintLine);
+        enemyAreaHintImg.Node.Active = true;
+        Fade(1);
+    }
+
+    public void HideEnemyAreaHint()
+    {
+        if (aimingSound is not null)
+        {
+            AudioManager.Instance.RecycleAudioController(aimingSound);
+            aimingSound = null;
+        }
+
+        Fade(0).OnComplete(() => enemyAreaHintImg.Node.Active = false);
+    }
+
+    private Tween Fade(float alpha)
+    {
+        enemyAreaHintImg.KillTweens();
+        return enemyAreaHintImg.FadeTo(alpha, FadeTime);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Cinderkeep;
+
+/// <summary>A keyword box: the keyword in gold, then its explanation.</summary>
+public sealed class KeyCtrl : Component
+{
+    public float HalfSizeX => Node.Size.X / 2 + 14;
+
+    public float HalfSizeY => Node.Size.Y / 2 + 12.5f;
+
+    /// <summary>A name as it heads a keyword box or a tooltip.</summary>
+    public static string Heading(string name) => $"<color=#ffd100ff><size=32>{name}</size></color>";
+
+    public void LoadKey(string name, string des) => Get<Text>().SetFramed($"{Heading(name)}：{des}");
+}

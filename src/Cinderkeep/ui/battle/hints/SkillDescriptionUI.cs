@@ -1,0 +1,45 @@
+namespace Cinderkeep;
+
+/// <summary>A skill's description: beside the battle's slots, or in the middle of the screen over a backdrop that closes it.</summary>
+public sealed class SkillDescriptionUI : UIView, IClickHandler
+{
+    private SkillDesPanelCtrl panel = null!;
+    private Node centerRoot = null!;
+
+    public override string UILayerName => UIManager.UITipsLayer;
+
+    public override void OnSpawnUI()
+    {
+        panel = Child<SkillDesPanelCtrl>("SkillDesPanel");
+        centerRoot = Child("CenterRoot");
+    }
+
+    public override void OnDestroyUI() => Log.Info("Destroy Skill Description UI...");
+
+    public void ShowSkillDescription(string skillCode, Vector2 position, bool isOnBattle)
+    {
+        Place(position, isModal: false);
+        panel.ShowDescription(skillCode, isOnBattle);
+    }
+
+    public void ShowSkillDescription(string skillCode, bool isOnBattle)
+    {
+        Place(centerRoot.Position, isModal: true);
+        panel.ShowDescription(skillCode, isOnBattle);
+    }
+
+    public void ShowSkillDescription(string skillCode, bool isOnBattle, string btnName, Action? callback)
+    {
+        Place(centerRoot.Position, isModal: true);
+        panel.ShowDescription(skillCode, isOnBattle, btnName, callback);
+    }
+
+    public void OnPointerClick(PointerEvent pointer) => Close();
+
+    private void Place(Vector2 position, bool isModal)
+    {
+        panel.Node.Position = position;
+        Get<Image>().Enabled = isModal;
+        Node.PassThrough = !isModal;
+    }
+}

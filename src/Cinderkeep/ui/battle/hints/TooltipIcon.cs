@@ -1,0 +1,12 @@
+namespace Cinderkeep;
+
+/// <summary>A widget that explains itself in the tooltip for as long as it is pressed.</summary>
+public abstract class TooltipIcon : Component, IPressHandler
+{
+    protected abstract string Tooltip { get; }
+
+    public void OnPointerDown(PointerEvent pointer) =>
+        UIManager.Show<MessageHintUI>().ShowNormalMessageHint(Node, Tooltip, pointer.Position, isWorldPos: false);
+
+    public void OnPointerUp(PointerEvent pointer) => UIManager.Hide<MessageHintUI>();
+}

@@ -1,0 +1,164 @@
+namespace Cinderkeep;
+
+/// <summary>An equipped skill on the battle screen: pressed to read it, dragged up to cast it, grey while it cannot be cast.</summary>
+public sealed class BattleSkillSlotCtrl : Component, IPressHandler, IHoverHandler
+{
+    private static readonly EventEnum[] CastConditionEvents =
+    [
+        EventEnum.E_UpdateApAmount, EventEnum.E_UpdateFaith, EventEnum.E_PlayerGetNewBuff, EventEnum.E_PlayerRemoveBuff,
+        EventEnum.E_PlayerHandCardChanged,
+    ];
+
+    private ImageExtent skillIconImg = null!;
+    private Node lockImg = null!;
+    private SkillCard currentSkill = null!;
+    private BattleUI battleUI = null!;
+    private Routine? hold;
+    private bool isPointDown;
+    private bool isMouseBottom;
+
+    static BattleSkillSlotCtrl() => Session.OnReset(() => isLocked = false);
+
+    /// <summary>The tutorial's lock on all skills. It outlives battles.</summary>
+    public static bool isLocked { get; set; }
+
+    public string SkillCode { get; private set; } = "";
+
+    public bool IsHeld => hold is not null;
+
+    private static Player Player => GameManager.Instance.Player;
+
+    public void LoadSkill(string skillCode, BattleUI battleUi)
+    {
+        SkillCode = skillCode;
+        battleUI = battleUi;
+        currentSkill = FactoryManager.Instance.GetSkillCard(skillCode)!;
+        skillIconImg.Sprite = currentSkill.Icon;
+        Array.ForEach(CastConditionEvents, change => EventManager.RegisterEvent(change, OnConditionChanged));
+        if (isLocked)
+        {
+            LockSkill();
+        }
+        else
+        {
+            UnlockSkill();
+        }
+    }
+
+    public void RecycleSkillSlot()
+    {
+        if (IsHeld)
+        {
+            EndHold(CancelUseSkill);
+        }
+
+        Array.ForEach(CastConditionEvents, change => EventManager.UnregisterEvent(change, OnConditionChanged));
+    }
+
+    public void LockSkill() => lockImg.Active = true;
+
+    public void UnlockSkill()
+    {
+        lockImg.Active = false;
+        CheckCastCondition();
+    }
+
+    public void CheckCastCondition() => skillIconImg.toggleTint = isLocked || !currentSkill.IsCanCast(Player, out _);
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        if (isLocked || !BattleUI.IsPlayersTurn || battleUI.IsHolding)
+        {
+            return;
+        }
+
+        isPointDown = true;
+        UIManager.Show<SkillDescriptionUI>()
+            .ShowSkillDescription(SkillCode, battleUI.SkillDesPoint.Position, isOnBattle: true);
+        hold = StartRoutine(FollowPointer());
+        if (currentSkill.IsCanCast(Player, out var reason))
+        {
+            battleUI.HighlightSkillCards(SkillCode);
+        }
+        else
+        {
+            battleUI.Say(reason);
+        }
+
+        AudioManager.Instance.PlaySound(SoundStatic.ChooseSkillOnBattle);
+        Player.IsPlayerCastingCard = true;
+    }
+
+    public void OnPointerUp(PointerEvent pointer) => isPointDown = false;
+
+    public void OnPointerEnter() { }
+
+    public void OnPointerExit()
+    {
+        if (isPointDown)
+        {
+            EndDescription();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        skillIconImg = Child<ImageExtent>("Icon");
+        lockImg = Child("Lock");
+    }
+
+    private static void CancelUseSkill() => Player.IsPlayerCastingCard = false;
+
+    private void OnConditionChanged(EventData? data) => CheckCastCondition();
+
+    private IEnumerable<Wait> FollowPointer()
+    {
+        while (isPointDown)
+        {
+            var point = Input.PointerViewport;
+            var isBottom = point.Y <= BattleUI.CardPanelRectY;
+            if (isBottom && !isMouseBottom)
+            {
+                currentSkill.HandleEndCastHint();
+            }
+            else if (!isBottom && isMouseBottom)
+            {
+                currentSkill.HandleShowCastHint(Node);
+            }
+
+            isMouseBottom = isBottom;
+            currentSkill.HandlePointDown(point);
+            yield return Wait.Frame;
+        }
+
+        EndHold(TryUseSkill);
+    }
+
+    private void EndHold(Action use)
+    {
+        hold?.Stop();
+        hold = null;
+        isPointDown = false;
+        isMouseBottom = true;
+        currentSkill.HandleEndCastHint();
+        EndDescription();
+        currentSkill.HandlePointUp(Input.PointerViewport, use, CancelUseSkill);
+    }
+
+    private void EndDescription()
+    {
+        battleUI.EndSkillDescription();
+        battleUI.HideAllKeyCtrl();
+        UIManager.Hide<SkillDescriptionUI>();
+    }
+
+    private void TryUseSkill()
+    {
+        if (BattleUI.IsPlayersTurn && currentSkill.IsCanCast(Player, out _))
+        {
+            Player.PlayerUseASkillCard(currentSkill);
+        }
+
+        Player.IsPlayerCastingCard = false;
+    }
+}

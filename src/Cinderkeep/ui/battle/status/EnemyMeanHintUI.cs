@@ -1,0 +1,53 @@
+namespace Cinderkeep;
+
+/// <summary>The intents of the monster under the pointer, spelled out on the side of it that faces the screen's middle.</summary>
+public sealed class EnemyMeanHintUI : UIView
+{
+    private readonly Pool<MeanCtrl> rows = ResourceManager.PoolOf<MeanCtrl>("MeanCtrl");
+    private Node leftRoot = null!;
+    private Node rightRoot = null!;
+
+    public override string UILayerName => UIManager.UITipsLayer;
+
+    public override void OnSpawnUI()
+    {
+        leftRoot = Child("Root/LeftRoot");
+        rightRoot = Child("Root/RightRoot");
+    }
+
+    public override void HideView()
+    {
+        Node.Active = false;
+        rows.ReturnAll();
+    }
+
+    public void ShowEnemyMean(EnemyBaseCtrl enemy, IEnumerable<MeanHandler> allMeans)
+    {
+        rows.ReturnAll();
+        if (GameManager.Instance.Player.IsPlayerCastingCard)
+        {
+            return;
+        }
+
+        var isOnLeft = Screen.WorldToViewport(enemy.Node.Position).X < 0.5f;
+        var root = isOnLeft ? leftRoot : rightRoot;
+        foreach (var mean in allMeans)
+        {
+            rows.Take(root).LoadMean(mean.GetMeanIcon(), mean.GetDetailDesStr());
+        }
+
+        var box = enemy.Get<BoxCollider>();
+        root.Position = enemy.Node.Position + (box.Offset + box.Size / 2 * new Vector2(isOnLeft ? 1 : -1, 1)) / Screen.PixelsPerUnit;
+        Layout.Rebuild(root);
+    }
+}
+
+/// <summary>One row of the list of intents.</summary>
+public sealed class MeanCtrl : Component
+{
+    public void LoadMean(Sprite? meanIcon, string discription)
+    {
+        Child<Image>("Bg/MeanIcon").Sprite = meanIcon;
+        Get<Text>().SetFramed(discription);
+    }
+}
