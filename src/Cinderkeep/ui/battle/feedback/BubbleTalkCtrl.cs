@@ -17,7 +17,7 @@ public abstract class BubbleTalkCtrl(Vector2 collapsedScale) : Component
     public void Show(string content, Pool<BubbleTalkCtrl> pool)
     {
         home = pool;
-        var text = Child<Text>("Content");
+        var text = Child<Text>("Frame/Content");
         (text.Value, text.Color) = (content, Color.Clear);
         (Node.Scale, Node.Alpha) = (collapsedScale, 1);
         new Sequence(Node)
