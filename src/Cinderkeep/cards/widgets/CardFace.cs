@@ -10,7 +10,7 @@ public abstract class CardFace : Component
 
     public void LoadCard(string cardCode)
     {
-        if (FactoryManager.Instance.GetUsualCard(cardCode) is { } card)
+        if (FactoryManager.GetUsualCard(cardCode) is { } card)
         {
             Show(card);
         }

@@ -39,7 +39,7 @@ public sealed class UsualCardController : CardController
 
     public void LoadCard(string cardCode, bool isMainHand, BattleUI screen)
     {
-        var card = FactoryManager.Instance.GetUsualCard(cardCode)!;
+        var card = FactoryManager.GetUsualCard(cardCode)!;
         (CurrentCard, CardCode, IsMainHandCard, battleUI) = (card, cardCode, isMainHand, screen);
         isThisCardCasting = false;
         SetCardImg(card.Picture);

@@ -38,7 +38,7 @@ public sealed class BagCardDesUI : UIView, IClickHandler
     public void ShowBigCard(string cardCode)
     {
         cardInfo.LoadCard(cardCode);
-        keywordBoxes.Add(FactoryManager.Instance.GetUsualCard(cardCode)?.GetKeyDescription(), keyRoot);
+        keywordBoxes.Add(FactoryManager.GetUsualCard(cardCode)?.GetKeyDescription(), keyRoot);
     }
 
     /// <summary>The button only runs <paramref name="callback"/>, which closes the popup if it should.</summary>

@@ -32,6 +32,10 @@ public sealed class ChooseCardCtrl() : ChoiceEntry("Outlight")
 {
     protected override void ShowContent() => Child<UsualWithDesCardInfo>("UsualWithDesCard").LoadCard(Code);
 
-    protected override void Describe(string btnName, Action choose) => UIManager.Show<BagCardDesUI>()
-        .ShowBigCard(Code, btnName, choose + UIManager.Hide<BagCardDesUI>, isInteractive: true);
+    protected override void Describe(string btnName, Action choose) =>
+        UIManager.Show<BagCardDesUI>().ShowBigCard(Code, btnName, isInteractive: true, callback: () =>
+        {
+            choose();
+            UIManager.Hide<BagCardDesUI>();
+        });
 }

@@ -14,11 +14,15 @@ public sealed class SkillChooseCtrl() : ChoiceEntry("Highlight")
 {
     protected override void ShowContent()
     {
-        var skill = FactoryManager.Instance.GetSkillCard(Code)!;
+        var skill = FactoryManager.GetSkillCard(Code)!;
         Child<Text>("Name").Value = skill.CardName;
         Child<Image>("Icon").Sprite = skill.Icon;
     }
 
-    protected override void Describe(string btnName, Action choose) => UIManager.Show<SkillDescriptionUI>()
-        .ShowSkillDescription(Code, isOnBattle: false, btnName, UIManager.Hide<SkillDescriptionUI> + choose);
+    protected override void Describe(string btnName, Action choose) =>
+        UIManager.Show<SkillDescriptionUI>().ShowSkillDescription(Code, isOnBattle: false, btnName, () =>
+        {
+            UIManager.Hide<SkillDescriptionUI>();
+            choose();
+        });
 }

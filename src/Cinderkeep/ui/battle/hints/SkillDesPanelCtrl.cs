@@ -10,7 +10,7 @@ public sealed class SkillDesPanelCtrl : Component
 
     public void ShowDescription(string skillCode, bool isOnBattle)
     {
-        var skill = FactoryManager.Instance.GetSkillCard(skillCode)!;
+        var skill = FactoryManager.GetSkillCard(skillCode)!;
         var player = GameManager.Instance.Player;
         frame.Child<Image>("Icon").Sprite = skill.Icon;
         frame.Child<Text>("NameText").Value = skill.CardName;
@@ -54,7 +54,7 @@ public sealed class SkillDesPanelCtrl : Component
     }
 
     private static string CardCost(string cardCode, int amount) =>
-        string.IsNullOrEmpty(cardCode) ? "" : $"{FactoryManager.Instance.GetUsualCard(cardCode)?.CardName}×{amount}";
+        string.IsNullOrEmpty(cardCode) ? "" : $"{FactoryManager.GetUsualCard(cardCode)?.CardName}×{amount}";
 
     private static int ApCost(SkillCard skill, Player player) =>
         player.HasBuff(BuffType.Buff_Agile) ? 0 : player.SkillApCost(skill);

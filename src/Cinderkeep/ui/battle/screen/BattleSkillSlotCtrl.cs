@@ -32,7 +32,7 @@ public sealed class BattleSkillSlotCtrl : Component, IPressHandler, IHoverHandle
     {
         SkillCode = skillCode;
         battleUI = battleUi;
-        currentSkill = FactoryManager.Instance.GetSkillCard(skillCode)!;
+        currentSkill = FactoryManager.GetSkillCard(skillCode)!;
         skillIconImg.Sprite = currentSkill.Icon;
         Array.ForEach(CastConditionEvents, change => EventManager.RegisterEvent(change, OnConditionChanged));
         if (isLocked)

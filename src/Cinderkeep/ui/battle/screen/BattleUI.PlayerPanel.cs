@@ -104,7 +104,7 @@ public sealed partial class BattleUI
 
     private void SetFaithLocked(bool isLocked)
     {
-        Player.PlayerAttr.isLockingFaith = isLocked;
+        Player.PlayerAttr.IsLockingFaith = isLocked;
         PlayerFaithImgTrans.Active = !isLocked;
     }
 }

@@ -49,7 +49,7 @@ public sealed partial class BattleUI
     /// <summary>Lifts the hand cards that a skill would consume.</summary>
     public void HighlightSkillCards(string skillCode)
     {
-        var skill = FactoryManager.Instance.GetSkillCard(skillCode)!;
+        var skill = FactoryManager.GetSkillCard(skillCode)!;
         Lift(mainHand, skill.MainHandCardCode, skill.MainHandCardConsumeAmount);
         Lift(supHand, skill.SupHandCardCode, skill.SupHandCardConsumeAmount);
 
