@@ -35,7 +35,7 @@ public sealed class UsualCardController : CardController
     /// <summary>The place in its hand that it has last been sent to.</summary>
     internal Vector2 Place { get; set; }
 
-    private static Player Player => GameManager.Instance.Player;
+    private static Player Player => Current.Player;
 
     public void LoadCard(string cardCode, bool isMainHand, BattleUI screen)
     {
@@ -114,7 +114,7 @@ public sealed class UsualCardController : CardController
 
     public void TryUseCard()
     {
-        if (!BattleUI.IsPlayersTurn || !CurrentCard!.IsCanCast(Player, out _, out _))
+        if (!Current.Battle.IsPlayerRound || !CurrentCard!.IsCanCast(Player, out _, out _))
         {
             PutBack();
             return;
@@ -142,7 +142,7 @@ public sealed class UsualCardController : CardController
     protected override void OnPointerDownHandler()
     {
         if (CurrentCard is null || IsCardMoving || isThisCardCasting
-            || BattleUI.IsCastingUsualCard || !BattleUI.IsPlayersTurn || battleUI.IsHolding)
+            || BattleUI.IsCastingUsualCard || !Current.Battle.IsPlayerRound || battleUI.IsHolding)
         {
             return;
         }

@@ -30,7 +30,7 @@ public sealed class PlayerEquipEffectHintUI : UIView
 
     private IEnumerable<Wait> ShowQueued()
     {
-        while (GameManager.Instance.BattleSystem.IsInBattle && equipShowQueue.TryDequeue(out var code))
+        while (Current.Battle.IsInBattle && equipShowQueue.TryDequeue(out var code))
         {
             var imageName = DataManager.Instance.GetEquipmentCardAttr(code)!.ImageName;
             picture.KillTweens();

@@ -11,7 +11,7 @@ public sealed class SkillDesPanelCtrl : Component
     public void ShowDescription(string skillCode, bool isOnBattle)
     {
         var skill = FactoryManager.GetSkillCard(skillCode)!;
-        var player = GameManager.Instance.Player;
+        var player = Current.Player;
         frame.Child<Image>("Icon").Sprite = skill.Icon;
         frame.Child<Text>("NameText").Value = skill.CardName;
         Child<Text>("Content").SetFramed(isOnBattle ? skill.GetOnBattleDes(player, true) : skill.CardNormalDes);

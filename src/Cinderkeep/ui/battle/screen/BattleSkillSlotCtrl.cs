@@ -26,7 +26,7 @@ public sealed class BattleSkillSlotCtrl : Component, IPressHandler, IHoverHandle
 
     public bool IsHeld => hold is not null;
 
-    private static Player Player => GameManager.Instance.Player;
+    private static Player Player => Current.Player;
 
     public void LoadSkill(string skillCode, BattleUI battleUi)
     {
@@ -67,7 +67,7 @@ public sealed class BattleSkillSlotCtrl : Component, IPressHandler, IHoverHandle
 
     public void OnPointerDown(PointerEvent pointer)
     {
-        if (isLocked || !BattleUI.IsPlayersTurn || battleUI.IsHolding)
+        if (isLocked || !Current.Battle.IsPlayerRound || battleUI.IsHolding)
         {
             return;
         }
@@ -154,7 +154,7 @@ public sealed class BattleSkillSlotCtrl : Component, IPressHandler, IHoverHandle
 
     private void TryUseSkill()
     {
-        if (BattleUI.IsPlayersTurn && currentSkill.IsCanCast(Player, out _))
+        if (Current.Battle.IsPlayerRound && currentSkill.IsCanCast(Player, out _))
         {
             Player.PlayerUseASkillCard(currentSkill);
         }

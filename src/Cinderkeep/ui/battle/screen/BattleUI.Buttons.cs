@@ -31,7 +31,7 @@ public sealed partial class BattleUI
     private static void OnClickStoringForceBtn()
     {
         AudioManager.Instance.PlaySound(SoundStatic.NextRoundAndStoringForceSoundName);
-        if (IsPlayersTurn)
+        if (Current.Battle.IsPlayerRound)
         {
             Player.StoringForce();
         }
@@ -70,9 +70,9 @@ public sealed partial class BattleUI
     private void OnClickNextRoundBtn()
     {
         AudioManager.Instance.PlaySound(SoundStatic.NextRoundAndStoringForceSoundName);
-        if (IsPlayersTurn)
+        if (Current.Battle.IsPlayerRound)
         {
-            GameManager.Instance.BattleSystem.EndPlayerRound();
+            Current.Battle.EndPlayerRound();
             HideButtonHighlights();
             SetNextRoundBtnInteractive(false);
             SetStoringForceBtnInteractive(false);

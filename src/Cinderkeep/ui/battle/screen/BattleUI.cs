@@ -22,13 +22,10 @@ public sealed partial class BattleUI : UIView
     /// <summary>Where the knight's speech bubble points.</summary>
     public Node bubbleHintPoint { get; private set; } = null!;
 
-    /// <summary>Whether cards may be played and skills cast now.</summary>
-    public static bool IsPlayersTurn => GameManager.Instance.BattleSystem is { IsInBattle: true, BattleRound: Round.PlayerRound };
-
     /// <summary>Whether the pointer holds a card or a skill; it can hold only one.</summary>
     public bool IsHolding => cardPlayerReadyCast is not null || skillSlots.Taken.Any(slot => slot.IsHeld);
 
-    private static Player Player => GameManager.Instance.Player;
+    private static Player Player => Current.Player;
 
     public override void OnSpawnUI()
     {

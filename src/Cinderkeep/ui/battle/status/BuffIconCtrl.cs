@@ -10,8 +10,7 @@ public sealed class BuffIconCtrl : TooltipIcon
 
     public BuffType BuffType => baseBuff.BuffType;
 
-    protected override string Tooltip =>
-        KeyCtrl.Heading($"{BuffType}_Name".LocalizeText()) + "\n" + $"{BuffType}_Des".LocalizeText();
+    protected override string Tooltip => KeyCtrl.Heading(BuffType.Title()) + "\n" + BuffType.Description();
 
     public void LoadBuff(BaseBuff buff)
     {

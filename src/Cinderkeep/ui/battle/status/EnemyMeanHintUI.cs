@@ -24,7 +24,7 @@ public sealed class EnemyMeanHintUI : UIView
     public void ShowEnemyMean(EnemyBaseCtrl enemy, IEnumerable<MeanHandler> allMeans)
     {
         rows.ReturnAll();
-        if (GameManager.Instance.Player.IsPlayerCastingCard)
+        if (Current.Player.IsPlayerCastingCard)
         {
             return;
         }
