@@ -28,6 +28,9 @@ public sealed class AudioClip
     /// <summary>Interleaved stereo at the mixer's rate; null until prepared.</summary>
     internal short[]? Samples => samples;
 
+    /// <summary>Reads a file given by its path from the assets folder.</summary>
+    public static AudioClip Read(string file) => Load(AssetStore.FullPath(file));
+
     public static AudioClip Load(string path)
     {
         try

@@ -33,7 +33,7 @@ public sealed class ResourceManager : SingletonDontDestroy<ResourceManager>
         nameof(Template) => Template.Load(name, folder),
         nameof(Sprite) => Sprite.Load(name, folder),
         nameof(Material) => Material.Load(name),
-        nameof(AudioClip) => AssetStore.Load(folder, name + ".xml", file => AudioClip.Load(AssetStore.FullPath(file))),
+        nameof(AudioClip) => AssetStore.Load(folder, name + ".xml", AudioClip.Read),
         nameof(XElement) => (object?)AssetStore.Load(folder, name + ".xml", AssetStore.ReadXml),
         _ => throw new NotSupportedException($"{typeof(T).Name} is no kind of asset"),
     }), name, folder);

@@ -1,0 +1,57 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Cinderkeep.Desktop;
+
+/// <summary>Feeds the mixer to the sound card. Without one the game plays silently.</summary>
+internal sealed unsafe class AudioDevice : IDisposable
+{
+    private const int ChunkSamples = 1024;
+
+    private readonly SDL_AudioStream* stream;
+    private GCHandle mixerHandle;
+
+    public AudioDevice()
+    {
+        var mixer = new Mixer();
+        mixerHandle = GCHandle.Alloc(mixer);
+        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = Mixer.SampleRate };
+        stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(mixerHandle))
+            : null;
+        Sink = stream is not null && SDL_ResumeAudioStreamDevice(stream) ? mixer : new Silence();
+    }
+
+    public IAudioSink Sink { get; }
+
+    public void Dispose()
+    {
+        SDL_DestroyAudioStream(stream);
+        mixerHandle.Free();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Feed(nint mixerHandle, SDL_AudioStream* stream, int wantedBytes, int totalBytes)
+    {
+        var mixer = (Mixer)GCHandle.FromIntPtr(mixerHandle).Target!;
+        var chunk = stackalloc float[ChunkSamples];
+        for (; wantedBytes > 0; wantedBytes -= ChunkSamples * sizeof(float))
+        {
+            mixer.Read(new Span<float>(chunk, ChunkSamples));
+            SDL_PutAudioStreamData(stream, (nint)chunk, ChunkSamples * sizeof(float));
+        }
+    }
+
+    private sealed class Silence : IAudioSink, IVoice
+    {
+        public float Volume { get; set; }
+
+        public Task Prepare(AudioClip clip) => Task.CompletedTask;
+
+        public IVoice Play(AudioClip clip, float volume, float pitch, bool loop) => this;
+
+        public void Stop() { }
+    }
+}

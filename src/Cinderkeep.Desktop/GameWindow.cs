@@ -1,0 +1,140 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Cinderkeep.Desktop;
+
+/// <summary>The resizable window, with its OpenGL surface and its queue of input events.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const uint GlRgba8 = 0x8058;
+    private const int StencilBits = 8;
+    private const float LargestShareOfDesktop = 0.88f;
+    private const string NoOpenGl = "OpenGL is not available: install your graphics driver, or Mesa (libgl1 and libgl1-mesa-dri).";
+
+    private readonly SDL_Window* window;
+    private readonly GRContext gpu;
+    private readonly Renderer renderer = new(TimeSpan.FromMilliseconds(30));
+    private SKSurface? surface;
+    private (int Width, int Height) surfaceSize;
+
+    public GameWindow(bool benchmarking)
+    {
+        // The click that focuses the window counts in the game as well.
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            throw new StartupException("There is no display: start the game from a desktop session, or set DISPLAY.");
+        }
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var size = benchmarking ? Screen.Size : SizeThatFits();
+        window = SDL_CreateWindow("烬堡", (int)size.X, (int)size.Y,
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        if (window is null || SDL_GL_CreateContext(window) is null)
+        {
+            throw new StartupException(NoOpenGl);
+        }
+
+        SDL_SetWindowMinimumSize(window, Screen.Width / 4, Screen.Height / 4);
+        SDL_GL_SetSwapInterval(benchmarking ? 0 : 1);
+
+        // Under GLX every name resolves to something, and calling the EGL ones crashes.
+        var gl = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        gpu = (gl is null ? null : GRContext.CreateGl(gl)) ?? throw new StartupException(NoOpenGl);
+    }
+
+    public bool WasClosed { get; private set; }
+
+    /// <summary>Reads the event queue, never the polled state: a tap goes down and up within one frame.</summary>
+    public void PumpEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            WasClosed |= e.Type == SDL_EventType.SDL_EVENT_QUIT;
+            if (Translate(e) is { } input)
+            {
+                Input.Post(input);
+            }
+        }
+
+        // Text input is on only while a field wants it, or an input method would swallow the keys.
+        var wantsText = Input.Focus is not null;
+        if (wantsText != SDL_TextInputActive(window))
+        {
+            _ = wantsText ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
+        }
+    }
+
+    public void Draw()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        if (width == 0 || height == 0 || (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
+        {
+            return;
+        }
+
+        if (surface is null || surfaceSize != (width, height))
+        {
+            surface?.Dispose();
+            using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+            (surface, surfaceSize) = (SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), (width, height));
+        }
+
+        renderer.Draw(surface, width, height);
+        gpu.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        surface?.Dispose();
+        gpu.Dispose();
+        SDL_DestroyWindow(window);
+    }
+
+    private static Vector2 SizeThatFits()
+    {
+        SDL_Rect desktop;
+        var room = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop) ? new Vector2(desktop.w, desktop.h) : Screen.Size;
+        var fit = room * LargestShareOfDesktop / Screen.Size;
+        return new Vector2(16, 9) * MathF.Floor(Screen.Width / 16f * MathF.Min(fit.X, fit.Y));
+    }
+
+    private InputEvent? Translate(SDL_Event e) => e.Type switch
+    {
+        SDL_EventType.SDL_EVENT_MOUSE_MOTION => new InputEvent.Move(ToScreen(e.motion.x, e.motion.y)),
+        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT =>
+            new InputEvent.Press(ToScreen(e.button.x, e.button.y)),
+        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT =>
+            new InputEvent.Release(ToScreen(e.button.x, e.button.y)),
+        SDL_EventType.SDL_EVENT_MOUSE_WHEEL => new InputEvent.Wheel(e.wheel.y - e.wheel.x),
+        SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST => new InputEvent.FocusLost(),
+        SDL_EventType.SDL_EVENT_TEXT_INPUT => new InputEvent.Typed(e.text.GetText() ?? ""),
+        SDL_EventType.SDL_EVENT_KEY_DOWN when KeyOf(e.key.key) is { } key && (!e.key.repeat || key == Key.Backspace) =>
+            new InputEvent.KeyDown(key),
+        _ => null,
+    };
+
+    private static Key? KeyOf(SDL_Keycode code) => code switch
+    {
+        SDL_Keycode.SDLK_SPACE => Key.Space,
+        SDL_Keycode.SDLK_E => Key.E,
+        SDL_Keycode.SDLK_G => Key.G,
+        SDL_Keycode.SDLK_Q => Key.Q,
+        SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+        SDL_Keycode.SDLK_RETURN => Key.Enter,
+        _ => null,
+    };
+
+    private Vector2 ToScreen(float x, float y)
+    {
+        int width, height;
+        SDL_GetWindowSize(window, &width, &height);
+        return Screen.FromWindow(new Vector2(x, y), new Vector2(width, height));
+    }
+}

@@ -1,0 +1,2 @@
+// The game's state is process-wide, so tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,36 @@
+namespace Cinderkeep.Tools;
+
+public sealed class TitleShots : IShots
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new("GameOpenUI_Mark", () => Opening(1.5f)),
+        new("GameOpenUI", () => Opening(8)),
+        new("GameMenuUI_Notice", () => Opening(10)),
+        new("GameMenuUI", () => Menu(_ => { })),
+        new("SettingUI", () => Menu(game => game.Click("GameMenuUI/Bg/SettingBtn"))),
+        new("MaskUI", () => Menu(_ => UIManager.Show<MaskUI>().ShowMask(null))),
+        new("SystemHintUI", () => Menu(_ =>
+            UIManager.Show<SystemHintUI>().ShowTwoChosenSystemHint("startNewGameDeleteDataQuestion".LocalizeText(), null))),
+        new("ErrorPanel", () => Menu(game =>
+        {
+            Log.Error("An example error");
+            game.ExpectProblem("An example error");
+        })),
+    ];
+
+    private static TestGame Opening(float seconds)
+    {
+        var game = TestGame.AtOpening();
+        game.Run(seconds);
+        return game;
+    }
+
+    private static TestGame Menu(Action<TestGame> act)
+    {
+        var game = TestGame.AtMenu();
+        act(game);
+        game.Run(0.5f);
+        return game;
+    }
+}
