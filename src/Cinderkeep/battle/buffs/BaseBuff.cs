@@ -156,7 +156,7 @@ public abstract class CountedBuff(EntityBase holder, int count) : BaseBuff(holde
 /// <summary>A buff that shows an amount which is never spent, and whose restack adds the incoming amount.</summary>
 public abstract class AmountBuff(EntityBase holder, int amount, int count = BaseBuff.Forever) : BaseBuff(holder, count)
 {
-    protected int Amount { get; set; } = amount;
+    public int Amount { get; private set; } = amount;
 
     /// <summary>The log text of a restack, between the holder's name and the new amount.</summary>
     protected abstract string StackedText { get; }

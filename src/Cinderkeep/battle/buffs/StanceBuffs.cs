@@ -49,7 +49,7 @@ public abstract class ExtraBlockBuff(EntityBase holder, int block, int count) : 
 
     public override void HandleSameBuffAdd(BaseBuff buff)
     {
-        entityBase.EntityAttr.AddBlock(((ExtraBlockBuff)buff).Amount);
+        entityBase.EntityAttr.AddBlock(((AmountBuff)buff).Amount);
         base.HandleSameBuffAdd(buff);
     }
 }
