@@ -34,7 +34,7 @@ internal static partial class SvgReader
     }
 
     /// <summary>Copies in just the shared definitions that are used, and whatever those use in turn.</summary>
-    private static void Import(XElement root)
+    public static void Import(XElement root)
     {
         var known = root.Descendants().Attributes("id").Select(id => id.Value).ToHashSet();
         var libraries = new List<XElement>();

@@ -71,6 +71,7 @@ public sealed class Skeleton
     private static XElement Isolate(string file, int index)
     {
         var svg = AssetStore.ReadXml(file);
+        SvgReader.Import(svg);
         var groups = svg.Elements(svg.Name.Namespace + "g").ToList();
         var others = groups.Where((_, i) => i != index).ToList();
         var text = groups[index].ToString(SaveOptions.DisableFormatting);
