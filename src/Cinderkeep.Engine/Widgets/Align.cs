@@ -6,7 +6,7 @@ public enum Align { Center, Left, Right, Top, Bottom, TopLeft, TopRight, BottomL
 [Flags]
 public enum Fit { None = 0, Width = 1, Height = 2, Both = Width | Height }
 
-internal static class AlignExtensions
+public static class AlignExtensions
 {
     /// <summary>The point as fractions of a rectangle, from its lower left corner.</summary>
     public static Vector2 Fraction(this Align align) => new(
@@ -23,7 +23,7 @@ internal static class AlignExtensions
             _ => 0.5f,
         });
 
-    public static void FitTo(this Node node, Fit fit, Vector2 content) => node.Size = new Vector2(
+    internal static void FitTo(this Node node, Fit fit, Vector2 content) => node.Size = new Vector2(
         (fit & Fit.Width) != 0 ? content.X : node.Size.X,
         (fit & Fit.Height) != 0 ? content.Y : node.Size.Y);
 }

@@ -70,7 +70,7 @@ internal sealed class Spoils(Player player, EnemyHeapData group, SpoilsUI screen
     {
         var unlocked = player.PlayerInventory.UnlockCard(GameManager.Instance.CurrentMapLevel + 1);
         screen.SetExpGain(player.PlayerAttr.ExpRate, player.PlayerAttr.ExpRate, 0, 0, 0);
-        screen.comfirmAction = () => UIManager.Show<BaseCardUnlockUI>().ShowUnlockCards(unlocked);
+        screen.SetComfirmAction(() => UIManager.Show<BaseCardUnlockUI>().ShowUnlockCards(unlocked));
 
         // Only now: a save made before the unlock would lose those cards for good.
         GameSave.SaveGame(true);
@@ -88,7 +88,7 @@ internal sealed class Spoils(Player player, EnemyHeapData group, SpoilsUI screen
         else
         {
             // The last of the skill choices saves.
-            screen.comfirmAction = () => UIManager.Show<LevelUpChooseSkillUI>().ShowPlayerLevelUpSkillChoose(levels);
+            screen.SetComfirmAction(() => UIManager.Show<LevelUpChooseSkillUI>().ShowPlayerLevelUpSkillChoose(levels));
         }
     }
 }

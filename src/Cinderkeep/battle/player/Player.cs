@@ -50,7 +50,8 @@ public sealed partial class Player : EntityBase
         var screenEffect = UIManager.Show<ScreenEffectUI>();
         if (dmg > 0)
         {
-            screenEffect.ShowDmgBlink((float)dmg / PlayerAttr.MaxHealth, healthDmg > 0 ? BlinkType.blood : BlinkType.shield);
+            var kind = healthDmg > 0 ? TakeDmgBlinkCtrl.BlinkType.blood : TakeDmgBlinkCtrl.BlinkType.shield;
+            screenEffect.ShowDmgBlink((float)dmg / PlayerAttr.MaxHealth, kind);
         }
 
         return healthDmg;

@@ -102,7 +102,7 @@ public sealed class PlayerAttr(Player player) : EntityAttr
         EventManager.BroadcastEvent(EventEnum.E_UpdateApAmount);
         if (Screen is { } screen)
         {
-            screen.UpdatePlayerApAmount(ApAmount);
+            screen.UpdatePlayerApAmount();
             screen.SetApSprite(true);
             screen.SetNextRoundBtnHighlight(false);
             VfxManager.Instance.PlayAt("buff_转守为攻_行动力", screen.PlayerApImgTrans.Position);
@@ -113,7 +113,7 @@ public sealed class PlayerAttr(Player player) : EntityAttr
     {
         ApAmount = Math.Max(0, ApAmount - amount);
         EventManager.BroadcastEvent(EventEnum.E_UpdateApAmount);
-        Screen?.UpdatePlayerApAmount(ApAmount);
+        Screen?.UpdatePlayerApAmount();
         if (ApAmount == 0)
         {
             Screen?.SetApSprite(false);
@@ -259,6 +259,6 @@ public sealed class PlayerAttr(Player player) : EntityAttr
         Faith = Saturating.Add(Faith, amount);
         EventManager.BroadcastEvent(EventEnum.E_UpdateFaith);
         EventManager.BroadcastEvent(EventEnum.E_CardDescriptionUpdate);
-        Screen?.UpdatePlayerFaith(Faith);
+        Screen?.UpdatePlayerFaith();
     }
 }
