@@ -14,9 +14,11 @@ public sealed class SpoilsUI : UIView
     private Node levelUpImg = null!;
     private SpoilCardItemCtrl spoilCardItem = null!;
     private SpoilEquipItemCtrl spoilEquipItem = null!;
-    private Action? comfirmAction;
 
     public override string UILayerName => UIManager.UINormalLayer;
+
+    /// <summary>What follows the confirmation, if anything. It is forgotten when the screen hides.</summary>
+    public Action? comfirmAction { get; set; }
 
     public override void OnSpawnUI()
     {
