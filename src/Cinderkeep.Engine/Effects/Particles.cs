@@ -131,7 +131,8 @@ public sealed class Particles : Graphic
                 + (FaceMotion ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : 0);
             var place = particle.Position * new Vector2(1, 1 - Flatten);
             var color = Color.Lerp(Color, EndColor ?? Color, age);
-            painter.Enter(Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateTranslation(place) * space);
+            var shape = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(turn);
+            painter.Enter(shape * Matrix3x2.CreateTranslation(place) * space);
             painter.DrawSprite(sprite, rect, color.WithAlpha(color.A * Fade.At(age)), additive: Additive, detail: 1);
         }
     }
@@ -171,7 +172,8 @@ public sealed class Particles : Graphic
         var angle = Evenly ? float.Lerp(Angle.X, Angle.Y, (float)particles.Count / Math.Max(1, Burst)) : Pick(Angle);
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
         var direction = new Vector2(cos, sin);
-        var position = Node.LowerLeft + Node.Size * new Vector2(Pick(Vector2.UnitY), Pick(Vector2.UnitY)) + direction * Pick(Radius);
+        var birthplace = Node.LowerLeft + Node.Size * new Vector2(Pick(Vector2.UnitY), Pick(Vector2.UnitY));
+        var position = birthplace + direction * Pick(Radius);
         return new Particle
         {
             Position = WorldSpace ? Vector2.Transform(position, Node.LocalToPixels) : position,
@@ -183,5 +185,6 @@ public sealed class Particles : Graphic
         };
     }
 
-    private record struct Particle(Vector2 Position, Vector2 Velocity, float Age, float Life, float Width, float Turn, float Spin);
+    private record struct Particle(
+        Vector2 Position, Vector2 Velocity, float Age, float Life, float Width, float Turn, float Spin);
 }

@@ -61,5 +61,6 @@ public sealed class EffectSheets : IShots
         return game;
     }
 
-    private static VfxBase Load(string name, Node parent) => ResourceManager.Instance.LoadVfxInstance(name, parent).Get<VfxBase>();
+    private static VfxBase Load(string name, Node parent) =>
+        ResourceManager.Instance.LoadVfxInstance(name, parent).Get<VfxBase>();
 }
