@@ -1,0 +1,173 @@
+using static Cinderkeep.EventEnum;
+
+namespace Cinderkeep.Tests;
+
+public sealed class BattleFlowTests
+{
+    [Fact]
+    public void ARoundGoesToEveryMonsterAndComesBackWithFreshPoints()
+    {
+        using var game = TestGame.InBattle(monsters: ["Monster_997", "Monster_997"], ap: 7);
+        var heard = Record(E_PlayerEndRound, E_RoundTurn, E_EnemyRound, E_PlayerRound);
+
+        game.EndRound();
+
+        Assert.Equal([E_PlayerEndRound, E_RoundTurn, E_EnemyRound, E_RoundTurn, E_PlayerRound], heard);
+        Assert.Equal((47, 0, 3, 2), (game.Player.Health, game.Player.Armor, game.Ap, game.Battle.BattleRoundAmount));
+    }
+
+    [Fact]
+    public void TheOpeningBannerCostsBuffsNothing()
+    {
+        using var game = TestGame.InBattle(setUp: _ =>
+            EventManager.RegisterEvent(E_OnBattleStart, _ => Current.Player.Give(BuffType.Buff_HolyProtect, 1)));
+        Assert.Equal(1, game.Player.FindBuff(BuffType.Buff_HolyProtect)!.ExactlyBuffRemainRound);
+    }
+
+    [Fact]
+    public void ARoundCannotBeEndedOutOfTurnOrTwice()
+    {
+        using var game = TestGame.InBattle(monsters: ["Monster_999"]);
+        game.Battle.EndEnemyRound();
+        Assert.Equal((Round.PlayerRound, 50), (game.Battle.BattleRound, game.Player.Health));
+
+        var heard = Record(E_PlayerEndRound);
+        game.Battle.EndPlayerRound();
+        game.Battle.EndPlayerRound();
+        game.Battle.EndEnemyRound();
+        game.Settle();
+        Assert.Single(heard);
+        Assert.Equal((2, 47), (game.Battle.BattleRoundAmount, game.Player.Health));
+    }
+
+    [Fact]
+    public void AVictoryDuringTheBannerStartsNoFurtherRound()
+    {
+        using var game = TestGame.InBattle(monsterHealth: 2);
+        game.Monster(0).Give(BuffType.Buff_DeadPoison, 2);
+        var heard = Record(E_OnBattleEnd, E_PlayerRound);
+
+        game.EndRound();
+        game.Battle.EndBattle();
+        game.Battle.EndPlayerRound();
+        game.Run(5);
+
+        Assert.Equal([E_OnBattleEnd], heard);
+        Assert.NotNull(UIManager.Get<SpoilsUI>());
+        Assert.Null(UIManager.Get<BattleUI>());
+    }
+
+    [Fact]
+    public void DeathDeletesTheSaveAndLeadsToTheSummary()
+    {
+        using var game = TestGame.InBattle(monsters: ["Monster_999"], health: 2, setUp: _ => GameSave.SaveGame(false));
+        game.EndRound();
+
+        Assert.Equal((0, true, false), (game.Player.Health, game.Player.IsDead, GameSave.IsHaveSaveData));
+        Assert.Empty(game.Monsters);
+        game.Answer();
+        Assert.NotNull(UIManager.Get<GameSummaryUI>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void FallingWithTheLastMonsterIsADefeat(bool playerFallsFirst)
+    {
+        using var game = TestGame.InBattle(hand: ["BC_M_0"], health: 1, monsterHealth: 4);
+        var heard = Record(E_OnBattleEnd);
+        if (playerFallsFirst)
+        {
+            game.Player.Kill();
+            game.Monster(0).Kill();
+        }
+        else
+        {
+            game.Monster(0).Give(BuffType.Buff_DamageRestrik, 9);
+            game.Play("BC_M_0");
+        }
+
+        game.Run(10);
+
+        Assert.Single(heard);
+        Assert.Null(UIManager.Get<SpoilsUI>());
+        Assert.False(GameSave.IsHaveSaveData);
+        Assert.Equal(0, UIManager.Get<MaskUI>()!.Opacity);
+        game.Answer();
+        Assert.NotNull(UIManager.Get<GameSummaryUI>());
+    }
+
+    [Fact]
+    public void TheNextBattleStartsClean()
+    {
+        using var game = TestGame.InBattle(faith: 5);
+        game.Player.Give(BuffType.Buff_JianShou, 2);
+        game.Player.Hit(5);
+        game.Monster(0).Kill();
+        game.LeaveSpoils();
+
+        game.Fight("Monster_998");
+
+        Assert.Equal((48, 3, 3, 0, 3), (game.Player.Health, game.Player.Armor, game.Player.Block, game.Faith, game.Ap));
+        Assert.Equal((1, 8), (game.Battle.BattleRoundAmount, game.ShownCards.Count));
+        Assert.Equal(Color.White, BattleEnvironmentManager.Instance.Child<Image>("Bg").Color);
+    }
+
+    [Fact]
+    public void NobodyDiesOrWinsInTheTutorial()
+    {
+        using var game = TestGame.InBattle();
+        GameManager.Instance.SwitchGameManagerState(new GameManager_GuideState());
+        UIManager.Show<BattleUI>();
+        var heard = Record(E_UpdatePlayerHealth, E_OnBattleEnd, E_PlayerRound);
+
+        game.Player.Hit(99);
+        game.Monster(0).Kill();
+        game.Battle.EndPlayerRound();
+        game.Settle();
+
+        Assert.Equal([E_UpdatePlayerHealth, E_PlayerRound], heard);
+        Assert.Equal((0, false, true), (game.Player.Health, game.Player.IsDead, game.Battle.IsPlayerRound));
+    }
+
+    [Fact]
+    public void ASeedRepeatsABattleExactly()
+    {
+        var story = FightToTheEnd(seed: 7);
+        Assert.Equal(story, FightToTheEnd(seed: 7));
+        Assert.NotEqual(story, FightToTheEnd(seed: 8));
+    }
+
+    /// <summary>Plays whatever can be played, and notes every hand and everyone's health.</summary>
+    private static List<string> FightToTheEnd(int seed)
+    {
+        using var game = TestGame.InBattle(monsters: ["Monster_0", "Monster_1", "Monster_10"], seed: seed);
+        List<string> story = [];
+        while (game.Battle.IsInBattle)
+        {
+            story.Add($"{string.Join(' ', game.ShownCards)}: {game.Player.Health} {string.Join(' ', game.Monsters.Select(m => m.Health))}");
+            if (game.Ap > 0 && game.Hand.Count > 0)
+            {
+                game.Play(game.Hand[0], game.Monsters[0]);
+            }
+            else if (!game.Player.IsPlayerEverStoringForce)
+            {
+                game.StoreForce();
+            }
+            else
+            {
+                game.EndRound();
+            }
+        }
+
+        story.Add($"{Clock.Frame} frames, {game.Player.PlayerInventory.PlayerMoney} coins");
+        return story;
+    }
+
+    private static List<EventEnum> Record(params EventEnum[] events)
+    {
+        List<EventEnum> heard = [];
+        Array.ForEach(events, watched => EventManager.RegisterEvent(watched, _ => heard.Add(watched)));
+        return heard;
+    }
+}
