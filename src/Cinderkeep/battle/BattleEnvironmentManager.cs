@@ -16,7 +16,8 @@ public sealed class BattleEnvironmentManager : Component
     /// <summary>The stage of the present scene, made on first use.</summary>
     public static BattleEnvironmentManager Instance => instance is { IsDestroyed: false }
         ? instance
-        : ResourceManager.Instance.LoadPrefabInstace<BattleEnvironmentManager>("BattleEnvironment", ResourceManager.PrefabsPath, null);
+        : ResourceManager.Instance.LoadPrefabInstace<BattleEnvironmentManager>(
+            "BattleEnvironment", ResourceManager.PrefabsPath, null);
 
     public Node enemyStartPoint { get; private set; } = null!;
 

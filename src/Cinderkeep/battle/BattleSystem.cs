@@ -12,8 +12,6 @@ public enum Round
 /// <summary>Runs one battle at a time: the two sides' rounds by turns, until victory or defeat.</summary>
 public sealed class BattleSystem
 {
-    private const string NormalMusic = SoundStatic.NormalBattleBGMName;
-    private const string BossMusic = SoundStatic.BossBatlleBGMName;
     private const string TutorialBackground = "战斗界面背景3";
     private const float PauseBeforeLeaving = 1.5f;
 
@@ -46,7 +44,8 @@ public sealed class BattleSystem
         Begin(heapData);
         Roster.AddMonster(heapData.MonsterInfo, heapData.MonsterInfo.ConvertAll(_ => false), null);
         SetStage(heapData.HeapBg);
-        AudioManager.Instance.PlayMainBGM(Spoils.IsBoss(heapData) ? BossMusic : NormalMusic, isReplaceMainBgm: false);
+        var music = Spoils.IsBoss(heapData) ? SoundStatic.BossBatlleBGMName : SoundStatic.NormalBattleBGMName;
+        AudioManager.Instance.PlayMainBGM(music, isReplaceMainBgm: false);
     }
 
     /// <summary>Starts a battle on an empty field: the tutorial brings its own monsters.</summary>
@@ -54,7 +53,7 @@ public sealed class BattleSystem
     {
         Begin(null);
         SetStage(TutorialBackground);
-        AudioManager.Instance.PlayMainBGM(NormalMusic, isReplaceMainBgm: true);
+        AudioManager.Instance.PlayMainBGM(SoundStatic.NormalBattleBGMName, isReplaceMainBgm: true);
     }
 
     public void EndPlayerRound()
@@ -169,9 +168,11 @@ public sealed class BattleSystem
         EventManager.UnregisterEvent(EventEnum.E_EnemyDead, OnEnemyDead);
     }
 
-    private void StartPlayerRound() => ShowBanner()?.SwitchToPlayerRound(PlayerRound, () => OnTurnSwitch(EventEnum.E_PlayerRound));
+    private void StartPlayerRound() =>
+        ShowBanner()?.SwitchToPlayerRound(PlayerRound, () => OnTurnSwitch(EventEnum.E_PlayerRound));
 
-    private void StartEnemyRound() => ShowBanner()?.SwitchToEnemyRound(EnemyRound, () => OnTurnSwitch(EventEnum.E_EnemyRound));
+    private void StartEnemyRound() =>
+        ShowBanner()?.SwitchToEnemyRound(EnemyRound, () => OnTurnSwitch(EventEnum.E_EnemyRound));
 
     private SwitchRoundUI? ShowBanner()
     {

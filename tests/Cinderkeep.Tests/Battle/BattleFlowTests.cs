@@ -25,6 +25,24 @@ public sealed class BattleFlowTests
     }
 
     [Fact]
+    public void AGiftActsInTheFirstRoundOfOneBattleOnly()
+    {
+        using var game = TestGame.InBattle(setUp: _ =>
+        {
+            var gift = new PowerBlessing();
+            Current.Player.PlayerBattleInfo.GetGift(gift);
+            Current.Player.PlayerBattleInfo.GetGift(gift);
+            Assert.Single(Current.Player.PlayerBattleInfo.GetGiftList());
+        });
+        var strength = game.Player.PowerBuff;
+        Assert.True(strength > 0);
+
+        game.EndRound();
+        Assert.Equal(strength, game.Player.PowerBuff);
+        Assert.Empty(game.Player.PlayerBattleInfo.GetGiftList());
+    }
+
+    [Fact]
     public void ARoundCannotBeEndedOutOfTurnOrTwice()
     {
         using var game = TestGame.InBattle(monsters: ["Monster_999"]);
@@ -145,7 +163,8 @@ public sealed class BattleFlowTests
         List<string> story = [];
         while (game.Battle.IsInBattle)
         {
-            story.Add($"{string.Join(' ', game.ShownCards)}: {game.Player.Health} {string.Join(' ', game.Monsters.Select(m => m.Health))}");
+            story.AddRange(game.ShownCards);
+            story.AddRange(game.Monsters.Append<EntityBase>(game.Player).Select(fighter => $"{fighter.Health}"));
             if (game.Ap > 0 && game.Hand.Count > 0)
             {
                 game.Play(game.Hand[0], game.Monsters[0]);

@@ -4,8 +4,8 @@ public sealed class BuffTests
 {
     private static readonly string[] TwoDummies = ["Monster_998", "Monster_998"];
 
-    public static TheoryData<BuffType> ShownBuffs =>
-        [.. Enum.GetValues<BuffType>().Except([BuffType.Hidden, BuffType.Buff_KnightProtect, BuffType.Buff_MagicProtect, BuffType.Buff_HolyDefence])];
+    private static readonly BuffType[] NeverShown =
+        [BuffType.Hidden, BuffType.Buff_KnightProtect, BuffType.Buff_MagicProtect, BuffType.Buff_HolyDefence];
 
     [Fact]
     public void EveryBuffHasItsIconAndTextsActsWithoutFaultAndLeavesNoListenerBehind()
@@ -15,7 +15,7 @@ public sealed class BuffTests
         game.Player.LoseBuff(BuffType.Buff_StrongFaith);
         var listeners = EventManager.HandlerCount;
 
-        foreach (BuffType type in ShownBuffs)
+        foreach (var type in Enum.GetValues<BuffType>().Except(NeverShown))
         {
             var isPassive = typeof(BaseBuff).Assembly.GetType($"Cinderkeep.{type}")!.IsSubclassOf(typeof(MonsterPassive));
             EntityBase holder = isPassive ? game.Monster(0) : game.Player;
@@ -266,6 +266,40 @@ public sealed class BuffTests
     }
 
     [Fact]
+    public void SpreadingPoisonGrowsEveryRoundUntilItsMonsterDies()
+    {
+        using var game = TestGame.InBattle(monsters: TwoDummies);
+        game.Monster(0).Give(BuffType.Buff_PoisonSpread, BaseBuff.Forever);
+        game.EndRound(times: 2);
+        game.Monster(0).Kill();
+        game.EndRound();
+        Assert.Equal((2, 50 - 1 - 2 - 2), (game.Player.Layers(BuffType.Buff_DeadPoison), game.Player.Health));
+    }
+
+    [Fact]
+    public void WolfBloodAnswersOnlyTheDeathsOfDireWolves()
+    {
+        using var game = TestGame.InBattle(monsters: ["Monster_998", "Monster_3", "Monster_3", "Monster_998"]);
+        game.Monster(0).Give(BuffType.Buff_WolfRelationship, BaseBuff.Forever);
+        Array.ForEach(game.Monsters[1..], monster => monster.Kill());
+        game.Settle();
+        Assert.Equal(2, game.Monster(0).PowerBuff);
+    }
+
+    [Fact]
+    public void LayeredArmourGivesFourMoreEachTime()
+    {
+        using var game = TestGame.InBattle();
+        var passive = game.Monster(0).Give(BuffType.Buff_MultipleArmor, BaseBuff.Forever);
+        foreach (var armor in (int[])[10, 10 + 14, 10 + 14 + 18])
+        {
+            passive.TakeEffect(game.Monster(0));
+            game.Settle();
+            Assert.Equal(armor, game.Monster(0).Armor);
+        }
+    }
+
+    [Fact]
     public void TheTwoSidedIconFollowsItsCounter()
     {
         using var game = TestGame.InBattle();
@@ -307,7 +341,8 @@ public sealed class BuffTests
         game.Settle();
     }
 
-    private static IEnumerable<BuffType> Held(EntityBase entity) => Current.Buffs.GetAllBuff(entity)!.Select(buff => buff.BuffType);
+    private static IEnumerable<BuffType> Held(EntityBase entity) =>
+        Current.Buffs.GetAllBuff(entity)!.Select(buff => buff.BuffType);
 
     private static string IconText(EntityBase entity, BuffType type) =>
         entity.FindBuff(type)!.buffIconCtrl!.Node.Descendants<Text>().First().Value;

@@ -51,7 +51,8 @@ public sealed class EffectSequenceTests : IDisposable
     {
         Play(0, """<AddMoveVfx vfxName="FlyFire" startPos="PlayerHeadPortrait" endPos="AllEnemy" duration="2"/>""", Monsters);
         game.Run(1.9f);
-        Assert.Equal([true, true], Playing("FlyFire").Zip(Monsters, (flight, monster) => Vector2.Distance(flight, monster.Position) < 1));
+        var distances = Playing("FlyFire").Zip(Monsters, (flight, monster) => Vector2.Distance(flight, monster.Position));
+        Assert.Equal([true, true], distances.Select(distance => distance < 1));
         game.Run(0.3f);
         Assert.Empty(Playing("FlyFire"));
     }
@@ -82,9 +83,12 @@ public sealed class EffectSequenceTests : IDisposable
             <ScreenDisdortion inTime="0.1" holdTime="0.3" recoverTime="0.1"/>
             """);
         game.Run(0.25f);
-        Assert.Equal((new Vector2(1, 0), size / 2, true), (camera.Node.Position, camera.OrthographicSize, camera.Blur is not null));
+        Assert.Equal((new Vector2(1, 0), size / 2), (camera.Node.Position, camera.OrthographicSize));
+        Assert.NotNull(camera.Blur);
+
         game.Run(0.6f);
-        Assert.Equal((Vector2.Zero, size, false), (camera.Node.Position, camera.OrthographicSize, camera.Blur is not null));
+        Assert.Equal((Vector2.Zero, size), (camera.Node.Position, camera.OrthographicSize));
+        Assert.Null(camera.Blur);
     }
 
     private static List<Vector2> Playing(string name) =>

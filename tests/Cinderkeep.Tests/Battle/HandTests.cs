@@ -24,7 +24,8 @@ public sealed class HandTests
     [InlineData(8, 4)]
     public void ADeckUnderEightCardsDealsNothing(int deck, int dealt)
     {
-        using var game = TestGame.InBattle(setUp: _ => Current.Player.PlayerBattleInfo.AllEquipedMainHandCards = new() { [Slash] = deck });
+        using var game = TestGame.InBattle(
+            setUp: _ => Current.Player.PlayerBattleInfo.AllEquipedMainHandCards = new() { [Slash] = deck });
         Assert.Equal(dealt, game.Hand.Count);
     }
 

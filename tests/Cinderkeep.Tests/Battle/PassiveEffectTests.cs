@@ -13,7 +13,8 @@ internal sealed class FixedEffect(BattleEffectType hook, int answer, string name
 
     public override void TakeEffect(BattleEffectData? data, out int intData) => intData = answer;
 
-    public override void TakeEffect(BattleEffectData? data, out int intData, out string source) => (intData, source) = (answer, name);
+    public override void TakeEffect(BattleEffectData? data, out int intData, out string source) =>
+        (intData, source) = (answer, name);
 }
 
 public sealed class PassiveEffectTests

@@ -110,7 +110,7 @@ public sealed class PlayerTests : IDisposable
     [InlineData(4, 2, 1, 2, false)]
     [InlineData(4, 3, 1, 2, true)]
     [InlineData(4, 3, 4, 2, false)]
-    public void APieceIsOfferedBySourceMapLevelAndPlayerLevel(int source, int mapLevel, int stageLimit, int levelLimit, bool offered)
+    public void APieceIsOfferedBySourceAndLevels(int source, int mapLevel, int stageLimit, int levelLimit, bool offered)
     {
         var piece = DataManager.Instance.GetEquipmentCardAttr("E_Head_1")!;
         (piece.SourceLimit, piece.StageLimit, piece.LevelLimit) = (6, stageLimit, levelLimit);

@@ -8,16 +8,18 @@ public sealed class SpoilsTests
     [InlineData(2, 1f, 8, 4)]
     [InlineData(3, 1f, 16, 0)]
     [InlineData(1, 0f, 0, 0)]
-    public void TheKindOfDropChoosesTheSources(int dropType, float rate, int equipmentSource, int cardSource)
+    public void TheKindOfDropChoosesTheSources(int dropType, float rate, int pieceSource, int cardSource)
     {
         var group = TestGame.GroupOf("Monster_998");
         (group.DropType, group.DropRate, group.CardRate) = (dropType, rate, rate);
         using var game = Win(group, _ => Current.Player.PlayerAttr.Level = 20);
         var (bag, tables) = (game.Player.PlayerInventory, DataManager.Instance);
 
-        Assert.Equal(equipmentSource, bag.AllEquipments.Sum(code => tables.GetEquipmentCardAttr(code)!.SourceLimit & equipmentSource));
-        Assert.Equal(Math.Sign(equipmentSource), bag.AllNewEquipments.Count);
-        Assert.Equal(cardSource, bag.AllSpecialUsualCards.Keys.Sum(code => tables.GetSpecialUsualCardAttr(code)!.SourceLimit & cardSource));
+        Assert.All(bag.AllEquipments, code => Assert.True((tables.GetEquipmentCardAttr(code)!.SourceLimit & pieceSource) > 0));
+        Assert.Equal(Math.Sign(pieceSource), bag.AllNewEquipments.Count);
+        Assert.All(
+            bag.AllSpecialUsualCards.Keys,
+            code => Assert.True((tables.GetSpecialUsualCardAttr(code)!.SourceLimit & cardSource) > 0));
         Assert.Equal(Math.Sign(cardSource), bag.AllSpecialUsualCards.Values.Sum());
     }
 
@@ -29,8 +31,9 @@ public sealed class SpoilsTests
         using var game = Win(group, _ =>
         {
             Current.Player.PlayerInventory.PlayerMoney = 0;
-            Current.Player.PlayerEffectContainer.AddBattleEffect(new FixedEffect(BattleEffectType.UponBattleOverExtraCoin, 7));
-            Current.Player.PlayerEffectContainer.AddBattleEffect(new FixedEffect(BattleEffectType.UponPlayerGetSpecialCardExtraAmount, 2));
+            var effects = Current.Player.PlayerEffectContainer;
+            effects.AddBattleEffect(new FixedEffect(BattleEffectType.UponBattleOverExtraCoin, 7));
+            effects.AddBattleEffect(new FixedEffect(BattleEffectType.UponPlayerGetSpecialCardExtraAmount, 2));
         });
 
         Assert.Equal(12, game.Player.PlayerInventory.PlayerMoney);

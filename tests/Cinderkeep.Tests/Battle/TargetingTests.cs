@@ -8,7 +8,7 @@ public sealed class TargetingTests : IDisposable
     private readonly TestGame game = TestGame.InBattle(hand: ["BC_M_0"], monsters: ["Monster_998", "Monster_998"]);
 
     private static List<Node> Frames =>
-        [.. BattleEnvironmentManager.Instance.Node.Descendants<EnemyChosenHint>().Select(frame => frame.Node).Where(node => node.Active)];
+        BattleEnvironmentManager.Instance.Node.Subtree().FindAll(node => node.Active && node.Name == "EnemyChosenHint");
 
     public void Dispose() => game.Dispose();
 

@@ -51,7 +51,8 @@ public sealed class RunManagerTests
 
         var knight = game.Player.PlayerAttr;
         Assert.Equal((5, 10, 55, 42), (knight.Level, knight.CurrentExp, knight.NextLevelExp, knight.Health));
-        Assert.Equal((weapon, 3, 3, 3, 4), (knight.AtkDmg, knight.BaseArmor, knight.BaseBlock, knight.BaseApAmount, knight.DrawCardAmount));
+        Assert.Equal((weapon, 3, 3), (knight.AtkDmg, knight.BaseArmor, knight.BaseBlock));
+        Assert.Equal((3, 4), (knight.BaseApAmount, knight.DrawCardAmount));
         Assert.Equal((1, 2), (Run.CurrentMapLevel, Run.CurrentMapLayer));
     }
 

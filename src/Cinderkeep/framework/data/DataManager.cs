@@ -105,7 +105,8 @@ public sealed class DataManager
 
     private static string FileOf(string table) => $"{DataConfigPath}/{table}.xml";
 
-    private static void Store<T>(OrderedDictionary<string, T> table, T card) where T : BaseCardAttr => table[card.CardCode] = card;
+    private static void Store<T>(OrderedDictionary<string, T> table, T card) where T : BaseCardAttr =>
+        table[card.CardCode] = card;
 
     private static T? Find<TKey, T>(IReadOnlyDictionary<TKey, T> table, TKey key, string complaint, Action<string>? report = null)
         where T : class

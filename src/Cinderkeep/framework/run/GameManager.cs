@@ -146,7 +146,8 @@ public sealed partial class GameManager : Singleton<GameManager>
             Log.Warning($"The saved run cannot be continued: {failure}");
             UIManager.Hide<RoomUI>();
             UIManager.Hide<CharacterInfoUI>();
-            UIManager.Show<SystemHintUI>().ShowOneChosenSystemHint("SaveDataUnreadable".LocalizeText(), Game.Instance.ReturnToMenu);
+            UIManager.Show<SystemHintUI>()
+                .ShowOneChosenSystemHint("SaveDataUnreadable".LocalizeText(), Game.Instance.ReturnToMenu);
         }
     }
 
