@@ -1,0 +1,39 @@
+namespace Cinderkeep.Tools;
+
+/// <summary>The gatehouse's monsters on the battle screen.</summary>
+public sealed class MonsterShots : IShots
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new("Monsters_Gatehouse", () => Aiming(TestGame.InBattle(monsters: Codes(1, 0, 10, 11, 12), hand: ["BC_M_0"]))),
+        new("Monsters_Wilds", () => Acting(TestGame.InBattle(monsters: Codes(2, 4, 5, 13)), rounds: 1, seconds: 0.65f)),
+        new("Monsters_Elements", () => Acting(TestGame.InBattle(monsters: Codes(6)), rounds: 1, seconds: 0.7f)),
+        new("Monsters_Training", () => TestGame.InBattle(monsters: Codes(995, 996, 997, 998, 999))),
+        new("Monsters_Apothecary", () => Acting(Boss(14), rounds: 2, seconds: 0.85f)),
+        new("Monsters_WolfPair", () => Acting(Boss(15, 16), rounds: 0, seconds: 0.7f)),
+        new("Monsters_WolfPack", () => Acting(Boss(15, 16), rounds: 1, seconds: 0.65f)),
+    ];
+
+    private static string[] Codes(params int[] kinds) => [.. kinds.Select(kind => $"Monster_{kind}")];
+
+    private static TestGame Boss(params int[] kinds) =>
+        TestGame.InBattle(group: new() { MonsterInfo = [.. Codes(kinds)], HeapBg = "BattleBg_1_Boss" });
+
+    private static TestGame Aiming(TestGame game)
+    {
+        game.PickUp(game.Card("BC_M_0"));
+        game.PointAt(game.Monster(1));
+        game.Run(0.3f);
+        return game;
+    }
+
+    /// <summary>Lets some rounds pass, and stops that many seconds into the first monster's next action.</summary>
+    private static TestGame Acting(TestGame game, int rounds, float seconds)
+    {
+        game.EndRound(rounds);
+        game.ClickEndRound();
+        game.RunUntil(() => game.Battle.BattleRound == Round.EnemyRound);
+        game.Run(seconds);
+        return game;
+    }
+}
