@@ -7,6 +7,8 @@ public sealed class Text : Graphic
 {
     private const float ShrinkStep = 1;
 
+    private static readonly Color PaperShade = new(0.8f, 0.58f, 0.8f);
+
     private Paragraph? paragraph;
     private List<(SKTextBlob Blob, Color? Color)>? runs;
     private (string, Font, float, Align, Vector2) laidOutFor;
@@ -33,6 +35,12 @@ public sealed class Text : Graphic
     public Align Align { get; set; }
 
     public bool Wrap { get; set; } = true;
+
+    /// <summary>Wraps into lines of about equal length, so that no last line is left with a lone character.</summary>
+    public bool Balance { get; set; }
+
+    /// <summary>For dark text on a light ground: a white tag means the text's own colour, and other tags are deepened.</summary>
+    public bool OnPaper { get; set; }
 
     public Fit Fit { get; set; }
 
@@ -87,14 +95,32 @@ public sealed class Text : Graphic
     private Paragraph LayOut(Vector2 room)
     {
         var letters = RichText.Parse(Value);
+        if (OnPaper)
+        {
+            letters = letters.ConvertAll(letter => letter with { Color = letter.Color == Color.White ? null : letter.Color * PaperShade });
+        }
+
         for (var size = FontSize; ; size -= ShrinkStep)
         {
-            var laid = new Paragraph(letters, Typeface.Of(Font), FontSize, size / FontSize, Wrap ? room.X : float.MaxValue, LineSpacing);
+            var laid = Break(letters, size, Wrap ? room.X : float.MaxValue);
             if (MinFontSize <= 0 || size - ShrinkStep < MinFontSize || (laid.Size.X <= room.X + 1 && laid.Size.Y <= room.Y + 1))
             {
-                return laid;
+                return Balance && Wrap ? Balanced(laid, letters, size) : laid;
             }
         }
+    }
+
+    private Paragraph Break(List<Letter> letters, float size, float width) =>
+        new(letters, Typeface.Of(Font), FontSize, size / FontSize, width, LineSpacing);
+
+    private Paragraph Balanced(Paragraph laid, List<Letter> letters, float size)
+    {
+        while (laid.Size.X > 4 * size && Break(letters, size, laid.Size.X - 1) is var narrower && narrower.Size.Y <= laid.Size.Y)
+        {
+            laid = narrower;
+        }
+
+        return laid;
     }
 
     private void FitNode()

@@ -110,6 +110,7 @@ public sealed partial class TestGame
         if ((health ?? ap ?? faith) is not null)
         {
             UIManager.Get<BattleUI>()?.LoadPlayerInfo();
+            UIManager.Get<BattleUI>()?.SetFaithSprite(attr.Faith > 0);
             EventManager.BroadcastEvent(EventEnum.E_UpdateApAmount);
             EventManager.BroadcastEvent(EventEnum.E_CardDescriptionUpdate);
         }

@@ -20,7 +20,7 @@ public sealed class BattleShots : IShots
     [
         new("BattleUI", () => Usual(_ => { })),
         new("BattleUI_Crowded", () => Crowded(_ => { })),
-        new("BattleUI_HeldCard", () => Crowded(game => game.PickUp(game.Card("BC_P_31")))),
+        new("BattleUI_HeldCard", () => Crowded(game => game.PickUp(game.Card("BC_O_1")))),
         new("BattleUI_SelfAim", () => Usual(game => Aim(game, "BC_O_0", new Vector2(800, 500)))),
         new("CastHintUI", () => Usual(game => Aim(game, "BC_M_0", PointOfMonster(game, 0)))),
         new("EnemyMeanHintUI", () => Usual(game => game.MoveTo(PointOfMonster(game, 0)))),
@@ -50,7 +50,7 @@ public sealed class BattleShots : IShots
         var game = TestGame.InBattle(
             hand: FullMainHand, offHand: FullOffHand, skills: SixSkills, ap: 1, faith: 12, health: 31, monsterArmor: 12,
             monsters: ["Monster_2", "Monster_4", "Monster_11", "Monster_5", "Monster_3"],
-            equipment: ["E_Armor_0", "E_Hands_0", "E_Head_0"]);
+            equipment: ["E_Armor_12", "E_Shoes_2", "E_Mainhand_5", "E_Offhand_3"]);
         game.Player.Give(BuffType.Buff_Defence, 1);
         EntityBase[] fighters = [game.Player, .. game.Monsters];
         for (var i = 0; i < fighters.Length; i++)

@@ -1,13 +1,14 @@
 namespace Cinderkeep;
 
 /// <summary>A card of a hand. Held, it is large over the card panel and aims above it; let go, it is played or put back.</summary>
-public sealed class UsualCardController : CardController
+public sealed class UsualCardController : CardController, IHoverHandler
 {
     private const float PickUpTime = 0.3f;
     private const float LiftHeight = 48;
     private const float LiftTime = 0.2f;
     private const float GlowTime = 0.4f;
     private const float BurnTime = 0.5f;
+    private const float HoverBrightness = 1.16f;
 
     private BattleUI battleUI = null!;
     private Material material = null!;
@@ -93,12 +94,17 @@ public sealed class UsualCardController : CardController
 
     public void CancelHighlightCard() => outline.Active = false;
 
+    public void OnPointerEnter() => material.Brightness = IsHeld ? 1 : HoverBrightness;
+
+    public void OnPointerExit() => material.Brightness = 1;
+
     public void SetSkillHighLight() => SetLifted(true);
 
     public void SetSkillNormal() => SetLifted(false);
 
     public void OnReadyCastCard()
     {
+        material.Brightness = 1;
         TurnToBigSize();
         ShowKeywords();
         SetCasting(true);

@@ -13,12 +13,15 @@ public abstract class BubbleTalkCtrl(Vector2 collapsedScale) : Component
     private const float FadeTime = 0.2f;
 
     private Pool<BubbleTalkCtrl>? home;
+    private Text text = null!;
+    private float fullWidth;
 
     public void Show(string content, Pool<BubbleTalkCtrl> pool)
     {
         home = pool;
-        var text = Child<Text>("Frame/Content");
+        text.Node.Size = text.Node.Size with { X = fullWidth };
         (text.Value, text.Color) = (content, Color.Clear);
+        text.Node.Size = text.ContentSize;
         (Node.Scale, Node.Alpha) = (collapsedScale, 1);
         new Sequence(Node)
             .Append(Node.ScaleTo(1, PopTime).SetEase(Ease.OutElastic))
@@ -54,6 +57,12 @@ public abstract class BubbleTalkCtrl(Vector2 collapsedScale) : Component
     }
 
     protected void Hide() => home?.Return(this);
+
+    protected override void OnCreate()
+    {
+        text = Child<Text>("Frame/Content");
+        fullWidth = text.Node.Size.X;
+    }
 
     protected override void OnDisable() => Hide();
 }

@@ -75,7 +75,8 @@ public sealed class FlowingTextUI : UIView
     private void ShowNumber(Vector2 position, Vector2 spread, string content, float scale, Color color, Sprite? plate)
     {
         var number = numbers.Take(Node);
-        number.Node.Position = position + spread * new Vector2(Between(-1, 1), Between(-1, 1));
+        var reach = (Screen.Size - number.Node.Size * scale) / 2 / Screen.PixelsPerUnit;
+        number.Node.Position = Vector2.Clamp(position + spread * new Vector2(Between(-1, 1), Between(-1, 1)), -reach, reach);
         number.ShowDamageFlowingText(content, scale, color, plate, () => RecycleDamageFlowingText(number));
     }
 }
