@@ -169,9 +169,19 @@ public sealed class PlayerBattleInfo
     /// <summary>Discards both hands, on the screen too, but for the kept codes.</summary>
     public void DiscardBothHands(HashSet<string>? keep = null)
     {
+        DiscardMainHand(keep);
+        DiscardSupHand(keep);
+    }
+
+    public void DiscardMainHand(HashSet<string>? keep = null)
+    {
         Screen?.RecycleMainHandCards(keep);
-        Screen?.RecycleSupHandCards(keep);
         ClearMainHandCards_KeptByCardType(keep);
+    }
+
+    public void DiscardSupHand(HashSet<string>? keep = null)
+    {
+        Screen?.RecycleSupHandCards(keep);
         ClearSupHandCards(keep);
     }
 
