@@ -103,7 +103,8 @@ public sealed class SpecialCardTests
     [Fact]
     public void SoulDrinkerRewardsOneKillABattle()
     {
-        using var game = TestGame.InBattle(["BC_P_31", "BC_P_31"], monsters: ["Monster_998", "Monster_998"], monsterHealth: 7);
+        using var bout = Sparring.WithCards("A.health 7, B.health 7", ["BC_P_31", "BC_P_31"]);
+        var game = bout.Game;
         game.Play("BC_P_31", on: 0);
         game.Play("BC_P_31", on: 1);
         Assert.Equal(53, game.Player.PlayerAttr.MaxHealth);
@@ -150,6 +151,9 @@ public sealed class SpecialCardTests
         game.Play("BC_P_6");
         var chooser = game.View<ChooseCardUI>().Node;
         game.Click(chooser.Descendants<CardFace>().First(face => face.Node.ActiveInHierarchy).Node);
+        game.Run(0.5f);
+        game.Click("BagCardDesUI/Bg/FunctionBtn");
+        game.Run(0.5f);
         game.Click(chooser.Subtree().Single(node => node.Name == "ConfirmBtn"));
         game.Settle();
         Assert.Equal(3, game.Ap);
@@ -164,7 +168,7 @@ public sealed class SpecialCardTests
         game.Play("BC_M_0");
         var gate = game.Card("BC_P_19");
         game.Drag(gate, onto: null);
-        Assert.Contains("3", gate.Child<Text>("Description").Value);
+        Assert.Contains("3层", gate.Child<Text>("Description").Value);
 
         game.RunUntil(() => !game.Battle.IsPlayerRound, limit: 1);
         Assert.Equal(3, game.Player.Layers(BuffType.Buff_HoldPosition));
@@ -205,6 +209,7 @@ public sealed class SpecialCardTests
     {
         using var game = TestGame.InBattle(["BC_P_28"], health: 7, monsterHealth: 10);
         game.Play("BC_P_28");
+        game.ConfirmMessage();
         game.RunUntil(game.IsShowing<GameSummaryUI>);
         Assert.True(game.Player.IsDead);
         Assert.False(game.IsShowing<SpoilsUI>());

@@ -7,7 +7,7 @@ public sealed class UsualCardTests
     [InlineData("BC_K_1", "", "A.health -16")]
     [InlineData("BC_K_1", "faith 0", "")]
     [InlineData("BC_K_2", "A.Dodge 1", "A.Shocked +2")]
-    [InlineData("BC_K_3", "faith 5", "faith +5")]
+    [InlineData("BC_K_3", "faith 5", "faith +6")] // The faith for playing it comes first, and is doubled too.
     [InlineData("BC_M_0", "Defence 1", "A.health -4, Defence -1")]
     [InlineData("BC_M_1", "", "A.health -4, A.BrokenArmor +1")]
     [InlineData("BC_M_1", "A.Dodge 1", "A.Dodge -1")]
@@ -40,7 +40,8 @@ public sealed class UsualCardTests
     public void SlashShowsTheDamageItThenDeals(string given, string colour, int damage)
     {
         using var bout = Sparring.WithCards(given, ["BC_M_0"]);
-        Assert.Contains($"{colour}{damage}</color>", bout.Game.Card("BC_M_0").Child<Text>("Description").Value);
+        var shown = bout.Game.Card("BC_M_0").Child<Text>("Description").Value;
+        Assert.Contains(BaseCard.InInk($"{colour}{damage}</color>"), shown);
         bout.AssertPlay("BC_M_0", $"A.health {-damage}");
     }
 

@@ -15,7 +15,8 @@ public sealed class CardSheets : IShots
         {
             var face = ResourceManager.Instance.LoadPrefabInstace<CardFace>("UsualWithDesCard", "Prefabs", sheet.Add(code));
             face.LoadCard(code);
-            face.Child<Text>("Description").Value = FactoryManager.GetUsualCard(code)!.GetOnBattleDes(game.Player, isMain: true);
+            var description = FactoryManager.GetUsualCard(code)!.GetOnBattleDes(game.Player, isMain: true);
+            face.Child<Text>("Description").Value = BaseCard.InInk(description);
             face.Node.SetScale(MathF.Min(sheet.Room.X / face.Node.Size.X, sheet.Room.Y / face.Node.Size.Y));
         }
 
