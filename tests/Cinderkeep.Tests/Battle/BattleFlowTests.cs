@@ -134,18 +134,41 @@ public sealed class BattleFlowTests
     [Fact]
     public void NobodyDiesOrWinsInTheTutorial()
     {
-        using var game = TestGame.InBattle();
-        GameManager.Instance.SwitchGameManagerState(new GameManager_GuideState());
-        UIManager.Show<BattleUI>();
+        using var game = InTutorialBattle();
         var heard = Record(E_UpdatePlayerHealth, E_OnBattleEnd, E_PlayerRound);
 
         game.Player.Hit(99);
-        game.Monster(0).Kill();
-        game.Battle.EndPlayerRound();
-        game.Settle();
+        game.EndRound();
 
         Assert.Equal([E_UpdatePlayerHealth, E_PlayerRound], heard);
         Assert.Equal((0, false, true), (game.Player.Health, game.Player.IsDead, game.Battle.IsPlayerRound));
+    }
+
+    [Fact]
+    public void TheTutorialEndsBehindAnUnbrokenFadeAndLeadsIntoAnUnlockedRun()
+    {
+        using var game = InTutorialBattle();
+        var (mask, screen) = (game.View<MaskUI>(), game.View<BattleUI>());
+        screen.LockNextRoundBtn();
+        screen.LockSkills();
+        screen.LockPlayerFaithForGuideSystem();
+        EnemyBaseCtrl.LockEnemyMean = true;
+        Game.Instance.isShowingSwithAnim = true;
+
+        game.Battle.EndGuideBattle(() =>
+        {
+            GameManager.Instance.StepOverNewerGuide();
+            UIManager.Hide<BattleUI>();
+        });
+        game.RunUntil(game.IsShowing<RoomUI>);
+        game.RunUntil(() => mask.Opacity < 1);
+        Assert.True(game.IsShowing<RoomSwitchUI>());
+
+        game.WaitForMap();
+        game.Fight("Monster_998");
+        game.Play("BC_M_0");
+        game.EndRound();
+        Assert.Equal((1, false, false), (game.Faith, BattleSkillSlotCtrl.isLocked, EnemyBaseCtrl.LockEnemyMean));
     }
 
     [Fact]
@@ -154,6 +177,23 @@ public sealed class BattleFlowTests
         var story = FightToTheEnd(seed: 7);
         Assert.Equal(story, FightToTheEnd(seed: 7));
         Assert.NotEqual(story, FightToTheEnd(seed: 8));
+    }
+
+    /// <summary>A battle in the tutorial's state on an empty field, with no script running.</summary>
+    private static TestGame InTutorialBattle()
+    {
+        var game = TestGame.AtMenu();
+        game.Click("GameMenuUI/Bg/StartNewGameBtn");
+        game.RunUntil(game.IsShowing<StartNewGuideUI>);
+        UIManager.Hide<StartNewGuideUI>();
+        GameManager.Instance.SwitchGameManagerState(new GameManager_GuideState());
+        game.Player.PlayerAttr.ResetPlayerAttr();
+        UIManager.Show<MaskUI>();
+        UIManager.Show<BattleUI>();
+        game.Battle.StartGuideBattle();
+        game.Player.StartBattle();
+        game.Settle();
+        return game;
     }
 
     /// <summary>Plays whatever can be played, and notes every hand and everyone's health.</summary>

@@ -19,6 +19,7 @@ public sealed class MaskUI : UIView
     public override void HideView()
     {
         maskImg.KillTweens();
+        (maskImg.Color, maskImg.Blocks) = (Color.Clear, false);
         base.HideView();
     }
 
@@ -54,5 +55,6 @@ public sealed class MaskUI : UIView
 
     public void SetMaskImgRaycast(bool isBlock) => maskImg.Blocks = isBlock;
 
-    private void Cover() => (maskImg.Color, maskImg.Blocks) = (Color.Clear, true);
+    /// <summary>The fade goes on from the present darkness, so that a screen already covered never shows through.</summary>
+    private void Cover() => maskImg.Blocks = true;
 }
