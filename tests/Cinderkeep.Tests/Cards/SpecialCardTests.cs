@@ -209,7 +209,7 @@ public sealed class SpecialCardTests
     {
         using var game = TestGame.InBattle(["BC_P_28"], health: 7, monsterHealth: 10);
         game.Play("BC_P_28");
-        game.ConfirmMessage();
+        game.Answer();
         game.RunUntil(game.IsShowing<GameSummaryUI>);
         Assert.True(game.Player.IsDead);
         Assert.False(game.IsShowing<SpoilsUI>());
