@@ -107,7 +107,8 @@ public static partial class RoomGenerator
         }
     }
 
-    private static IEnumerable<int> Between(int a, int b) => Enumerable.Range(Math.Min(a, b) + 1, Math.Max(0, Math.Abs(a - b) - 1));
+    private static IEnumerable<int> Between(int a, int b) =>
+        Enumerable.Range(Math.Min(a, b) + 1, Math.Max(0, Math.Abs(a - b) - 1));
 
     /// <summary>The nearest row or column; two of them where the line runs through a cell's middle or along its edge.</summary>
     private static int[] CellsAround(float crossing) =>

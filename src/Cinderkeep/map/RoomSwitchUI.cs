@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>The route through the keep, shown between floors: the knight hops to the next one, and flags mark those passed.</summary>
+/// <summary>The route through the keep, shown between floors: the knight hops on, and flags mark those passed.</summary>
 public sealed class RoomSwitchUI : UIView
 {
     private const int JumpUpTime = 3;

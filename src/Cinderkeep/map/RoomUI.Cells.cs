@@ -47,7 +47,8 @@ public sealed partial class RoomUI
     public void ForceOpenAllRoomBlocks() =>
         RoomGenerator.CellsByRow.Select(CoveredBlockAt).ToList().ForEach(covered => covered?.StartBlock(isClick: false));
 
-    public void AddObstacleBlockToMap(Vec2Seri pos) => PlaceInRow<ObstacleBlock>(ObstacleBlock, pos).AcitveObstacleBlock(pos, SeedAt(pos));
+    public void AddObstacleBlockToMap(Vec2Seri pos) =>
+        PlaceInRow<ObstacleBlock>(ObstacleBlock, pos).AcitveObstacleBlock(pos, SeedAt(pos));
 
     public void AddNormalMonsterBlock(Vec2Seri pos, bool isClick) =>
         PlaceInRow<NormalMonsterBlock>(nameof(NormalMonsterBlock), pos).ActiveNormalMonsterBlock(pos, SeedAt(pos), isClick);
@@ -148,7 +149,8 @@ public sealed partial class RoomUI
 
     private int SeedAt(Vec2Seri pos) => CurrentRoomInfo.SeedAt(pos);
 
-    private RoomBlock? CoveredBlockAt(Vec2Seri pos) => BlockAt(pos) is RoomBlock { IsEverInteracted: false } covered ? covered : null;
+    private RoomBlock? CoveredBlockAt(Vec2Seri pos) =>
+        BlockAt(pos) is RoomBlock { IsEverInteracted: false } covered ? covered : null;
 
     private RoomBlock AddCoveredBlock(Vec2Seri pos, BlockKind kind)
     {
@@ -168,7 +170,8 @@ public sealed partial class RoomUI
         gameEvent.SetBlockPosition(pos);
         if (gameEvent.GameEventPrefab == nameof(RandomEventBlock))
         {
-            PlaceInRow<RandomEventBlock>(nameof(RandomEventBlock), pos).ActiveRandomEventBlock(pos, SeedAt(pos), gameEvent, isClick);
+            PlaceInRow<RandomEventBlock>(nameof(RandomEventBlock), pos)
+                .ActiveRandomEventBlock(pos, SeedAt(pos), gameEvent, isClick);
         }
         else
         {

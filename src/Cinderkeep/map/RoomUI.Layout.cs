@@ -13,7 +13,8 @@ public sealed partial class RoomUI
         [nameof(HandleLoad_ExitBlock)] = new((map, pos) => map.HandleLoad_ExitBlock(pos), [BlockKind.Exit, BlockKind.Boss]),
         [nameof(HandleLoad_NormalMonsterBlock)] =
             new((map, pos) => map.HandleLoad_NormalMonsterBlock(pos), [BlockKind.NormalMonster]),
-        [nameof(HandleLoad_EliteMonsterBlock)] = new((map, pos) => map.HandleLoad_EliteMonsterBlock(pos), [BlockKind.EliteMonster]),
+        [nameof(HandleLoad_EliteMonsterBlock)] =
+            new((map, pos) => map.HandleLoad_EliteMonsterBlock(pos), [BlockKind.EliteMonster]),
         [nameof(HandleLoad_CardShopBlock)] = new((map, pos) => map.HandleLoad_CardShopBlock(pos), [BlockKind.Shop]),
         [nameof(HandleLoad_EquipShopBlock)] = new((map, pos) => map.HandleLoad_EquipShopBlock(pos), [BlockKind.Shop]),
         [nameof(HandleLoad_EventBlock)] = new((map, pos) => map.HandleLoad_EventBlock(pos), [BlockKind.Event, BlockKind.Empty]),

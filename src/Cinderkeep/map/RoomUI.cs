@@ -7,6 +7,7 @@ public sealed partial class RoomUI : UIView
     private static readonly string[] RubbleSkins = ["stone", "tomb", "ice"];
 
     private Image backdrop = null!;
+    private Image lair = null!;
     private Node bagBtn = null!;
     private Figure blockBrokenObject = null!;
     private Node[] roomBlockRoots = [];
@@ -100,6 +101,7 @@ public sealed partial class RoomUI : UIView
     private void InitRoomUI()
     {
         backdrop = Child<Image>("Bg");
+        lair = Child<Image>("Bg/Lair");
         OnClick("Bg/SettingBtn", OnClickSettingBtn);
         bagBtn = OnClick("Bg/BagBtn", OnClickBagBtn).Node;
         blockBrokenObject = Child<Figure>("Bg/BlockBrokenAnim");
@@ -116,14 +118,20 @@ public sealed partial class RoomUI : UIView
         StopBreaking();
         RecycleAllRoomBlock();
         CurrentRoomInfo = floor;
-
-        var level = GameManager.Instance.CurrentMapLevel;
-        backdrop.Sprite = ResourceManager.Instance.LoadSprite($"MapBackdrop{level}", BaseBlock.RoomSpriteAssetPath);
-        blockBrokenObject.Skin = RubbleSkins[level - 1];
+        ShowScenery(GameManager.Instance.CurrentMapLevel, GameManager.Instance.CurrentMapLayer);
         foreach (var pos in RoomGenerator.CellsByRow)
         {
             AddCoveredBlock(pos, floor.KindAt(pos));
         }
+    }
+
+    private void ShowScenery(int level, int layer)
+    {
+        backdrop.Sprite = Load("MapBackdrop");
+        lair.Sprite = layer == RoomManager.BossLayer ? Load("MapLair") : null;
+        blockBrokenObject.Skin = RubbleSkins[level - 1];
+
+        Sprite? Load(string name) => ResourceManager.Instance.LoadSprite($"{name}{level}", BaseBlock.RoomSpriteAssetPath);
     }
 
     private void StopBreaking()

@@ -19,7 +19,8 @@ public sealed class EventPoolTests
         Events.TriggeredEvent(Cell, met);
 
         GameManager.Instance.SwitchToNextRoom();
-        Assert.Equal((onNextFloor, 1, null), (Events.GetEvent(met.GameEventCode) == met, met.Cleared, Events.GetEventOnMap(Cell)));
+        Assert.Equal((1, null), (met.Cleared, Events.GetEventOnMap(Cell)));
+        Assert.Equal(onNextFloor, Events.GetEvent(met.GameEventCode) == met);
         GameManager.Instance.SwitchToNextRoom();
         Assert.Equal(onNextLevel, Events.GetEvent(met.GameEventCode) == met);
     }

@@ -79,7 +79,10 @@ public sealed class FloorGenerationTests
         HashSet<Vec2Seri> seen = [entry];
         for (var open = new Queue<Vec2Seri>(seen); open.TryDequeue(out var cell);)
         {
-            cell.Neighbours().Where(next => floor.KindAt(next) != BlockKind.Obstacle && seen.Add(next)).ToList().ForEach(open.Enqueue);
+            foreach (var next in cell.Neighbours().Where(next => floor.KindAt(next) != BlockKind.Obstacle && seen.Add(next)))
+            {
+                open.Enqueue(next);
+            }
         }
 
         return seen.Count;

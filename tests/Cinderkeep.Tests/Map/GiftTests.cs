@@ -31,7 +31,10 @@ public sealed class GiftTests
     {
         using var game = TestGame.OnMap(1, 3);
         GiftName[] held =
-            [GiftName.OldDamnation, GiftName.PowerBlessing, GiftName.EnduranceBlessing, GiftName.BreakDamnation, GiftName.BattleBlessing];
+        [
+            GiftName.OldDamnation, GiftName.PowerBlessing, GiftName.EnduranceBlessing, GiftName.BreakDamnation,
+            GiftName.BattleBlessing,
+        ];
         Array.ForEach(held, name => Obtain(name));
         GameSave.SaveGame(true);
         game.QuitAndContinue();

@@ -12,7 +12,8 @@ public sealed class RewardScreenTests
         var (bar, badge) = (spoils.Child<Image>("Bg/ExpEarn/ExpBg/ExpImg"), spoils.Child("Bg/ExpEarn/LevelUpImg"));
         spoils.SetMoneyText(10, 3);
         spoils.SetExpGain(0.5f, 0.25f, 2, 60, 0);
-        Assert.Equal(("+13(10+3)", "+60"), (game.TextOf("SpoilsUI/Bg/MoneyEarn/Description"), game.TextOf("SpoilsUI/Bg/ExpEarn/Description")));
+        Assert.Equal("+13(10+3)", game.TextOf("SpoilsUI/Bg/MoneyEarn/Description"));
+        Assert.Equal("+60", game.TextOf("SpoilsUI/Bg/ExpEarn/Description"));
 
         Assert.Equal(0.6f, game.RunUntil(() => badge.Active), 0.04f);
         game.Run(1.1f);
@@ -126,7 +127,8 @@ public sealed class RewardScreenTests
         Assert.True(game.IsShowing<SkillDescriptionUI>());
     }
 
-    private static IEnumerable<T> Showing<T>(Node root) where T : Component => root.Descendants<T>().Where(item => item.IsRunning);
+    private static IEnumerable<T> Showing<T>(Node root) where T : Component =>
+        root.Descendants<T>().Where(item => item.IsRunning);
 
     private static string[] Offers(TestGame game) =>
         [.. Showing<LevelUpSkillSlotCtrl>(game.View<LevelUpChooseSkillUI>().Node).Select(slot => slot.CurrentSkillCode)];

@@ -66,7 +66,7 @@ public sealed partial class TestGame
 
     public void ClickCell(Vec2Seri cell) => Click(Map.BlockAt(cell)!.Node);
 
-    /// <summary>Clicks a covered cell and waits until it has broken open. A monster or event under it has not started yet.</summary>
+    /// <summary>Clicks a covered cell and waits until it has broken open. What lay under it has not started yet.</summary>
     public void OpenCell(Vec2Seri cell)
     {
         ClickCell(cell);
@@ -120,7 +120,7 @@ public sealed partial class TestGame
         Step();
         Click(Find("LevelUpChooseSkillUI/Bg/SkillRoot").Children[slot]);
         Run(0.5f);
-        Click(Find("SkillDescriptionUI/SkillDesPanel").Descendants<Button>().Single(button => button.Node.ActiveInHierarchy).Node);
+        Click(Find("SkillDescriptionUI/SkillDesPanel").Descendants<Button>().Single(button => button.IsRunning).Node);
     }
 
     /// <summary>Goes through the uncovered door to the next floor.</summary>

@@ -4,7 +4,7 @@ public sealed class MapShots : IShots
 {
     public IEnumerable<Shot> Shots =>
     [
-        new("RoomUI", () => Explored(1, 1, cells: 9)),
+        new("RoomUI", () => Explored(1, 1, cells: 17)),
         new("RoomUI_Level2", () => Explored(2, 2, cells: 22)),
         new("RoomUI_Level3", () => Explored(3, 1, cells: 16)),
         new("RoomUI_Breaking", () => Staged(TestGame.OnMap(), 0.22f, game => game.Click(game.ClickableCells.First().Node))),
@@ -41,6 +41,11 @@ public sealed class MapShots : IShots
     {
         for (var i = 0; i < cells; i++)
         {
+            if (!game.ClickableCells.Any())
+            {
+                game.Map.AddEmptyBlock(game.Map.Blocks.OfType<MonsterBlock>().First().BlockPosition, isSetSprite: false);
+            }
+
             game.ClickableCells.FirstOrDefault()?.StartBlock(isClick: false);
         }
     });

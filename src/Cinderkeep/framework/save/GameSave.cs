@@ -84,7 +84,9 @@ public static class GameSave
             allGameEventsOnMap = GameEventManager.Instace.GetGameEventDatas(),
             allTriggeredEnemytHeap = EnemyController.Instance.TriggeredEnemyHeap,
             allBlockLoadHandleInfos = map.GetAllBlockLoadHandleInfos(),
-            shopData = UIManager.ForceGet<ShopUI>()?.GetShopData() ?? UIManager.ForceGet<CardShopUI>()?.GetShopData() ?? KeptStock(run),
+            shopData = UIManager.ForceGet<ShopUI>()?.GetShopData()
+                ?? UIManager.ForceGet<CardShopUI>()?.GetShopData()
+                ?? KeptStock(run),
         };
     }
 

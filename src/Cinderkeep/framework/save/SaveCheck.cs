@@ -57,7 +57,9 @@ internal static class SaveCheck
         var floor = new RoomInfo(save.currentRoomInfo, save.currentRoomSeeds);
         Require(IsFloor(floor, save.currentMapLayer));
 
-        var cells = save.allBlockLoadHandleInfos.SelectMany(entry => entry.Value, (entry, pos) => (Handler: entry.Key, Pos: pos)).ToList();
+        var cells = save.allBlockLoadHandleInfos
+            .SelectMany(entry => entry.Value, (entry, pos) => (Handler: entry.Key, Pos: pos))
+            .ToList();
         Require(AreDistinct(cells.ConvertAll(cell => cell.Pos), pos => pos.IsInGrid));
         Require(cells.All(cell => RoomUI.CanRestore(cell.Handler, floor.KindAt(cell.Pos))));
 

@@ -40,7 +40,8 @@ public sealed class NormalMonsterBlock() : MonsterBlock("Shadow/NormalMonster", 
 {
     public override string HandleLoadActionName => nameof(RoomUI.HandleLoad_NormalMonsterBlock);
 
-    public void ActiveNormalMonsterBlock(Vec2Seri position, int seed, bool isAutoActive) => Activate(position, seed, isAutoActive);
+    public void ActiveNormalMonsterBlock(Vec2Seri position, int seed, bool isAutoActive) =>
+        Activate(position, seed, isAutoActive);
 }
 
 /// <summary>The guard beside the door.</summary>

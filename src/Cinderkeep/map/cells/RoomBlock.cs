@@ -13,13 +13,18 @@ public sealed class RoomBlock : BaseBlock
     private const float SinkTime = 0.1f;
 
     private Image roomImg = null!;
+    private Node highlight = null!;
     private RoomUI roomUi = null!;
 
     /// <summary>Whether the cell is covered and next to an opened one.</summary>
     public bool IsClickable
     {
         get;
-        private set => Shaded = field = value;
+        private set
+        {
+            Shaded = highlight.Active = field = value;
+            roomImg.Material = value ? ResourceManager.Instance.LoadMaterial("RoomBlock_Mat") : null;
+        }
     }
 
     public bool IsEverInteracted { get; private set; }
@@ -45,14 +50,7 @@ public sealed class RoomBlock : BaseBlock
     public void SetEmptySprite() => SetSprite(ResourceManager.Instance.LoadSprite(EmptyBlockName, RoomSpriteAssetPath));
 
     /// <summary>Makes a covered cell clickable, and shows that it is.</summary>
-    public void ActiveBlock()
-    {
-        if (!IsEverInteracted)
-        {
-            IsClickable = true;
-            roomImg.Material = ResourceManager.Instance.LoadMaterial("RoomBlock_Mat");
-        }
-    }
+    public void ActiveBlock() => IsClickable = !IsEverInteracted;
 
     public void ActiveRoundBlock() => roomUi.ActiveRoundRoomBlock(BlockPosition);
 
@@ -97,7 +95,7 @@ public sealed class RoomBlock : BaseBlock
         }
     }
 
-    protected override void OnAwake() => roomImg = Get<Image>();
+    protected override void OnAwake() => (roomImg, highlight) = (Get<Image>(), Child("Highlight"));
 
     protected override void OnClick()
     {
@@ -124,7 +122,6 @@ public sealed class RoomBlock : BaseBlock
     {
         IsEverInteracted = isOpened;
         IsClickable = false;
-        roomImg.Material = null;
         roomImg.Blocks = !isOpened;
     }
 }

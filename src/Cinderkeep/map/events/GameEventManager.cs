@@ -44,7 +44,8 @@ public sealed class GameEventManager
         }
 
         // Whatever repeats by floor was met on this one, so only events that repeat by level can come back now.
-        ReturnToPool(met => met.repeatType == BaseGameEvent.RepeatType.LevelRepeat && !metOnThisFloor.Contains(met.GameEventCode));
+        ReturnToPool(met => met.repeatType == BaseGameEvent.RepeatType.LevelRepeat
+            && !metOnThisFloor.Contains(met.GameEventCode));
         return new GameEvent_34();
     }
 

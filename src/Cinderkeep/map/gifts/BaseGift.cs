@@ -49,5 +49,6 @@ public abstract class BaseGift
 
     protected static OrderedDictionary<string, string> Keyword(BuffType buff) => new() { [buff.Title()] = buff.Description() };
 
-    protected static OrderedDictionary<string, string> Keyword(string key) => new() { [key.LocalizeText()] = $"{key}_Des".LocalizeText() };
+    protected static OrderedDictionary<string, string> Keyword(string key) =>
+        new() { [key.LocalizeText()] = $"{key}_Des".LocalizeText() };
 }

@@ -47,7 +47,8 @@ public sealed class GameSummaryUI : UIView
                 : null;
         }
 
-        player.PlayerBattleInfo.CurrentSkillList.ForEach(code => skillIcons.Take(playerPanel.Child("SkillPanel")).LoadSkill(code));
+        var skillRoot = playerPanel.Child("SkillPanel");
+        player.PlayerBattleInfo.CurrentSkillList.ForEach(code => skillIcons.Take(skillRoot).LoadSkill(code));
     }
 
     private static void OnClickBackToMenuBtn() => UIManager.Show<MaskUI>().ShowMask(Game.Instance.ReturnToMenu);
@@ -84,9 +85,11 @@ public sealed class SummarySkillItemCtrl : Control, IClickHandler
         skillCode = code;
         if (DataManager.Instance.GetSkillCardAttr(code) is { } skill)
         {
-            Child<Image>("Icon").Sprite = ResourceManager.Instance.LoadSprite(skill.IllustrationName, ResourceManager.SkillIconPath);
+            Child<Image>("Icon").Sprite =
+                ResourceManager.Instance.LoadSprite(skill.IllustrationName, ResourceManager.SkillIconPath);
         }
     }
 
-    public void OnPointerClick(PointerEvent pointer) => UIManager.Show<SkillDescriptionUI>().ShowSkillDescription(skillCode, false);
+    public void OnPointerClick(PointerEvent pointer) =>
+        UIManager.Show<SkillDescriptionUI>().ShowSkillDescription(skillCode, false);
 }

@@ -92,7 +92,8 @@ public sealed class LevelUpSkillSlotCtrl : Control, IClickHandler
         (CurrentSkillCode, screen) = (skillCode, owner);
         if (DataManager.Instance.GetSkillCardAttr(skillCode) is { } skill)
         {
-            Child<Image>("Icon").Sprite = ResourceManager.Instance.LoadSprite(skill.IllustrationName, ResourceManager.SkillIconPath);
+            Child<Image>("Icon").Sprite =
+                ResourceManager.Instance.LoadSprite(skill.IllustrationName, ResourceManager.SkillIconPath);
             Child<Text>("Name").Value = skill.NameKey.LocalizeText();
         }
     }
