@@ -42,9 +42,7 @@ public sealed class GameSummaryUI : UIView
         ShowAttributes(player.PlayerAttr);
         foreach (var (slot, path) in SlotPaths)
         {
-            playerPanel.Child<Image>(path).Sprite = player.PlayerEquipment[slot] is { } piece
-                ? ResourceManager.Instance.LoadSprite(piece.ImageName, ResourceManager.EquipIconPath)
-                : null;
+            playerPanel.Child<Image>(path).Sprite = player.PlayerEquipment[slot]?.Picture;
         }
 
         var skillRoot = playerPanel.Child("SkillPanel");
