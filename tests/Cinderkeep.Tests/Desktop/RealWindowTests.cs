@@ -1,0 +1,53 @@
+namespace Cinderkeep.Tests;
+
+public sealed class RealWindowTests
+{
+    // A headless twin is given the same clicks, and says where the buttons are and what should be seen.
+    [LinuxFact]
+    public void RealClicksChangeASettingStartANewGameAndReachTheMap()
+    {
+        using var twin = TestGame.AtOpening();
+        using var window = new RealWindow();
+        twin.Run(10);
+        window.WaitUntilItMatchesHeadless("the opening has led to the notice board", 0.05f);
+
+        Click("GameMenuUI/EAHint");
+        Click("GameMenuUI/Bg/SettingBtn");
+        window.Resize(1000, 760);
+        window.WaitUntilItMatchesHeadless("the picture has followed the window's size", 0.05f);
+        window.Click(TestGame.PointOf(twin.Find("SettingUI/Bg/StepOverNewGuide/Toggle")));
+        twin.Click("SettingUI/Bg/StepOverNewGuide/Toggle");
+        Click("SettingUI/Bg/CloseBtn");
+        Assert.Equal(
+            File.ReadAllBytes(Path.Combine(twin.DataFolder, SettingManager.DataName)),
+            File.ReadAllBytes(Path.Combine(window.DataFolder, SettingManager.DataName)));
+
+        // The two floors are different ones, with the entry in another place.
+        Click("GameMenuUI/Bg/StartNewGameBtn", seconds: 15, differing: 0.25f);
+        Assert.True(twin.IsShowing<RoomUI>());
+        Assert.Equal((0, ""), window.Close());
+
+        void Click(string path, float seconds = 1, float differing = 0.08f)
+        {
+            Thread.Sleep(500);
+            window.Click(TestGame.PointOf(twin.Find(path)));
+            twin.Click(path);
+            twin.Run(seconds);
+            window.WaitUntilItMatchesHeadless($"{path} has had its effect", differing);
+        }
+    }
+
+    [LinuxFact]
+    public void WithoutADisplayTheGameSaysSoAndFails()
+    {
+        using var game = RealWindow.StartGame(display: "");
+        Assert.StartsWith("There is no display", Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n')));
+        game.WaitForExit();
+        Assert.Equal(1, game.ExitCode);
+    }
+
+    private sealed class LinuxFactAttribute : FactAttribute
+    {
+        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
+    }
+}
