@@ -41,13 +41,19 @@ public sealed partial class ContentTests : IDisposable
     [Fact]
     public void EveryTemplateBuildsAndWhatItNamesExists()
     {
+        var files = AssetStore.Files("UI").Concat(AssetStore.Files("Prefabs")).Where(file => file != "UI/Styles.xml").ToList();
+        var attributes = files.SelectMany(file => AssetStore.ReadXml(file).DescendantsAndSelf().Attributes()).ToList();
+        Assert.All(attributes.Where(attribute => Regex.IsMatch(attribute.Name.LocalName, "(Keys?|ConfigName)$")), attribute =>
+            Assert.All(attribute.Value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries), name =>
+                Assert.True(Exists(attribute, attribute.Name.LocalName, name))));
+
+        // A template that others include may refer to their nodes, so it is built through them.
+        var included = attributes.Where(attribute => attribute.Name == "template").Select(attribute => attribute.Value);
         var shelf = new Node("Shelf") { Active = false };
-        Assert.All(((string[])["UI", "Prefabs"]).SelectMany(folder => NamesIn(folder).Select(name => (folder, name))), template =>
+        Assert.All(files.ExceptBy(included, Path.GetFileNameWithoutExtension), file =>
         {
-            if (template.name != "Styles")
-            {
-                Assert.All(Template.Load(template.name, template.folder)!.Instantiate(shelf).Descendants<Component>(), FollowReferences);
-            }
+            var template = Template.Load(Path.GetFileNameWithoutExtension(file), file.Split('/')[0])!;
+            Assert.All(template.Instantiate(shelf).Descendants<Component>(), FollowReferences);
         });
     }
 
@@ -102,7 +108,7 @@ public sealed partial class ContentTests : IDisposable
             var value = member switch
             {
                 FieldInfo field when IsText(field.FieldType) => field.GetValue(holder),
-                PropertyInfo { CanWrite: true } property when IsText(property.PropertyType) => property.GetValue(holder),
+                PropertyInfo { CanRead: true, CanWrite: true } property when IsText(property.PropertyType) => property.GetValue(holder),
                 _ => null,
             };
             foreach (var name in (value as string[] ?? [value as string ?? ""]).Where(name => name != ""))

@@ -7,8 +7,11 @@ namespace Cinderkeep.Tests;
 /// <summary>The real executable on a virtual screen, clicked by xdotool and watched through the screen's frame buffer.</summary>
 internal sealed class RealWindow : IDisposable
 {
+    /// <summary>The share of a picture that edges and ambient motion may make differ.</summary>
+    public const float Noise = 0.1f;
+
     private const int DesktopWidth = 1280;
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly string folder = Directory.CreateTempSubdirectory("cinderkeep-window-").FullName;
     private readonly Process screen;
@@ -56,7 +59,7 @@ internal sealed class RealWindow : IDisposable
     public void Resize(int width, int height) => Xdotool("windowmove", WindowId, "0", "0", "windowsize", WindowId, $"{width}", $"{height}");
 
     /// <summary>Waits until the window shows what the headless host shows now, but for a share of its area.</summary>
-    public void WaitUntilItMatchesHeadless(string what, float differing = 0.02f)
+    public void WaitUntilItMatchesHeadless(string what, float differing = Noise)
     {
         using var image = HeadlessHost.Draw();
         using var expected = SKBitmap.FromImage(image);

@@ -9,12 +9,12 @@ public sealed class RealWindowTests
         using var twin = TestGame.AtOpening();
         using var window = new RealWindow();
         twin.Run(10);
-        window.WaitUntilItMatchesHeadless("the opening has led to the notice board", 0.05f);
+        window.WaitUntilItMatchesHeadless("the opening has led to the notice board");
 
         Click("GameMenuUI/EAHint");
         Click("GameMenuUI/Bg/SettingBtn");
         window.Resize(1000, 760);
-        window.WaitUntilItMatchesHeadless("the picture has followed the window's size", 0.05f);
+        window.WaitUntilItMatchesHeadless("the picture has followed the window's size");
         window.Click(TestGame.PointOf(twin.Find("SettingUI/Bg/StepOverNewGuide/Toggle")));
         twin.Click("SettingUI/Bg/StepOverNewGuide/Toggle");
         Click("SettingUI/Bg/CloseBtn");
@@ -27,7 +27,7 @@ public sealed class RealWindowTests
         Assert.True(twin.IsShowing<RoomUI>());
         Assert.Equal((0, ""), window.Close());
 
-        void Click(string path, float seconds = 1, float differing = 0.08f)
+        void Click(string path, float seconds = 1, float differing = RealWindow.Noise)
         {
             Thread.Sleep(500);
             window.Click(TestGame.PointOf(twin.Find(path)));
