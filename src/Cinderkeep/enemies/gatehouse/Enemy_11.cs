@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>Boar doorkeeper: strikes three times, or digs in behind its door until it bashes with it.</summary>
+/// <summary>Badger doorkeeper: strikes three times, or digs in behind its door until it bashes with it.</summary>
 public sealed class Enemy_11 : EnemyBase
 {
     protected override EnemyMean[] CreateActions() =>
