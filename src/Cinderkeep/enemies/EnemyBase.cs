@@ -73,7 +73,7 @@ public abstract partial class EnemyBase : EntityBase
         }
     }
 
-    /// <summary>Runs shortly into the death animation. The last monster's death ends the battle, so its passive is lost.</summary>
+    /// <summary>Runs shortly into the death animation. The last monster's passive is lost: the battle is over.</summary>
     public virtual void OnEnemyDeadEffect()
     {
         if (Battle.IsInBattle)

@@ -23,7 +23,7 @@ public abstract partial class EnemyBaseCtrl
     public void ActionAnim_WithJump(BaseEffectConfig? config, Node[] targets, Action hit, Action over) =>
         ActionAnim_WithJump(config, 1, targets, _ => hit(), over);
 
-    /// <summary>Steps forward, jumps once for each hit, and steps back. With no hits the effect plays once, without a jump.</summary>
+    /// <summary>Steps forward, jumps once for each hit, and steps back. With no hits the effect still plays once.</summary>
     public void ActionAnim_WithJump(BaseEffectConfig? config, int hits, Node[] targets, Action<int> hit, Action over) =>
         Act(ActionAnim_WithJump_IE(config, hits, targets, hit), over);
 

@@ -51,8 +51,6 @@ public abstract partial class EnemyBaseCtrl : Component, IColliderHandler
 
     public List<MeanHandler> allMeans { get; } = [];
 
-    public HealthBarCtrl HealthBarCtrl => healthBarCtrl;
-
     public Node ShadowTrans => Child("Shadow");
 
     public Node HealthBarTransform => healthBarCtrl.Node;

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Cinderkeep;
 
-/// <summary>The monsters of the running battle: their turn order, their pooled scene objects and the groups already fought.</summary>
+/// <summary>The monsters of the running battle: their turn order, their pool, and the groups already fought.</summary>
 public sealed partial class EnemyController : Singleton<EnemyController>
 {
     private readonly Dictionary<string, Queue<EnemyBaseCtrl>> allEnemyPool = [];

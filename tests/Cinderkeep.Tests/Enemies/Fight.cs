@@ -43,7 +43,8 @@ internal sealed class Fight : IDisposable
 
     public static void Kill(EnemyBase monster) => SetHealth(monster, 0);
 
-    public static void SetHealth(EnemyBase monster, int health) => monster.enemyAttr.ReduceHealth(monster.enemyAttr.Health - health);
+    public static void SetHealth(EnemyBase monster, int health) =>
+        monster.enemyAttr.ReduceHealth(monster.enemyAttr.Health - health);
 
     /// <summary>Makes the monster announce the action at that place of its list, from 1, by way of test mode.</summary>
     public static void Force(EnemyBase monster, int place)

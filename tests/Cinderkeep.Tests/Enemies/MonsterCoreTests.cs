@@ -47,6 +47,17 @@ public sealed class MonsterCoreTests
     }
 
     [Fact]
+    public void DeveloperLogExplainsTheDamageOfAnAttack()
+    {
+        using var fight = new Fight([3]);
+        var log = UIManager.Show<GameReportUI>().Child<Text>("Bg/ContentBg/Mask/Content");
+        fight[0].GetBuff(new Buff_Power(fight[0], 3));
+        fight[0].GetBuff(new Buff_Shocked(fight[0], 1));
+        fight.MonstersAct();
+        Assert.Contains("恐狼执行行为1：咬，造成1次3的非真实伤害(基础伤害：4，额外的力量值3，额外的伤害提升率-0.5)", log.Value);
+    }
+
+    [Fact]
     public void MonsterDiesOnceAndComesBackFromThePoolAsNew()
     {
         using var fight = new Fight([0, 998], 0.1f);

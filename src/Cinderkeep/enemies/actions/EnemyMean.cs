@@ -69,7 +69,7 @@ public abstract partial class EnemyBase
         protected virtual IEnumerable<MeanHandler> Intents() =>
             Enum.GetValues<Intent>().Where(kind => (intent & kind) != 0).Select(Describe);
 
-        /// <summary>Starts the animation, which calls <see cref="Land"/> at the hit and <paramref name="over"/> at the end.</summary>
+        /// <summary>Starts the animation, which calls <see cref="Land"/> at the hit and then completes.</summary>
         protected virtual void Play(Node[] targets, Action over) => Ctrl.ActionAnim_WithJump(Config, targets, Land, over);
 
         /// <summary>What the action does. An attack runs this after its last hit, dodged or not.</summary>

@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>The apothecary, a boss: poisons and weakens in a fixed cycle, and in a harder one after drinking his mutagen.</summary>
+/// <summary>The apothecary, a boss: poisons and weakens in a fixed cycle, and in a harder one after his mutagen.</summary>
 public sealed class Enemy_14 : EnemyBase
 {
     private const int MutagenHealth = 75;

@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>The pack leader, a boss: keeps a pack of wolves and strengthens it, and only gnaws once his mate has fallen.</summary>
+/// <summary>The pack leader, a boss: calls wolves and strengthens them, and only gnaws once his mate has fallen.</summary>
 public sealed class Enemy_16 : WolfLord
 {
     private const int PackSize = 3;
