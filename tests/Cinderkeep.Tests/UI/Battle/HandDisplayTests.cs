@@ -1,0 +1,215 @@
+namespace Cinderkeep.Tests;
+
+public sealed class HandDisplayTests
+{
+    private const string Slash = "BC_M_0";
+    private const string Sunder = "BC_M_1";
+    private const string Guard = "BC_O_0";
+    private const string Pray = "BC_K_0";
+
+    [Fact]
+    public void BothHandsAreDealtSideBySideAndOnlyTheMainHandTellsOfIt()
+    {
+        using var game = TestGame.InBattle(hand: []);
+        var (screen, told) = (game.View<BattleUI>(), 0);
+        EventManager.RegisterEvent(EventEnum.E_OnPlayerDrawMainHandCard, _ => told++);
+
+        game.Player.PlayerBattleInfo.PutSpecificCardsIntoMainHand(Slash, 3);
+        game.Player.PlayerBattleInfo.PutSpecificCardsIntoSupHand(Guard, 3);
+        Assert.Equal([Slash, Guard], game.ShownCards);
+        game.Run(0.25f);
+        Assert.Equal([Slash, Slash, Guard, Guard], game.ShownCards);
+        game.Settle();
+
+        Assert.Equal(3, told);
+        Assert.Equal([0, 1, 2], Places(screen, screen.AllShowingMainHandCards));
+        Assert.Equal([0, -1, -2], Places(screen, screen.AllShowingSupHandCards));
+    }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(13)]
+    public void EveryCardOfAFullHandIsOnScreenAndCanBeReached(int count)
+    {
+        using var game = TestGame.InBattle(hand: [.. Enumerable.Repeat(Slash, count)], offHand: [.. Enumerable.Repeat(Guard, count)]);
+        var screen = game.View<BattleUI>();
+
+        foreach (var card in screen.AllShowingMainHandCards.Concat(screen.AllShowingSupHandCards).Select(card => card.Node))
+        {
+            Vector2 Point(float x, float y) => Screen.FromWorld(card.LocalToWorld((new Vector2(x, y) - card.Pivot) * card.Size));
+            Assert.InRange(Point(0, 0).X, 0, Screen.Width);
+            Assert.InRange(Point(1, 1).X, 0, Screen.Width);
+            Assert.InRange(Point(1, 1).Y, 0, Screen.Height * BattleUI.CardPanelRectY);
+            Assert.Same(card, HitTest.Topmost(Point(0.16f, 0.88f)));
+        }
+    }
+
+    [Fact]
+    public void TheGapOfAPlayedCardClosesOnlyWhenItsEffectHasLanded()
+    {
+        using var game = TestGame.InBattle(hand: [Slash, Sunder, Slash]);
+        var (screen, played) = (game.View<BattleUI>(), game.Card(Sunder));
+
+        game.Drag(played, onto: game.Monster(0));
+        game.Step(2);
+        Assert.Equal([0, 2], Places(screen, screen.AllShowingMainHandCards));
+        game.Run(1.5f);
+
+        Assert.Equal([0, 1], Places(screen, screen.AllShowingMainHandCards));
+        Assert.False(played.Node.Active);
+    }
+
+    [Fact]
+    public void AHeldCardShowsItsKeywordsOverTheHandAndAimsAboveIt()
+    {
+        using var game = TestGame.InBattle(offHand: [Guard]);
+        var (card, keywords) = (game.Card(Guard), game.Find("BattleUI/Bg/LeftKeyPanel"));
+        var selfHighlight = game.Find("BattleUI/Bg/PlayerInfo/SelfHighlight");
+
+        game.PickUp(card);
+        game.MoveTo(new Vector2(600, 367));
+        var boxes = keywords.Children.Count(box => box.Active);
+        Assert.True(boxes > 0);
+        Assert.Equal((CardController.CardSize.Big, false), (card.CurrentCardSize, selfHighlight.Active));
+
+        game.MoveTo(new Vector2(600, 368));
+        Assert.DoesNotContain(keywords.Children, box => box.Active);
+        Assert.Equal((CardController.CardSize.Middle, true), (card.CurrentCardSize, selfHighlight.Active));
+
+        game.MoveTo(new Vector2(600, 100));
+        Assert.Equal(boxes, keywords.Children.Count(box => box.Active));
+        game.Release();
+        game.Settle();
+
+        Assert.Equal([Guard], game.OffHand);
+        Assert.Equal((Vector2.Zero, new Vector2(0.3f)), (card.Node.LocalPosition, card.Node.Scale));
+        Assert.DoesNotContain(keywords.Children, box => box.Active);
+        Assert.Contains(SoundStatic.CancelDragCardSoundName, game.Sounds);
+    }
+
+    [Fact]
+    public void ACardThatCannotBePaidTurnsRedSaysWhyAndReturnsSilently()
+    {
+        using var game = TestGame.InBattle(offHand: [Pray, Guard], ap: 1);
+        var cost = game.Card(Guard).Child<Text>("ApCost");
+        Assert.Equal("FFFFEBFF", cost.Color.ToHex());
+        game.Play(Pray);
+        Assert.Equal("E63A21FF", cost.Color.ToHex());
+
+        game.Drag(game.Card(Guard), onto: null);
+
+        Assert.Equal("LackOfAp".LocalizeText(), game.TextOf("BubbleTalkUI/BubbleType_PLeft/Frame/Content"));
+        Assert.Equal([Guard], game.OffHand);
+        Assert.DoesNotContain(SoundStatic.CancelDragCardSoundName, game.Sounds);
+    }
+
+    [Fact]
+    public void CardsRemovedWhileTheyWaitToBeDealtNeverArrive()
+    {
+        using var game = TestGame.InBattle(hand: []);
+        var (cards, screen) = (game.Player.PlayerBattleInfo, game.View<BattleUI>());
+        cards.PutSpecificCardsIntoMainHand(Slash, 3);
+        cards.PutSpecificCardsIntoMainHand(Sunder, 3);
+        cards.PutSpecificCardsIntoMainHand("BC_K_1", 2);
+        cards.PutSpecificCardsIntoSupHand(Guard, 4);
+
+        cards.ComsumeSupHandCards(Guard, 3);
+        screen.RemoveSupHandCard(Guard, 3);
+        screen.KeepMainHandCards_KeptByCardList([Slash, Slash], ["BC_K_1"]);
+        game.Settle();
+
+        Assert.Equal([Slash, Slash, "BC_K_1", "BC_K_1", Guard], game.ShownCards);
+        Assert.Equal([.. game.Hand, .. game.OffHand], game.ShownCards);
+    }
+
+    [Fact]
+    public void AHeldCardStaysPutWhileItsHandClosesUpAndReturnsToItsNewPlace()
+    {
+        using var game = TestGame.InBattle(hand: [Slash, Sunder, "BC_K_1"]);
+        var (screen, held) = (game.View<BattleUI>(), game.Card(Sunder));
+        game.PickUp(held);
+        game.Run(0.4f);
+
+        screen.PlayerDropACard(Slash, isMain: true);
+        game.Run(0.5f);
+        Assert.Equal(screen.ReadyCastRightPoint.Position.X, held.Node.Position.X, 0.01f);
+        game.Release();
+        game.Settle();
+
+        Assert.Equal([0, 1], Places(screen, screen.AllShowingMainHandCards));
+        Assert.True(held.Node.SiblingIndex < game.Card("BC_K_1").Node.SiblingIndex);
+    }
+
+    [Fact]
+    public void DiscardingAHeldCardLetsGoOfIt()
+    {
+        using var game = TestGame.InBattle(hand: [Slash], monsterHealth: 20);
+        game.PickUp(game.Card(Slash));
+        game.PointAt(game.Monster(0));
+
+        game.Player.PlayerBattleInfo.RandomDropHandCard();
+        game.Step();
+        game.Release();
+        game.Settle();
+
+        Assert.Equal((20, 3), (game.Monster(0).Health, game.Ap));
+        Assert.False(game.Player.IsPlayerCastingCard || game.View<BattleUI>().IsHolding || game.Find("CastHintUI/HintRoot").Active);
+        Assert.DoesNotContain(game.Voices, IsAimingHum);
+    }
+
+    [Fact]
+    public void OutsideThePlayersRoundAReleaseCancelsAndAPressIsIgnored()
+    {
+        using var game = TestGame.InBattle(offHand: [Guard]);
+        var card = game.Card(Guard);
+        game.PickUp(card);
+        game.PointAt(null);
+
+        game.Battle.EndPlayerRound();
+        game.Player.PlayerAttr.RecoveryApAmount(3);
+        game.Release();
+        game.Run(0.5f);
+        game.PickUp(card);
+
+        Assert.False(card.IsHeld);
+        Assert.Equal([Guard], game.OffHand);
+    }
+
+    [Fact]
+    public void LeavingInTheMiddleOfEverythingLeavesNothingForTheNextBattle()
+    {
+        using var game = TestGame.InBattle(hand: [Slash], offHand: [Guard]);
+        game.Player.PlayerBattleInfo.PutSpecificCardsIntoMainHand(Sunder, 6);
+        game.Drag(game.Card(Slash), onto: game.Monster(0));
+        game.PickUp(game.Card(Guard));
+        game.PointAt(null);
+        Assert.Contains(game.Voices, IsAimingHum);
+
+        game.PressKey(Key.Space);
+        game.Release();
+        game.Run(1);
+        Assert.DoesNotContain(game.Voices, IsAimingHum);
+        game.StartRun();
+        game.Fight("Monster_998");
+
+        Assert.Equal(8, game.ShownCards.Count);
+        Assert.Equal([.. game.Hand, .. game.OffHand], game.ShownCards);
+        Assert.Equal(8, game.View<BattleUI>().Node.Descendants<UsualCardController>().Count(card => card.Node.Active));
+        Assert.False(game.Find("BattleUI/Bg/PlayerInfo/SelfHighlight").Active);
+        game.Play(game.Hand[0]);
+    }
+
+    [Fact]
+    public void ACardsDescriptionFollowsTheKnightsStrength()
+    {
+        using var game = TestGame.InBattle(hand: [Slash]);
+        game.Player.Give(BuffType.Buff_Power, 13);
+
+        Assert.Contains("17", game.Card(Slash).Child<Text>("Description").Value);
+    }
+
+    private static bool IsAimingHum(RecordedVoice voice) => voice is { Name: SoundStatic.SkillCastHintLine, Stopped: false };
+
+    private static int[] Places(BattleUI screen, IEnumerable<UsualCardController> hand) =>
+        [.. hand.Select(card => (int)MathF.Round(card.Node.LocalPosition.X / screen.CardBaseXMinInterval))];
+}
