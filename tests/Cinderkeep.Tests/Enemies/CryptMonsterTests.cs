@@ -329,7 +329,9 @@ public sealed class CryptMonsterTests
     private static string Skin(EnemyBase mage) => mage.enemyCtrl.enemyAnimCtrl.Figure.Skin;
 
     /// <summary>The gems that the sockets of the staff show.</summary>
-    private static string Staff(EnemyBase mage) => string.Join(' ', ((Monster31AnimCtrl)mage.enemyCtrl.enemyAnimCtrl).slotRenderers
-        .Where(slot => slot.Sprite is not null)
-        .Select(slot => slot.Sprite!.Name.Split('_')[1]));
+    private static string Staff(EnemyBase mage)
+    {
+        var sockets = ((Monster31AnimCtrl)mage.enemyCtrl.enemyAnimCtrl).slotRenderers;
+        return string.Join(' ', sockets.Select(socket => socket.Sprite?.Name.Split('_')[1]).OfType<string>());
+    }
 }
