@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>Iron guard's fist: the counter stance costs less.</summary>
+/// <summary>Iron guard's fist: the counter-attack card costs less.</summary>
 public sealed class EquipCard_E_Hands_5(EquipmentCardAttr attr) : GloveCard(attr, draw: 4)
 {
     protected override Keyword[] Keywords =>

@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>Briar talons: the basic attack hits harder.</summary>
+/// <summary>Briar talons: the slash hits harder.</summary>
 public sealed class EquipCard_E_Hands_6(EquipmentCardAttr attr) : GloveCard(attr, draw: 4)
 {
     protected override void OnWear() => AddEffect(new E_Hands_6());

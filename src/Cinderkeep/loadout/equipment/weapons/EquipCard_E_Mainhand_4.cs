@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>Expedition spear: basic and heavy attacks draw a main-hand card.</summary>
+/// <summary>Expedition spear: slashes and sundering blows draw a main-hand card.</summary>
 public sealed class EquipCard_E_Mainhand_4(EquipmentCardAttr attr) : MainHandWeaponCard(attr, damage: 6)
 {
     protected override void OnWear() =>

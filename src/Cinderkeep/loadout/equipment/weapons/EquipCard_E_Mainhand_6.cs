@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>Briar greatsword: every basic attack in the draw pile becomes a heavy one.</summary>
+/// <summary>Briar greatsword: every slash in the draw pile becomes a sundering blow.</summary>
 public sealed class EquipCard_E_Mainhand_6(EquipmentCardAttr attr) : MainHandWeaponCard(attr, damage: 5)
 {
     protected override Keyword[] Keywords => [BuffType.Buff_BrokenArmor];
@@ -12,7 +12,7 @@ public sealed class EquipCard_E_Mainhand_6(EquipmentCardAttr attr) : MainHandWea
     }
 }
 
-/// <summary>A basic attack that reaches the hand some other way deals the weapon damage twice to broken armour.</summary>
+/// <summary>A slash that reaches the hand some other way deals the weapon damage twice to broken armour.</summary>
 public sealed class E_MainHand_6_BattleEffect(Player wearer) : CardBonusEffect(BattleEffectType.UponUsingUsualCardPowUp, "BC_M_0")
 {
     protected override int Amount(EntityBase? target) =>

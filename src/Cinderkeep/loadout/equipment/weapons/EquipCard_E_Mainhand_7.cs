@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>Temple sword: basic and heavy attacks give one more faith.</summary>
+/// <summary>Temple sword: slashes and sundering blows give one more faith.</summary>
 public sealed class EquipCard_E_Mainhand_7(EquipmentCardAttr attr) : MainHandWeaponCard(attr, damage: 6)
 {
     protected override Keyword[] Keywords => [Keyword.Faith];

@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>Thunder blade: every heavy attack becomes a basic one, and basic attacks shock.</summary>
+/// <summary>Thunder blade: every sundering blow becomes a slash, and slashes shock.</summary>
 public sealed class EquipCard_E_Mainhand_8(EquipmentCardAttr attr) : MainHandWeaponCard(attr, damage: 4)
 {
     protected override Keyword[] Keywords => [BuffType.Buff_Shocked];
