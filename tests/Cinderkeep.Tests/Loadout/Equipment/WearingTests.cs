@@ -67,8 +67,7 @@ public sealed class WearingTests
         using var game = TestGame.InBattle(equipment: ["E_Shoes_6"]);
         Game.Instance.ReturnToMenu();
         game.RunUntil(game.IsShowing<GameMenuUI>);
-        game.Settle();
-        GameSave.DeleteOldSaveData();
+        game.Run(3);
         game.StartRun();
         game.Wear("E_Shoes_6", "E_Shoes_0", "E_Shoes_6");
         game.Fight("Monster_998");
