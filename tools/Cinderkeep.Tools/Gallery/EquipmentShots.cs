@@ -2,13 +2,15 @@ namespace Cinderkeep.Tools;
 
 public sealed class EquipmentShots : IShots
 {
+    private const string Strip = "CharacterInfoUI/Bg";
+
     private static readonly string[] Outfit = ["E_Head_6", "E_Hands_5", "E_Armor_6", "E_Shoes_6", "E_Mainhand_8", "E_Offhand_6"];
 
     public IEnumerable<Shot> Shots =>
     [
         new("CharacterInfoUI", () => Outfitted(_ => { })),
-        new("CharacterInfoUI_Gift", () => Outfitted(game => game.Press(game.Find("CharacterInfoUI/Bg/HealthBar/GiftRoot/GiftCtrl")))),
-        new("EquipedMessageHintUI", () => Outfitted(game => game.Press(game.Find("CharacterInfoUI/Bg/SupHand")))),
+        new("CharacterInfoUI_Gift", () => Outfitted(game => game.Press(game.Find($"{Strip}/HealthBar/GiftRoot/GiftCtrl")))),
+        new("EquipedMessageHintUI", () => Outfitted(game => game.Press(game.Find($"{Strip}/SupHand")))),
         new("EquipDesUI", () => Outfitted(_ => Compare("E_Mainhand_9"))),
         new("EquipDesUI_Sets", () => Outfitted(_ => Compare("E_Hands_6"))),
         new("PlayerDetailInfoUI", () =>

@@ -32,8 +32,8 @@ public sealed class EquipmentTableTests : IDisposable
     [InlineData(32, 8)]
     public void EverySourceHasEnoughPiecesOnEveryLevelForANewKnight(int source, int needed)
     {
-        Assert.All([1, 2, 3], level => Assert.InRange(
-            Rows.Count(row => (row.SourceLimit & source) > 0 && (row.StageLimit & level) > 0 && row.LevelLimit <= 1), needed, 96));
+        var offered = Rows.Where(row => (row.SourceLimit & source) > 0 && row.LevelLimit <= 1);
+        Assert.All([1, 2, 3], level => Assert.InRange(offered.Count(row => (row.StageLimit & level) > 0), needed, 96));
     }
 
     [Fact]

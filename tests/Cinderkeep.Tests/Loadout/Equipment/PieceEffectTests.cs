@@ -196,7 +196,9 @@ public sealed class PieceEffectTests
     public void StoringForceShocksQuickensAndKeepsTheDefenceCards()
     {
         using var game = TestGame.InBattle(
-            equipment: ["E_Hands_13", "E_Armor_15", "E_Offhand_5"], offHand: ["BC_O_0", "BC_K_0", "BC_O_0"], monsters: TwoTargets);
+            equipment: ["E_Hands_13", "E_Armor_15", "E_Offhand_5"],
+            offHand: ["BC_O_0", "BC_K_0", "BC_O_0"],
+            monsters: TwoTargets);
         game.StoreForce();
         Assert.Equal([1, 1], game.Monsters.Select(monster => monster.Layers(BuffType.Buff_Shocked)));
         Assert.Equal(1, game.Player.Layers(BuffType.Buff_Agile));

@@ -38,7 +38,8 @@ public sealed class PieceIconTests
     [Fact]
     public void TheThirdSkillOfARoundGivesAnActionPointBack()
     {
-        using var game = TestGame.InBattle(equipment: ["E_Shoes_8"], hand: ["BC_M_0", "BC_M_0", "BC_M_0"], faith: 6, monsterHealth: 99);
+        using var game = TestGame.InBattle(
+            equipment: ["E_Shoes_8"], hand: ["BC_M_0", "BC_M_0", "BC_M_0"], faith: 6, monsterHealth: 99);
         game.Cast("S_K_0");
         game.Cast("S_K_0");
         Assert.Equal((1, "2"), (game.Ap, IconText(game)));
@@ -49,7 +50,8 @@ public sealed class PieceIconTests
     [Fact]
     public void EveryFifthBlockedHitGivesStrength()
     {
-        using var game = TestGame.InBattle(equipment: ["E_Offhand_3"], offHand: ["BC_O_0"], monsters: ["Monster_999", "Monster_999"]);
+        using var game = TestGame.InBattle(
+            equipment: ["E_Offhand_3"], offHand: ["BC_O_0"], monsters: ["Monster_999", "Monster_999"]);
         game.Play("BC_O_0");
         game.EndRound(times: 2);
         Assert.Equal((0, "4"), (game.Player.PowerBuff, IconText(game)));

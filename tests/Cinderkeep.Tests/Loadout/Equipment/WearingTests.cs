@@ -29,7 +29,10 @@ public sealed class WearingTests
                 _ => (attr.BaseBlock, "格挡+"),
             };
             Assert.Equal((index, number), (index, given));
-            Assert.StartsWith(number > 0 ? wording + number : "", FactoryManager.GetEquipmentCard($"{slot}_{index}")!.CardNormalDes);
+            if (number > 0)
+            {
+                Assert.StartsWith(wording + number, FactoryManager.GetEquipmentCard($"{slot}_{index}")!.CardNormalDes);
+            }
         }
     }
 

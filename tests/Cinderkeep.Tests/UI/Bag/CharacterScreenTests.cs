@@ -130,7 +130,8 @@ public sealed class CharacterScreenTests
         }
     }
 
-    private static (Node Worn, Node Candidate) Compare(TestGame game, string code, Action? action = null, bool isInteractive = true)
+    private static (Node Worn, Node Candidate) Compare(
+        TestGame game, string code, Action? action = null, bool isInteractive = true)
     {
         UIManager.Show<EquipDesUI>().LoadContrastEquipment(code, "购买", action, isInteractive);
         game.Step();

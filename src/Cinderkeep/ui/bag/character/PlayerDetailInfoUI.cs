@@ -5,7 +5,9 @@ public sealed class PlayerDetailInfoUI : UIView
 {
     private const float PopTime = 0.2f;
 
-    private readonly Pool<PlayerInfoSkillIconCtrl> skills = ResourceManager.PoolOf<PlayerInfoSkillIconCtrl>("PlayerInfoSkillIcon");
+    private readonly Pool<PlayerInfoSkillIconCtrl> skills =
+        ResourceManager.PoolOf<PlayerInfoSkillIconCtrl>("PlayerInfoSkillIcon");
+
     private Node bgTrans = null!;
 
     public override string UILayerName => UIManager.UINormalLayer;

@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>The description card of one piece: what it does, its set as far as the player wears it, and an optional button.</summary>
+/// <summary>The description card of one piece: what it does, its set as far as it is worn, and an optional button.</summary>
 public sealed class SingleEquipDesCtrl : Component
 {
     private const float ReachedOutline = 2;
