@@ -41,6 +41,18 @@ public sealed class CharacterScreenTests
         Assert.False(game.IsShowing<MessageHintUI>());
     }
 
+    [Theory]
+    [InlineData("Armor", "护甲")]
+    [InlineData("ApAmount", "体力")]
+    [InlineData("DrawCardAmount", "抽牌")]
+    [InlineData("Memory", "技能槽")]
+    public void ANumberExplainsItselfWhilePressed(string stat, string term)
+    {
+        using var game = TestGame.OnMap();
+        game.Press(game.Find($"{Strip}/{stat}"));
+        Assert.StartsWith(term, game.TextOf("MessageHintUI/NormalMessage/Bg/Content"));
+    }
+
     [Fact]
     public void AWornPieceIsDescribedUntilItIsLetGoOrTheStripHides()
     {
