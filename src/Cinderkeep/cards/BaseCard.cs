@@ -39,12 +39,6 @@ public abstract class BaseCard(BaseCardAttr attr)
     public static string GetValueColor(int baseValue, int realValue) =>
         realValue > baseValue ? ReinforcedColor : realValue < baseValue ? WeakenedColor : NormalColor;
 
-    /// <summary>A description with its live numbers in inks dark enough to be read on parchment.</summary>
-    public static string InInk(string description) => description
-        .Replace(NormalColor, "<color=#2e1a14ff>")
-        .Replace(ReinforcedColor, "<color=#0c8420ff>")
-        .Replace(WeakenedColor, "<color=#c8141cff>");
-
     public static int GetRealDamage(Player player, int baseDmg, int extraPwdUp) =>
         GetRealDamage(player, baseDmg, extraPwdUp, player.PowerBuff, player.PowUpRate());
 

@@ -78,7 +78,7 @@ public abstract class PlayableCard : BaseCard
         EnemyBase[] targets = aim switch
         {
             Aim.Self => [],
-            Aim.OneEnemy => [Current.Battle.EnemyPlayerChoose ?? throw new InvalidOperationException($"{CardCode} has no target")],
+            Aim.OneEnemy => [Current.Battle.EnemyPlayerChoose ?? throw new InvalidOperationException("No monster is chosen")],
             _ => Current.Enemies,
         };
         FixDamage(player);

@@ -9,7 +9,8 @@ public sealed class CardTableTests
 {
     private static DataManager Data => CardTables.Data;
 
-    private static Dictionary<int, List<string>> Unlocks => Data.GetUsualCardUnlockData(PlayerOccupation.Knight)!.LevelToUnlockCard;
+    private static Dictionary<int, List<string>> Unlocks =>
+        Data.GetUsualCardUnlockData(PlayerOccupation.Knight)!.LevelToUnlockCard;
 
     private static IEnumerable<PlayableCard> Everything =>
     [
@@ -21,10 +22,11 @@ public sealed class CardTableTests
     public void EveryDescriptionIsFilledInAndClosesItsTags()
     {
         using var game = TestGame.InBattle();
+        var knight = game.Player;
         Assert.Equal(52 + 39, Everything.Select(card => card.CardName).Distinct().Count());
         Assert.All(Everything, card =>
         {
-            string[] texts = [card.CardNormalDes, card.GetOnBattleDes(game.Player, true), card.GetOnBattleDes(game.Player, false)];
+            string[] texts = [card.CardNormalDes, card.GetOnBattleDes(knight, true), card.GetOnBattleDes(knight, false)];
             Assert.All(texts, text => Assert.Equal(Regex.Count(text, "<color="), Regex.Count(text, "</color>")));
             Assert.All(texts, text => Assert.DoesNotContain('{', text));
         });

@@ -18,7 +18,8 @@ internal sealed class Sparring : IDisposable
 
     public TestGame Game { get; }
 
-    public static Sparring WithCards(string given, string[] hand, string[]? offHand = null) => new(given, hand, offHand ?? [], []);
+    public static Sparring WithCards(string given, string[] hand, string[]? offHand = null) =>
+        new(given, hand, offHand ?? [], []);
 
     /// <summary>The hands hold what the skill consumes, and one more card each.</summary>
     public static Sparring WithSkill(string given, string code)

@@ -41,7 +41,7 @@ public sealed class UsualCardTests
     {
         using var bout = Sparring.WithCards(given, ["BC_M_0"]);
         var shown = bout.Game.Card("BC_M_0").Child<Text>("Description").Value;
-        Assert.Contains(BaseCard.InInk($"{colour}{damage}</color>"), shown);
+        Assert.Contains($"{colour}{damage}</color>", shown);
         bout.AssertPlay("BC_M_0", $"A.health {-damage}");
     }
 

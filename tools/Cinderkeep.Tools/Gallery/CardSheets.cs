@@ -5,7 +5,8 @@ public sealed class CardSheets : IShots
 {
     private const int CardsPerSheet = 18;
 
-    public IEnumerable<Shot> Shots => Enumerable.Range(0, 3).Select(page => new Shot($"Sheet_CardFaces_{page + 1}", () => Lay(page)));
+    public IEnumerable<Shot> Shots =>
+        Enumerable.Range(0, 3).Select(page => new Shot($"Sheet_CardFaces_{page + 1}", () => Lay(page)));
 
     private static TestGame Lay(int page)
     {
@@ -16,7 +17,7 @@ public sealed class CardSheets : IShots
             var face = ResourceManager.Instance.LoadPrefabInstace<CardFace>("UsualWithDesCard", "Prefabs", sheet.Add(code));
             face.LoadCard(code);
             var description = FactoryManager.GetUsualCard(code)!.GetOnBattleDes(game.Player, isMain: true);
-            face.Child<Text>("Description").Value = BaseCard.InInk(description);
+            face.Child<Text>("Description").Value = description;
             face.Node.SetScale(MathF.Min(sheet.Room.X / face.Node.Size.X, sheet.Room.Y / face.Node.Size.Y));
         }
 

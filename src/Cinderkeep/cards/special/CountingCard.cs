@@ -7,17 +7,9 @@ public abstract class CountingCard(UsualCardAttr attr, Aim aim, params Keyword[]
 
     public sealed override void OnRunStart() => CardUseTimeInBattle = 0;
 
-    protected sealed override void OnEquiped()
-    {
-        EventManager.RegisterEvent(EventEnum.E_OnBattleStart, OnBattleStart);
-        EventManager.RegisterEvent(EventEnum.E_OnBattleEnd, OnBattleEnd);
-    }
+    protected override void OnEquiped() => EventManager.RegisterEvent(EventEnum.E_OnBattleStart, OnBattleStart);
 
-    protected sealed override void OnReleased()
-    {
-        EventManager.UnregisterEvent(EventEnum.E_OnBattleStart, OnBattleStart);
-        EventManager.UnregisterEvent(EventEnum.E_OnBattleEnd, OnBattleEnd);
-    }
+    protected override void OnReleased() => EventManager.UnregisterEvent(EventEnum.E_OnBattleStart, OnBattleStart);
 
     /// <summary>An effect can land after the battle's last blow; that use is not counted.</summary>
     protected void CountUse()
@@ -36,6 +28,4 @@ public abstract class CountingCard(UsualCardAttr attr, Aim aim, params Keyword[]
         CardUseTimeInBattle = 0;
         RefreshFaces();
     }
-
-    private void OnBattleEnd(EventData? data) => CardUseTimeInBattle = 0;
 }

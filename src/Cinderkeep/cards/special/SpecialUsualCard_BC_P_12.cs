@@ -20,4 +20,19 @@ public sealed class SpecialUsualCard_BC_P_12(UsualCardAttr attr)
         EventManager.BroadcastEvent(EventEnum.E_UpdateApAmount);
         base.RefreshFaces();
     }
+
+    protected override void OnEquiped()
+    {
+        base.OnEquiped();
+        EventManager.RegisterEvent(EventEnum.E_OnBattleEnd, OnBattleEnd);
+    }
+
+    protected override void OnReleased()
+    {
+        base.OnReleased();
+        EventManager.UnregisterEvent(EventEnum.E_OnBattleEnd, OnBattleEnd);
+    }
+
+    // The bag and the shop show the cost too, so it falls back as soon as the battle is over.
+    private void OnBattleEnd(EventData? data) => CardUseTimeInBattle = 0;
 }

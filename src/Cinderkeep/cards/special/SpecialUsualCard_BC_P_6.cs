@@ -17,8 +17,8 @@ public sealed class SpecialUsualCard_BC_P_6(UsualCardAttr attr) : SpecialUsualCa
         var hand = play.IsMain ? player.PlayerBattleInfo.MainHandCards : player.PlayerBattleInfo.SupHandCards;
         if (hand.Count > 0)
         {
-            UIManager.Show<ChooseCardUI>()
-                .ShowChooseCard("chooseCardToDrop".LocalizeText(), [.. hand], 1, true, cards => OnComfirm(player, play.IsMain, cards));
+            UIManager.Show<ChooseCardUI>().ShowChooseCard(
+                "chooseCardToDrop".LocalizeText(), hand, 1, isMustEqualLimit: true, cards => OnComfirm(player, play.IsMain, cards));
         }
     }
 

@@ -36,7 +36,7 @@ public abstract class CardController : Component, IPressHandler
 
     public void SetCardBigName(string name) => bigNameText.Value = name;
 
-    public void SetDescription(string description) => desText.Value = BaseCard.InInk(description);
+    public void SetDescription(string description) => desText.Value = description;
 
     public void ShowBigName() => ShowTexts(bigName: true, normal: false);
 

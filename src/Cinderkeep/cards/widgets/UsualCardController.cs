@@ -104,6 +104,8 @@ public sealed class UsualCardController : CardController, IHoverHandler
 
     public void OnReadyCastCard()
     {
+        // Some descriptions count the cards held, which no refresh event follows.
+        CardDiscriptionUpdate(null);
         material.Brightness = 1;
         TurnToBigSize();
         ShowKeywords();

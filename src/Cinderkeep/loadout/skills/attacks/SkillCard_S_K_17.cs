@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>Shield throw: a hit of triple block that shocks and breaks armour, but leaves the knight a round without a shield.</summary>
+/// <summary>Shield throw: a hit of triple block that shocks and breaks armour, at the price of a round unshielded.</summary>
 public sealed class SkillCard_S_K_17(SkillCardAttr attr)
     : SkillCard(attr, Aim.OneEnemy, BuffType.Buff_ThrowShield, Keyword.Block, BuffType.Buff_Defence)
 {
