@@ -12,11 +12,17 @@ public sealed class DesktopHost : IDisposable
     private readonly AudioDevice audio;
 
     /// <param name="benchmarking">Opens the window at the game's own resolution, and does not wait for the display.</param>
-    public DesktopHost(string dataFolder, bool benchmarking = false)
+    public DesktopHost(bool benchmarking = false)
     {
         RequireChineseType();
         window = new GameWindow(benchmarking);
         audio = new AudioDevice();
+    }
+
+    public IAudioSink Audio => audio.Sink;
+
+    public void StartGame(string dataFolder)
+    {
         Stage.Open(new HostServices(dataFolder, audio.Sink, Random.Shared.Next()));
         Log.MessageReceivedThreaded += (message, trace, type) =>
         {
@@ -25,10 +31,6 @@ public sealed class DesktopHost : IDisposable
                 Console.Error.WriteLine($"{message}\n{trace}");
             }
         };
-    }
-
-    public void StartGame()
-    {
         Boot.Start();
         Frame(0);
         if (Game.Existing?.CurrentGameState is null)

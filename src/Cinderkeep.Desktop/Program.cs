@@ -17,8 +17,8 @@ for (var i = 0; i < args.Length; i++)
 
 try
 {
-    using var host = new DesktopHost(dataFolder);
-    host.StartGame();
+    using var host = new DesktopHost();
+    host.StartGame(dataFolder);
     host.Run();
     return 0;
 }

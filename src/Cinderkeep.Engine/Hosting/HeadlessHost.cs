@@ -5,9 +5,10 @@ namespace Cinderkeep.Engine;
 /// <summary>Runs the stage with no window, on a manual clock, and keeps every error and every missed asset.</summary>
 public sealed class HeadlessHost : IDisposable
 {
-    public HeadlessHost(string dataFolder, int seed)
+    /// <param name="device">Plays the sounds in place of <see cref="Audio"/>, which then records nothing.</param>
+    public HeadlessHost(string dataFolder, int seed, IAudioSink? device = null)
     {
-        Stage.Open(new HostServices(dataFolder, Audio, seed));
+        Stage.Open(new HostServices(dataFolder, device ?? Audio, seed));
         AssetStore.Missed += what => Problems.Add($"Missing: {what}");
         Log.MessageReceived += (message, trace, type) =>
         {

@@ -10,6 +10,8 @@ public sealed partial class TestGame : IDisposable
 {
     private readonly List<string> earlierProblems = [];
     private HeadlessHost host = null!;
+    private IAudioSink? device;
+    private Action<float> playFrame = Stage.Step;
     private int seed;
 
     private TestGame(int seed) => this.seed = seed;
@@ -31,6 +33,14 @@ public sealed partial class TestGame : IDisposable
     public static TestGame AtOpening(int seed = 1)
     {
         var game = new TestGame(seed);
+        game.Launch();
+        return game;
+    }
+
+    /// <summary>A game in the first frame of its opening, whose frames and sounds somebody else plays.</summary>
+    public static TestGame PlayedBy(Action<float> playFrame, IAudioSink device)
+    {
+        var game = new TestGame(seed: 1) { playFrame = playFrame, device = device };
         game.Launch();
         return game;
     }
@@ -57,7 +67,7 @@ public sealed partial class TestGame : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            Stage.Step(FrameTime);
+            playFrame(FrameTime);
         }
     }
 
@@ -129,7 +139,7 @@ public sealed partial class TestGame : IDisposable
 
     private void Launch()
     {
-        host = new HeadlessHost(DataFolder, seed);
+        host = new HeadlessHost(DataFolder, seed, device);
         Boot.Start();
         Step();
     }

@@ -1,0 +1,137 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Cinderkeep.Desktop;
+
+namespace Cinderkeep.Tools;
+
+/// <summary>Plays a fixed tour of the game in the real window, uncapped, and prints what it measured as one line of JSON.</summary>
+public sealed class Benchmark(DesktopHost window)
+{
+    private const int StillFrames = 300;
+    private static readonly string[] Monsters = ["Monster_0", "Monster_1", "Monster_10", "Monster_2", "Monster_11"];
+
+    private readonly List<double> frameTimes = new(100_000);
+    private bool drawing = true;
+    private TestGame game = null!;
+
+    public static int Run()
+    {
+        using var window = new DesktopHost(benchmarking: true);
+        Console.WriteLine(JsonSerializer.Serialize(new Benchmark(window).Tour()));
+        return 0;
+    }
+
+    private static double Percentile(List<double> times, double share) => Math.Round(times.Order().ElementAt((int)(times.Count * share)), 3);
+
+    private object Tour()
+    {
+        using var played = game = TestGame.PlayedBy(PlayFrame, window.Audio);
+        var startMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        WatchTheOpening();
+
+        frameTimes.Clear();
+        game.Click("GameMenuUI/EAHint");
+        game.Run(0.5f);
+        game.StartRun();
+        var map = Measure(() => game.Step(StillFrames));
+
+        game.Fight(TestGame.GroupOf(Monsters), monsterHealth: 999);
+        var battle = Measure(PlayRounds);
+        FillHands();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(StillFrames);
+        var idleBytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / StillFrames;
+        drawing = false;
+        var logic = Measure(PlayRounds);
+        drawing = true;
+        game.WinCellBattle();
+        game.TakeRewards();
+        var worstHitch = frameTimes.Max();
+
+        LayReferenceScene();
+        var reference = Measure(() => game.Step(StillFrames));
+        return new
+        {
+            referenceMs = Percentile(reference, 0.5),
+            battleMs = Percentile(battle, 0.5),
+            battleP95Ms = Percentile(battle, 0.95),
+            mapMs = Percentile(map, 0.5),
+            logicMs = Percentile(logic, 0.5),
+            worstHitchMs = Math.Round(worstHitch, 1),
+            idleBytes,
+            startMs = Math.Round(startMs),
+            peakMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
+        };
+    }
+
+    private void PlayFrame(float deltaTime)
+    {
+        var start = Stopwatch.GetTimestamp();
+        if (drawing)
+        {
+            window.Frame(deltaTime);
+        }
+        else
+        {
+            Stage.Step(deltaTime);
+        }
+
+        frameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    private List<double> Measure(Action play)
+    {
+        var first = frameTimes.Count;
+        play();
+        return frameTimes[first..];
+    }
+
+    /// <summary>At its real speed, since that is the time the preloader has.</summary>
+    private void WatchTheOpening()
+    {
+        Preloader.Start(window.Audio);
+        for (var clock = Stopwatch.StartNew(); Clock.Time < 10; game.Step())
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, Clock.Time - clock.Elapsed.TotalSeconds)));
+        }
+    }
+
+    private void PlayRounds()
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            game.Player.PlayerAttr.Health = game.Player.PlayerAttr.MaxHealth = 500;
+            for (var target = 0; target < 3; target++)
+            {
+                FillHands();
+                game.Play(game.Hand[0], on: target, offHand: false);
+            }
+
+            game.EndRound();
+        }
+    }
+
+    private void FillHands()
+    {
+        game.Player.PlayerBattleInfo.PutSpecificCardsIntoMainHand("BC_M_0", 8 - game.Hand.Count);
+        game.Player.PlayerBattleInfo.PutSpecificCardsIntoSupHand("BC_O_0", 8 - game.OffHand.Count);
+        game.Settle();
+    }
+
+    /// <summary>One full-screen picture, 25 card-sized pictures and 25 labels, and nothing else.</summary>
+    private void LayReferenceScene()
+    {
+        Stage.Roots.ToList().ForEach(root => root.Active = false);
+        var scene = new Node("Reference") { Size = Screen.Size };
+        scene.Add<Image>().Sprite = Sprite.Load("BattleBg_1_A");
+        scene.Add(new Grid { Cell = new(180, 252), Spacing = new(20), Columns = 9 });
+        for (var i = 0; i < 25; i++)
+        {
+            var card = new Node("Card", scene) { Size = new(180, 252) };
+            card.Add<Image>().Sprite = Sprite.Load($"BC_P_{i}");
+            new Node("Label", card).Add<Text>().Value = $"BC_P_{i}_Name".LocalizeText();
+        }
+
+        game.Step(60);
+    }
+}
