@@ -11,7 +11,9 @@ internal sealed class BuffIconRow(Node root)
     {
         if (Find(buff.BuffType) is null)
         {
-            icons.Take(root).LoadBuff(buff);
+            var icon = icons.Take(root);
+            icon.Node.KillTweens();
+            icon.LoadBuff(buff);
 
             // At once: effects and tutorial tips aim at the new icon in this same frame.
             Layout.Rebuild(root);
