@@ -113,7 +113,7 @@ public sealed class Figure : Graphic
         }
     }
 
-    /// <summary>Gives each bone's transform from the picture into <paramref name="nodeSpace"/>, and its alpha, as they are now.</summary>
+    /// <summary>Gives each bone's present alpha, and its transform into <paramref name="nodeSpace"/>.</summary>
     internal void PlaceBones(Skeleton skeleton, Matrix3x2 nodeSpace, Span<Matrix3x2> spaces, Span<float> alphas)
     {
         var bones = skeleton.Bones;

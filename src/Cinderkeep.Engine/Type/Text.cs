@@ -97,7 +97,8 @@ public sealed class Text : Graphic
         var letters = RichText.Parse(Value);
         if (OnPaper)
         {
-            letters = letters.ConvertAll(letter => letter with { Color = letter.Color == Color.White ? null : letter.Color * PaperShade });
+            letters = letters.ConvertAll(
+                letter => letter with { Color = letter.Color == Color.White ? null : letter.Color * PaperShade });
         }
 
         for (var size = FontSize; ; size -= ShrinkStep)

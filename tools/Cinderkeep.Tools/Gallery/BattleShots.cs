@@ -32,7 +32,8 @@ public sealed class BattleShots : IShots
         new("BubbleTalkUI", () => Usual(Talk, wait: 1.2f)),
         new("PlayerCardHeapUI", () => Usual(OpenPile, wait: 1)),
         new("ChooseCardUI", () => Usual(ChooseCard)),
-        new("BagCardDesUI", () => Usual(_ => UIManager.Show<BagCardDesUI>().ShowBigCard("BC_O_1", "Choose".LocalizeText(), null, true))),
+        new("BagCardDesUI", () => Usual(_ =>
+            UIManager.Show<BagCardDesUI>().ShowBigCard("BC_O_1", "Choose".LocalizeText(), null, true))),
         new("ChooseSkillUI", () => Usual(_ => OfferSkills())),
         new("SkillDescriptionUI", () => Usual(ReadOfferedSkill)),
     ];

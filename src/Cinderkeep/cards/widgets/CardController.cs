@@ -58,7 +58,7 @@ public abstract class CardController : Component, IPressHandler
 
     public void TurnToMiniSize() => TurnToSize(CardSize.Mini);
 
-    /// <summary>Keeps the big name within the strip, so many pixels wide, that the next card of the hand leaves uncovered.</summary>
+    /// <summary>Keeps the big name within the pixels that the next card of the hand leaves uncovered.</summary>
     public void FitBigName(float visibleWidth)
     {
         var name = bigNameText.Node;

@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>A card of a hand. Held, it is large over the card panel and aims above it; let go, it is played or put back.</summary>
+/// <summary>A card of a hand. Held, it is read over the card panel and aims above it; let go, it is played or returns.</summary>
 public sealed class UsualCardController : CardController, IHoverHandler
 {
     private const float PickUpTime = 0.3f;
@@ -238,5 +238,6 @@ public sealed class UsualCardController : CardController, IHoverHandler
         }
     }
 
-    private void CardDiscriptionUpdate(EventData? data) => SetDescription(CurrentCard?.GetOnBattleDes(Player, IsMainHandCard) ?? "");
+    private void CardDiscriptionUpdate(EventData? data) =>
+        SetDescription(CurrentCard?.GetOnBattleDes(Player, IsMainHandCard) ?? "");
 }

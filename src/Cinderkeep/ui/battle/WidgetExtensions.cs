@@ -23,6 +23,7 @@ public static class WidgetExtensions
 
     extension(SkillCard skill)
     {
-        public Sprite? Icon => ResourceManager.Instance.LoadSprite(skill.SkillCardAttr.IllustrationName, ResourceManager.SkillIconPath);
+        public Sprite? Icon =>
+            ResourceManager.Instance.LoadSprite(skill.SkillCardAttr.IllustrationName, ResourceManager.SkillIconPath);
     }
 }

@@ -30,7 +30,8 @@ public sealed class BattleScreenTests
     {
         using var game = TestGame.InBattle();
         var screen = game.View<BattleUI>();
-        (bool, bool) Usable() => (screen.NextRoundBtn.Get<Button>().Interactable, screen.StoringForceBtn.Get<Button>().Interactable);
+        (bool, bool) Usable() =>
+            (screen.NextRoundBtn.Get<Button>().Interactable, screen.StoringForceBtn.Get<Button>().Interactable);
 
         game.ClickEndRound();
         Assert.Equal((false, false), Usable());

@@ -106,7 +106,8 @@ public sealed class ChoiceTests
         IEnumerable<CardHeapCardCtrl> Entries(string pile) =>
             game.Find($"PlayerCardHeapUI/Bg/{pile}Bg").Descendants<CardHeapCardCtrl>().Where(entry => entry.Node.Active);
 
-        IEnumerable<string> Listed(string pile) => Entries(pile).Select(entry => entry.CardCode + entry.Child<Text>("Amount").Value);
+        IEnumerable<string> Listed(string pile) =>
+            Entries(pile).Select(entry => entry.CardCode + entry.Child<Text>("Amount").Value);
     }
 
     private ChooseCardUI OfferCards(TestGame game)

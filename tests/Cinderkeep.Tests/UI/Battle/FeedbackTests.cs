@@ -62,7 +62,8 @@ public sealed class FeedbackTests
         var (texts, ended) = (UIManager.Show<FlowingTextUI>(), new List<string>());
         void Throw(string name, float distance) => texts.AddFlowingText_WorldPos(
             name, Color.Red, Color.Black, Vector2.Zero, new Vector2(distance), Vector2.One, () => ended.Add(name));
-        void Raise(string name) => texts.AddFlowingText_WorldPos(name, Color.Red, Color.Black, Vector2.Zero, () => ended.Add(name));
+        void Raise(string name) =>
+            texts.AddFlowingText_WorldPos(name, Color.Red, Color.Black, Vector2.Zero, () => ended.Add(name));
 
         Throw("on the spot", 0);
         Assert.Equal(["on the spot"], ended);

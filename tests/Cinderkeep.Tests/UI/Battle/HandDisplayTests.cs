@@ -31,7 +31,8 @@ public sealed class HandDisplayTests
     [InlineData(13)]
     public void EveryCardOfAFullHandIsOnScreenAndCanBeReached(int count)
     {
-        using var game = TestGame.InBattle(hand: [.. Enumerable.Repeat(Slash, count)], offHand: [.. Enumerable.Repeat(Guard, count)]);
+        using var game = TestGame.InBattle(
+            hand: [.. Enumerable.Repeat(Slash, count)], offHand: [.. Enumerable.Repeat(Guard, count)]);
         var screen = game.View<BattleUI>();
 
         foreach (var card in screen.AllShowingMainHandCards.Concat(screen.AllShowingSupHandCards).Select(card => card.Node))
@@ -153,7 +154,8 @@ public sealed class HandDisplayTests
         game.Settle();
 
         Assert.Equal((20, 3), (game.Monster(0).Health, game.Ap));
-        Assert.False(game.Player.IsPlayerCastingCard || game.View<BattleUI>().IsHolding || game.Find("CastHintUI/HintRoot").Active);
+        Assert.False(game.Player.IsPlayerCastingCard || game.View<BattleUI>().IsHolding);
+        Assert.False(game.Find("CastHintUI/HintRoot").Active);
         Assert.DoesNotContain(game.Voices, IsAimingHum);
     }
 

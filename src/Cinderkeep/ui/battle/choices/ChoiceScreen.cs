@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>Lets the player pick some codes of a list. There is no un-picking: a pick beyond the limit drops the oldest.</summary>
+/// <summary>Picks some codes of a list. There is no un-picking: a pick beyond the limit drops the oldest.</summary>
 public abstract class ChoiceScreen<TEntry>(string entryTemplate, string confirmButton) : UIView where TEntry : ChoiceEntry
 {
     private readonly Pool<TEntry> entries = ResourceManager.PoolOf<TEntry>(entryTemplate);

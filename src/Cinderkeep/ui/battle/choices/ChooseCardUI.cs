@@ -18,7 +18,8 @@ public sealed class ChooseCardUI() : ChoiceScreen<ChooseCardCtrl>("ChooseCardCtr
     public override void OnDestroyUI() => Log.Info("Destroy Choose Card UI...");
 
     public void ShowChooseCard(
-        string title, IEnumerable<string> allCards, int chooseAmountLimit, bool isMustEqualLimit, Action<List<string>>? comfirmAction) =>
+        string title, IEnumerable<string> allCards, int chooseAmountLimit, bool isMustEqualLimit,
+        Action<List<string>>? comfirmAction) =>
         Offer(title, allCards, chooseAmountLimit, isMustEqualLimit, comfirmAction);
 
     private void OnBattleEnd(EventData? data)

@@ -34,7 +34,7 @@ public sealed class FlowingText : Component
             .OnComplete(finished);
     }
 
-    /// <summary>Flies a parabola that peaks at <paramref name="height"/> and comes down <paramref name="distance"/> away.</summary>
+    /// <summary>Flies a parabola of that height and width; a negative distance leads left.</summary>
     public void Fly(Vector2 start, float distance, float height)
     {
         Node.Position = start;

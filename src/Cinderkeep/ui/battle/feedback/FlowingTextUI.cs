@@ -29,7 +29,8 @@ public sealed class FlowingTextUI : UIView
     }
 
     /// <summary>A text that pops up above a point and rises away.</summary>
-    public void AddFlowingText_WorldPos(string content, Color textColor, Color outlineColor, Vector2 targetPos, Action? callback = null) =>
+    public void AddFlowingText_WorldPos(
+        string content, Color textColor, Color outlineColor, Vector2 targetPos, Action? callback = null) =>
         TakeText(content, textColor, outlineColor, callback).Rise(targetPos);
 
     /// <summary>A text thrown to either side; each range is the least and the most of a distance.</summary>
@@ -42,7 +43,8 @@ public sealed class FlowingTextUI : UIView
             .Fly(startPoint, side * Between(horizontalRange.X, horizontalRange.Y), Between(heightRange.X, heightRange.Y));
     }
 
-    public void AddFlowingText_ScreenPos(string content, Color textColor, Color outlineColor, Vector2 targetPos, Action? callback = null) =>
+    public void AddFlowingText_ScreenPos(
+        string content, Color textColor, Color outlineColor, Vector2 targetPos, Action? callback = null) =>
         AddFlowingText_WorldPos(content, textColor, outlineColor, targetPos, callback);
 
     public void AddFlowingText_ScreenPos(

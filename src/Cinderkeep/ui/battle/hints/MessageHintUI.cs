@@ -30,7 +30,8 @@ public sealed class MessageHintUI : UIView
     public void ShowNormalMessageHint(Node root, string content, Vector2 pos, bool isWorldPos) =>
         ShowNormalMessageHint(root, content, pos, null, isWorldPos);
 
-    public void ShowNormalMessageHint(Node root, string content, Vector2 pos, IReadOnlyDictionary<string, string>? keys, bool isWorldPos)
+    public void ShowNormalMessageHint(
+        Node root, string content, Vector2 pos, IReadOnlyDictionary<string, string>? keys, bool isWorldPos)
     {
         var point = isWorldPos ? pos : Screen.ToWorld(pos);
         Node.Position = point;

@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>A skill's description: beside the battle's slots, or in the middle of the screen over a backdrop that closes it.</summary>
+/// <summary>A skill's description: above the battle's slots, or mid-screen over a backdrop that closes it.</summary>
 public sealed class SkillDescriptionUI : UIView, IClickHandler
 {
     private SkillDesPanelCtrl panel = null!;

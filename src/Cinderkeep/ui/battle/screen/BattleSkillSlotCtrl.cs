@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>An equipped skill on the battle screen: pressed to read it, dragged up to cast it, grey while it cannot be cast.</summary>
+/// <summary>An equipped skill: pressed to read it, dragged up to cast it, grey while it cannot be cast.</summary>
 public sealed class BattleSkillSlotCtrl : Component, IPressHandler, IHoverHandler
 {
     private static readonly EventEnum[] CastConditionEvents =

@@ -38,7 +38,7 @@ public sealed partial class BattleUI
 
     public void RecycleSupHandCards(IReadOnlyCollection<string>? cardsKeep) => supHand.Keep(null, cardsKeep);
 
-    /// <summary>Clears the main hand, here and in the rules, but for the chosen copies and every card of the kept codes.</summary>
+    /// <summary>Clears the main hand, here and in the rules, but for the chosen copies and the kept codes.</summary>
     public void KeepMainHandCards_KeptByCardList(List<string>? cardsKept, HashSet<string>? cardKeptType)
     {
         Player.PlayerBattleInfo.ClearMainHandCards_KeptByCardList(cardsKept, cardKeptType);

@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>The banner between two rounds. The battle waits for it: buffs act at its key event, and its end starts the round.</summary>
+/// <summary>The banner between two rounds. Buffs act at its key event, and its end starts the round.</summary>
 public sealed class SwitchRoundUI : UIView
 {
     private Figure skeleton = null!;

@@ -37,7 +37,8 @@ public sealed class EnemyMeanHintUI : UIView
         }
 
         var box = enemy.Get<BoxCollider>();
-        root.Position = enemy.Node.Position + (box.Offset + box.Size / 2 * new Vector2(isOnLeft ? 1 : -1, 1)) / Screen.PixelsPerUnit;
+        var topCorner = box.Offset + box.Size / 2 * new Vector2(isOnLeft ? 1 : -1, 1);
+        root.Position = enemy.Node.Position + topCorner / Screen.PixelsPerUnit;
         Layout.Rebuild(root);
     }
 }

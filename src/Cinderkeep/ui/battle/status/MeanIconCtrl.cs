@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>An intent above a monster. Its looks are the children of "Icon", each named after the trigger that selects it.</summary>
+/// <summary>An intent above a monster. Its looks are the children of "Icon", each named after its trigger.</summary>
 public sealed class MeanIconCtrl : Component
 {
     public MeanHandler? MeanHandler { get; private set; }

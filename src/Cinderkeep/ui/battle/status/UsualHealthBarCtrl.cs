@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>The health bar. Damage drops it at once while the lost part drains; healing shows its goal while the bar grows.</summary>
+/// <summary>The health bar. Damage drops it at once and the lost part drains; healing shows its goal and grows to it.</summary>
 public sealed class UsualHealthBarCtrl : Component
 {
     private const float TrailTime = 0.5f;
