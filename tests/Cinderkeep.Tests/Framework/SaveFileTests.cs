@@ -141,13 +141,11 @@ public sealed class SaveFileTests
             else
             {
                 played++;
+                DismissLostEvents(game);
                 game.Map.ForceOpenAllRoomBlocks();
                 game.TakeDoor();
                 Assert.Single(game.Map.Blocks.OfType<BossBlock>());
             }
-
-            // An event that has lost its record stays covered and is drawn anew.
-            Assert.All(game.TakeProblems(), problem => Assert.Contains("Event do not exist in event map", problem));
         }
 
         Assert.True(refused > 0 && played > 0, $"{refused} refused, {played} played");
@@ -170,6 +168,17 @@ public sealed class SaveFileTests
         GameTempData.ShopData = new ShopData { currentLevel = 1, currentLayer = 2, allItemCodes = ["BC_P_1"] };
         GameSave.SaveGame(true);
         return game;
+    }
+
+    /// <summary>An event cell that has lost its record is reported, stays covered and is drawn anew.</summary>
+    private static void DismissLostEvents(TestGame game)
+    {
+        game.Step();
+        if (game.Problems.Count > 0)
+        {
+            game.ExpectProblem("Event do not exist in event map");
+            game.Click(Stage.FindAll<UILogExample>().Single().closeBtn.Node);
+        }
     }
 
     private static List<string> CellsOf(TestGame game) =>

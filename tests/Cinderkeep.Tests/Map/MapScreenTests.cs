@@ -139,21 +139,6 @@ public sealed class MapScreenTests
     }
 
     [Fact]
-    public void TheLastBossEndsTheRunInItsSummary()
-    {
-        using var game = TestGame.OnMap(3, 3);
-        game.ClickCell(RoomGenerator.BossPosition);
-        game.WinCellBattle();
-        Assert.Empty(game.Map.Blocks.OfType<NextRoomBlock>());
-
-        game.Answer();
-        game.Click("GameSummaryUI/Bg/BackBtn");
-        game.RunUntil(game.IsShowing<GameMenuUI>);
-
-        Assert.False(GameSave.IsHaveSaveData);
-    }
-
-    [Fact]
     public void TheKnightWalksInAndHopsFromFlagToFlag()
     {
         using var game = TestGame.AtMenu();

@@ -93,7 +93,7 @@ public sealed partial class TestGame
         RunUntil(() => Current.Battle is { IsInBattle: true, BattleRoundAmount: > 0 });
         RunUntil(() =>
         {
-            Current.Enemies.FirstOrDefault(monster => !monster.IsDead)?.TakeDamage(9999, null, isAbsDmg: true);
+            Current.Enemies.FirstOrDefault(monster => !monster.IsDead)?.EntityAttr.ReduceHealth(9999);
             return !Current.Battle.IsInBattle;
         });
         WaitForMap();
