@@ -8,4 +8,5 @@ if [ "$1" = bench ] && [ "$(uname)" = Linux ] && [ -z "$DISPLAY$WAYLAND_DISPLAY"
   install_missing "${window_packages[@]}" xvfb xauth
   SDL_AUDIO_DRIVER=${SDL_AUDIO_DRIVER:-dummy} exec xvfb-run --auto-servernum --server-args="-screen 0 1920x1080x24" "$0" "$@"
 fi
-build_and_run tools/Cinderkeep.Tools "$@"
+tools=$(build tools/Cinderkeep.Tools)
+dotnet "$tools" "$@"

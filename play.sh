@@ -5,4 +5,5 @@ source "$(dirname "$0")/scripts/setup.sh"
 
 install_missing "${drawing_packages[@]}" "${window_packages[@]}"
 echo "Building 烬堡…" >&2
-build_and_run src/Cinderkeep.Desktop "$@"
+game=$(build src/Cinderkeep.Desktop)
+exec dotnet "$game" "$@"

@@ -22,10 +22,9 @@ install_missing() {
     echo "That failed. If what follows fails too, install those packages yourself." >&2
 }
 
-# Builds a project in Release, quietly unless that fails, and runs it in place of this shell.
-build_and_run() {
-  local project=$root/$1 output
-  shift
-  output=$(dotnet build "$project" -c Release -v quiet 2>&1) || { echo "$output" >&2; exit 1; }
-  exec dotnet "$project/bin/Release/net10.0/$(basename "$project").dll" "$@"
+# Builds a project in Release, quietly unless that fails, and prints the path of its program.
+build() {
+  local output
+  output=$(dotnet build "$root/$1" -c Release -v quiet 2>&1) || { echo "$output" >&2; return 1; }
+  echo "$root/$1/bin/Release/net10.0/$(basename "$1").dll"
 }
