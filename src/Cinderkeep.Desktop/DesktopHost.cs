@@ -14,6 +14,7 @@ public sealed class DesktopHost : IDisposable
     /// <param name="benchmarking">Opens the window at the game's own resolution, and does not wait for the display.</param>
     public DesktopHost(bool benchmarking = false)
     {
+        NativeHeap.ReturnLargeBlocks();
         RequireChineseType();
         window = new GameWindow(benchmarking);
         audio = new AudioDevice();

@@ -9,12 +9,13 @@ internal sealed unsafe class GameWindow : IDisposable
 {
     private const uint GlRgba8 = 0x8058;
     private const int StencilBits = 8;
+    private const long ScratchBytes = 32 << 20;
     private const float LargestShareOfDesktop = 0.88f;
     private const string NoOpenGl = "OpenGL is not available: install your graphics driver, or Mesa (libgl1 and libgl1-mesa-dri).";
 
     private readonly SDL_Window* window;
     private readonly GRContext gpu;
-    private readonly Renderer renderer = new(TimeSpan.FromMilliseconds(30));
+    private readonly Renderer renderer;
     private SKSurface? surface;
     private (int Width, int Height) surfaceSize;
 
@@ -43,6 +44,8 @@ internal sealed unsafe class GameWindow : IDisposable
         // Under GLX every name resolves to something, and calling the EGL ones crashes.
         var gl = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         gpu = (gl is null ? null : GRContext.CreateGl(gl)) ?? throw new StartupException(NoOpenGl);
+        gpu.SetResourceCacheLimit(ScratchBytes);
+        renderer = new Renderer(TimeSpan.FromMilliseconds(20), gpu);
     }
 
     public bool WasClosed { get; private set; }
@@ -82,6 +85,8 @@ internal sealed unsafe class GameWindow : IDisposable
             surface?.Dispose();
             using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
             (surface, surfaceSize) = (SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), (width, height));
+            Renderer.WarmUp(surface);
+            gpu.Flush();
         }
 
         renderer.Draw(surface, width, height);

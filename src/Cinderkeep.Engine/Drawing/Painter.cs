@@ -22,6 +22,12 @@ internal sealed class Painter(Patience patience) : IDisposable
     /// <summary>Window pixels to one pixel of the game's screen.</summary>
     public float WindowScale { get; set; }
 
+    /// <summary>None when drawing on the CPU.</summary>
+    public GRContext? Gpu { get; set; }
+
+    /// <summary>Whether the node being drawn is where it was when last drawn.</summary>
+    public bool IsAtRest { get; set; }
+
     public float Alpha { get; set; }
 
     public Shade Shade { get; set; }
@@ -63,38 +69,38 @@ internal sealed class Painter(Patience patience) : IDisposable
     }
 
     /// <summary>A <paramref name="detail"/> fixes the raster's scale, for sprites whose size changes every frame.</summary>
-    public void DrawSprite(Sprite sprite, SKRect rect, Color tint, Material? material = null, bool additive = false, float? detail = null)
+    public void DrawSprite(
+        Sprite sprite, SKRect rect, Color tint, Material? material = null, bool additive = false, float? detail = null)
     {
-        if (tint.A * Alpha <= 0 || rect.Width <= 0 || rect.Height <= 0 || Canvas.QuickReject(rect))
+        if (tint.A * Alpha <= 0 || rect.Width <= 0 || rect.Height <= 0 || Canvas.QuickReject(rect)
+            || sprite.Rasters.Get(WindowScale * (detail ?? RasterStep(ShownScale(sprite, rect))), patience) is not { } raster)
         {
             return;
         }
 
-        var stretch = sprite.Slice is null ? MathF.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y) : 1;
-        if (sprite.Rasters.Get(WindowScale * (detail ?? RasterStep(zoom * stretch / WindowScale)), patience) is not { } raster)
-        {
-            return;
-        }
-
+        // An opaque picture is drawn without blending, which matters to a software renderer.
+        var image = raster.ImageFor(Gpu);
+        var covers = raster.IsOpaque && tint.A * Alpha >= 1 && material is null;
+        spritePaint.BlendMode = additive ? SKBlendMode.Plus : covers ? SKBlendMode.Src : SKBlendMode.SrcOver;
         spritePaint.Color = Color.White.ToSkia(tint.A * Alpha);
         spritePaint.ColorFilter = ColorFilters.For(tint, material, Shade);
-        spritePaint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        if (material is { AlphaThreshold: < 1 })
+        if (sprite.Slice is { } slice)
         {
-            Dissolve.Draw(Canvas, raster.Image, rect, spritePaint, material.AlphaThreshold);
+            DrawSliced(image, raster.Scale, slice, rect);
         }
-        else if (sprite.Slice is { } slice)
+        else if (material is { AlphaThreshold: < 1 })
         {
-            DrawSliced(raster, slice, rect);
+            Dissolve.Draw(Canvas, image, raster.PlaceIn(rect), spritePaint, material.AlphaThreshold);
         }
         else
         {
-            var area = raster.Area;
-            var part = SKRect.Create(
-                rect.Left + rect.Width * area.Left, rect.Top + rect.Height * area.Top, rect.Width * area.Width, rect.Height * area.Height);
-            Canvas.DrawImage(raster.Image, part, Smooth, spritePaint);
+            DrawWhole(image, raster.PlaceIn(rect));
         }
     }
+
+    /// <summary>How large a sprite comes out on the game's screen, when drawn over a rectangle of the present space.</summary>
+    public float ShownScale(Sprite sprite, SKRect rect) =>
+        zoom / WindowScale * (sprite.Slice is null ? MathF.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y) : 1);
 
     public void Dispose()
     {
@@ -113,9 +119,25 @@ internal sealed class Painter(Patience patience) : IDisposable
         return paint;
     }
 
-    private void DrawSliced(Raster raster, Edges slice, SKRect rect)
+    /// <summary>A picture at rest that has its raster's size is put on whole pixels: sharper, and quicker to draw.</summary>
+    private void DrawWhole(SKImage image, SKRect rect)
     {
-        var (image, scale) = (raster.Image, raster.Scale);
+        var matrix = Canvas.TotalMatrix;
+        var onWindow = matrix.MapRect(rect);
+        if (!IsAtRest || matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 }
+            || MathF.Abs(onWindow.Width - image.Width) > 1 || MathF.Abs(onWindow.Height - image.Height) > 1)
+        {
+            Canvas.DrawImage(image, rect, Smooth, spritePaint);
+            return;
+        }
+
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(image, MathF.Round(onWindow.Left), MathF.Round(onWindow.Top), SKSamplingOptions.Default, spritePaint);
+        Canvas.SetMatrix(matrix);
+    }
+
+    private void DrawSliced(SKImage image, float scale, Edges slice, SKRect rect)
+    {
         var middle = SKRectI.Round(new SKRect(
             slice.Left * scale, slice.Top * scale, image.Width - slice.Right * scale, image.Height - slice.Bottom * scale));
         Canvas.Save();

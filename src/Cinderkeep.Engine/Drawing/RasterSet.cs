@@ -3,18 +3,10 @@ using SkiaSharp;
 
 namespace Cinderkeep.Engine;
 
-/// <summary>A sprite painted at one scale. <paramref name="Area"/> is the part of the sprite that it covers, as fractions.</summary>
-internal sealed record Raster(SKImage Image, float Scale, SKRect Area)
-{
-    public long LastUsed { get; set; }
-
-    public long Bytes => Image.Width * 4L * Image.Height;
-}
-
 /// <summary>A sprite's rasters. They are painted off the main thread, and the least recently used of all go when memory is short.</summary>
 internal sealed class RasterSet(Sprite sprite)
 {
-    private const long Budget = 128 << 20;
+    private const long Budget = 96 << 20;
     private const float LongestSide = 4096;
 
     private static readonly List<(RasterSet Owner, Raster Raster)> All = [];
@@ -80,7 +72,7 @@ internal sealed class RasterSet(Sprite sprite)
             All.Remove(oldest);
             oldest.Owner.rasters.Remove(oldest.Raster);
             totalBytes -= oldest.Raster.Bytes;
-            oldest.Raster.Image.Dispose();
+            oldest.Raster.Dispose();
         }
 
         done.Result.LastUsed = ++uses;
@@ -92,14 +84,11 @@ internal sealed class RasterSet(Sprite sprite)
     {
         var size = Vector2.Max(Vector2.One, Vector2.Round(sprite.Size * scale));
         using var bitmap = sprite.Paint((int)size.X, (int)size.Y);
-        var area = sprite.Trimmed ? PaintedArea(bitmap) : bitmap.Info.Rect;
+        var area = sprite.Slice is null ? PaintedArea(bitmap) : bitmap.Info.Rect;
         using var pixels = bitmap.PeekPixels();
         using var part = pixels.ExtractSubset(area)!;
-
-        // An opaque picture is drawn without blending, which matters to a software renderer.
-        using var typed = part.WithAlphaType(pixels.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
         var fractions = new SKRect(area.Left / size.X, area.Top / size.Y, area.Right / size.X, area.Bottom / size.Y);
-        return new Raster(SKImage.FromPixelCopy(typed), scale, fractions);
+        return new Raster(SKImage.FromPixelCopy(part), scale, fractions) { IsOpaque = part.ComputeIsOpaque() };
     }
 
     /// <summary>The painted pixels with a clear margin, which keeps the edges smooth when the picture turns.</summary>

@@ -4,7 +4,7 @@ namespace Cinderkeep.Engine;
 
 /// <summary>Draws the stage on any surface, fitted between black bars.</summary>
 /// <param name="patience">How long a frame may wait for pictures that are not rasterised yet.</param>
-public sealed class Renderer(TimeSpan patience) : IDisposable
+public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDisposable
 {
     private const float PressDepth = 2;
 
@@ -20,7 +20,7 @@ public sealed class Renderer(TimeSpan patience) : IDisposable
 
         var canvas = surface.Canvas;
         Painter.Patience.StartFrame();
-        (Painter.Canvas, Painter.WindowScale) = (canvas, scale);
+        (Painter.Canvas, Painter.Gpu, Painter.WindowScale) = (canvas, gpu, scale);
         canvas.Clear(SKColors.Black);
         var clean = canvas.Save();
         canvas.ClipRect(area);
@@ -34,6 +34,10 @@ public sealed class Renderer(TimeSpan patience) : IDisposable
         Camera.Main?.Blur?.Apply(surface, area);
         canvas.RestoreToCount(clean);
     }
+
+    /// <summary>Runs the post effect once, unseen, so that the driver has compiled it before it is needed.</summary>
+    public static void WarmUp(SKSurface surface) =>
+        new RadialBlur { BlurFactor = 0.005f, DownSample = 3 }.Apply(surface, surface.Canvas.DeviceClipBounds);
 
     public void Dispose() => Painter.Dispose();
 
@@ -53,6 +57,7 @@ public sealed class Renderer(TimeSpan patience) : IDisposable
         if (node.Graphic is { Enabled: true, Color.A: > 0 } graphic)
         {
             (Painter.Alpha, Painter.Shade, Painter.Local) = (alpha, shade, space);
+            (Painter.IsAtRest, graphic.LastSpace) = (space == graphic.LastSpace, space);
             Painter.Enter(space);
             Log.Guard((graphic, Painter), static job => job.graphic.Draw(job.Painter));
         }

@@ -12,9 +12,9 @@ public sealed class Sprite
     private readonly Lazy<SKPicture> picture;
     private SKBitmap? hitMask;
 
-    internal Sprite(string file, Vector2 size, Func<XElement> readSvg, bool trimmed = false)
+    internal Sprite(string file, Vector2 size, Func<XElement> readSvg)
     {
-        (Name, Size, Trimmed) = (Path.GetFileNameWithoutExtension(file), size, trimmed);
+        (Name, Size) = (Path.GetFileNameWithoutExtension(file), size);
         picture = new Lazy<SKPicture>(() => SvgReader.Record(file, readSvg));
         Rasters = new RasterSet(this);
     }
@@ -26,9 +26,6 @@ public sealed class Sprite
 
     /// <summary>The borders that keep their size when the picture is stretched.</summary>
     public Edges? Slice { get; private init; }
-
-    /// <summary>Whether its rasters are cut down to what is painted, as for the mostly empty parts of a figure.</summary>
-    internal bool Trimmed { get; }
 
     internal RasterSet Rasters { get; }
 

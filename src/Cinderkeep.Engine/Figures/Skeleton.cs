@@ -64,7 +64,7 @@ public sealed class Skeleton
         var bone = (string?)group.Attribute("data-bone") is { } named
             ? BoneIndex(named)
             : Math.Max(0, bones.FindIndex(candidate => candidate.Name == (string?)group.Attribute("id")));
-        return new Part(new Sprite(file, Size, () => Isolate(file, index), trimmed: true), bone, (string?)group.Attribute("data-skin"));
+        return new Part(new Sprite(file, Size, () => Isolate(file, index)), bone, (string?)group.Attribute("data-skin"));
     }
 
     /// <summary>The picture with one group left to draw. Of the others only what has an id stays, as a definition.</summary>
