@@ -11,9 +11,9 @@ public sealed class StartNewGuideUI : UIView
     public override void OnSpawnUI()
     {
         isNeedHintToggle = Child<Toggle>("Mask/Toggle");
-        isNeedHintToggle.Changed += _ => AudioManager.Instance.PlaySound(SoundStatic.UsualButtonSound);
-        OnClick("Mask/ConfirmBtn", () => Answer(GameManager.Instance.StartNewerGuide));
-        OnClick("Mask/CancelBtn", () => Answer(GameManager.Instance.StepOverNewerGuide));
+        isNeedHintToggle.Changed += OnDefaultNewGuideToggleValueChanged;
+        OnClick("Mask/ConfirmBtn", OnClickConfirmBtn);
+        OnClick("Mask/CancelBtn", OnClickCancelBtn);
     }
 
     public override void HideView()
@@ -26,6 +26,13 @@ public sealed class StartNewGuideUI : UIView
             settings.SaveCurrentSettingToSettingFile();
         }
     }
+
+    private static void OnDefaultNewGuideToggleValueChanged(bool isOn) =>
+        AudioManager.Instance.PlaySound(SoundStatic.UsualButtonSound);
+
+    private void OnClickConfirmBtn() => Answer(GameManager.Instance.StartNewerGuide);
+
+    private void OnClickCancelBtn() => Answer(GameManager.Instance.StepOverNewerGuide);
 
     private void Answer(Action start)
     {
