@@ -6,7 +6,8 @@ public abstract partial class EnemyBase
     public static readonly EnemyState EnemyIdleState = new IdleState();
     public static readonly EnemyState EnemyOnBattleState = new OnBattleState();
 
-    private readonly List<EnemyMean> actionBag = [];
+    /// <summary>The bag of <see cref="DrawWithoutRepeat"/>.</summary>
+    private readonly List<EnemyMean> allActions = [];
 
     public EnemyMean[] enemyActionArray => field ??= [.. CreateActions().Select(action => action.BelongingTo(this))];
 
@@ -19,6 +20,9 @@ public abstract partial class EnemyBase
 
     /// <summary>Player rounds begun so far. A choice made in round N is performed in round N + 1; the first sees 0.</summary>
     protected static int RoundNumber => Battle.BattleRoundAmount;
+
+    /// <summary>Whether a defence stance outlasts the kind's actions, unless an action says otherwise.</summary>
+    protected virtual bool KeepsStance => false;
 
     public void SetEnemyState(EnemyState state)
     {
@@ -88,18 +92,18 @@ public abstract partial class EnemyBase
     /// <summary>The actions with these numbers in turn, by the round count: the first in round 1, and so on.</summary>
     protected EnemyMean Cycle(params ReadOnlySpan<int> numbers) => CycleFrom(0, numbers);
 
-    /// <summary>A cycle whose first action falls on the choice made in <paramref name="round"/>.</summary>
-    protected EnemyMean CycleFrom(int round, params ReadOnlySpan<int> numbers) =>
-        Mean(numbers[(RoundNumber - round) % numbers.Length]);
+    /// <summary>A cycle shifted so that its first action falls on the choice made in round <paramref name="offset"/>.</summary>
+    protected EnemyMean CycleFrom(int offset, params ReadOnlySpan<int> numbers) =>
+        Mean(numbers[(RoundNumber - offset) % numbers.Length]);
 
     /// <summary>Any action but the one just performed, with even odds.</summary>
     protected EnemyMean DrawWithoutRepeat()
     {
-        var drawn = Rng.Pick(actionBag);
-        actionBag.Remove(drawn);
-        if (currentEnemyMean is { } last && !actionBag.Contains(last))
+        var drawn = Rng.Pick(allActions);
+        allActions.Remove(drawn);
+        if (currentEnemyMean is { } last && !allActions.Contains(last))
         {
-            actionBag.Add(last);
+            allActions.Add(last);
         }
 
         return drawn;
@@ -111,9 +115,9 @@ public abstract partial class EnemyBase
     private void ResetActions()
     {
         currentEnemyMean = null;
-        actionBag.Clear();
-        actionBag.AddRange(enemyActionArray);
-        actionBag.ForEach(action => action.ResetMean());
+        allActions.Clear();
+        allActions.AddRange(enemyActionArray);
+        allActions.ForEach(action => action.ResetMean());
     }
 
     private void RefreshIntent()

@@ -190,11 +190,11 @@ public abstract partial class EnemyBase : EntityBase
         EventManager.RegisterEvent(gameEvent, handler);
     }
 
-    private static FlowingTextUI FloatingTexts() => UIManager.Show<FlowingTextUI>();
-
-    private void StopListening()
+    protected void StopListening()
     {
         subscriptions.ForEach(subscription => EventManager.UnregisterEvent(subscription.Event, subscription.Handler));
         subscriptions.Clear();
     }
+
+    private static FlowingTextUI FloatingTexts() => UIManager.Show<FlowingTextUI>();
 }

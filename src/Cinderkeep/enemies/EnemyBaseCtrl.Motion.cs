@@ -19,9 +19,12 @@ public abstract partial class EnemyBaseCtrl
     private float restHeight;
     private bool isEnemyActionAnim;
 
+    /// <summary>The clips of a kind that has a defence stance.</summary>
+    protected StanceAnimCtrl Stance => (StanceAnimCtrl)enemyAnimCtrl;
+
     /// <summary>Steps forward, jumps once with the effect, and steps back.</summary>
     public void ActionAnim_WithJump(BaseEffectConfig? config, Node[] targets, Action hit, Action over) =>
-        ActionAnim_WithJump(config, 1, targets, _ => hit(), over);
+        Act(ActionAnimAddStepForward_WithJump_IE(config, targets, hit), over);
 
     /// <summary>Steps forward, jumps once for each hit, and steps back. With no hits the effect still plays once.</summary>
     public void ActionAnim_WithJump(BaseEffectConfig? config, int hits, Node[] targets, Action<int> hit, Action over) =>
@@ -34,8 +37,6 @@ public abstract partial class EnemyBaseCtrl
     /// <summary>Steps forward and takes the defence pose; the effect plays once the pose is struck.</summary>
     public void DefenceAnim(BaseEffectConfig? config, Node[] targets, Action hit, Action over) =>
         Act(TakeStance(config, targets, hit), over);
-
-    public void CancelDefence() => ((StanceAnimCtrl)enemyAnimCtrl).DefenceToIdleAnim();
 
     public void FlashWhite()
     {
@@ -57,6 +58,11 @@ public abstract partial class EnemyBaseCtrl
         OnCancelHighlight();
         healthBarCtrl.ClearHealBar();
         RecycleMeanIcon();
+        if (isEnemyActionAnim)
+        {
+            EnemyStepBack();
+        }
+
         StopActing();
         StartRoutine(Die(deathEffect));
     }
@@ -72,6 +78,9 @@ public abstract partial class EnemyBaseCtrl
         body.KillTweens();
         body.LocalPosition = body.LocalPosition with { Y = restHeight };
     }
+
+    private IEnumerable<Wait> ActionAnimAddStepForward_WithJump_IE(BaseEffectConfig? config, Node[] targets, Action hit) =>
+        ActionAnim_WithJump_IE(config, hits: 1, targets, _ => hit());
 
     private IEnumerable<Wait> ActionAnim_WithJump_IE(BaseEffectConfig? config, int hits, Node[] targets, Action<int> hit)
     {
@@ -106,7 +115,7 @@ public abstract partial class EnemyBaseCtrl
     {
         yield return EnemyStepForward();
         var posed = false;
-        ((StanceAnimCtrl)enemyAnimCtrl).IdleToDefenceAnim(() => posed = true);
+        Stance.IdleToDefenceAnim(() => posed = true);
         yield return Wait.Until(() => posed);
         PlayEffect(config, targets, hit);
         yield return Wait.Until(() => enemyEntity.IsActionOver);
@@ -120,10 +129,13 @@ public abstract partial class EnemyBaseCtrl
         return Wait.Seconds(StepAnimWaitTime);
     }
 
-    private Wait EnemyStepBack()
+    private Wait EnemyStepBack() => Wait.For(StartRoutine(EnemyStepBack_IE()));
+
+    private IEnumerable<Wait> EnemyStepBack_IE()
     {
-        Node.ScaleTo(1, StepBackAnimTime).SetDelay(StepBackWaitTime);
-        return Wait.Seconds(StepBackWaitTime + StepBackAnimTime);
+        yield return Wait.Seconds(StepBackWaitTime);
+        Node.ScaleTo(1, StepBackAnimTime);
+        yield return Wait.Seconds(StepBackAnimTime);
     }
 
     private static IEnumerable<Wait> WaitActionOver(Action over)

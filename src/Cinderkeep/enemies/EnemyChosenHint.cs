@@ -15,17 +15,21 @@ public sealed class EnemyChosenHint : Component
         new(StandardWidth, -StandardHeight),
     ];
 
+    private readonly Tween?[] allCornersTween = new Tween?[StandardCordLocalPos.Length];
+    private Node[] allCorners = [];
+
     public void ShowHint(Node target, Vector2 offset, float size)
     {
-        for (var i = 0; i < StandardCordLocalPos.Length; i++)
+        foreach (var (i, corner) in allCorners.Index())
         {
-            var corner = Child($"Corner{i}");
-            corner.CompleteTweens();
+            allCornersTween[i]?.Complete();
             corner.LocalPosition = Vector2.Zero;
-            corner.LocalMoveTo(StandardCordLocalPos[i] * size, SpringTime);
+            allCornersTween[i] = corner.LocalMoveTo(StandardCordLocalPos[i] * size, SpringTime);
         }
 
         Node.Position = target.Position + offset;
         AudioManager.Instance.PlaySound(SoundStatic.TargetChosenBorderShow);
     }
+
+    protected override void OnCreate() => allCorners = [.. StandardCordLocalPos.Select((_, i) => Child($"Corner{i}"))];
 }

@@ -8,7 +8,7 @@ public sealed partial class EnemyController
     private const float SlideTime = 0.4f;
 
     /// <summary>From left to right. Latecomers join at either end in turn, so this is not the turn order.</summary>
-    private readonly List<EnemyBaseCtrl> line = [];
+    private readonly List<EnemyBaseCtrl> allEnemyQueueTrans = [];
     private bool isAddLeft;
 
     public Vector2[] GetReAdjustMonsterPos(int count)
@@ -23,7 +23,7 @@ public sealed partial class EnemyController
     /// <summary>Spaces the line out: the first <paramref name="placed"/> monsters jump to their places, the rest slide.</summary>
     public void ReAdjustMonstersPos(int placed, Action? callback)
     {
-        Arrange(jumps: ctrl => line.IndexOf(ctrl) < placed);
+        Arrange(jumps: ctrl => allEnemyQueueTrans.IndexOf(ctrl) < placed);
         if (callback is not null)
         {
             After(SlideTime, callback);
@@ -33,7 +33,7 @@ public sealed partial class EnemyController
     private void MakeRoomFor(List<EnemyBase> summons, Action callback)
     {
         Arrange(jumps: ctrl => summons.Contains(ctrl.enemyEntity));
-        if (line.Count == summons.Count)
+        if (allEnemyQueueTrans.Count == summons.Count)
         {
             callback();
         }
@@ -45,7 +45,7 @@ public sealed partial class EnemyController
 
     private void Arrange(Predicate<EnemyBaseCtrl> jumps)
     {
-        foreach (var (ctrl, place) in line.Zip(GetReAdjustMonsterPos(line.Count)))
+        foreach (var (ctrl, place) in allEnemyQueueTrans.Zip(GetReAdjustMonsterPos(allEnemyQueueTrans.Count)))
         {
             ctrl.MoveInLine(place, jumps(ctrl) ? 0 : SlideTime);
         }
@@ -53,7 +53,7 @@ public sealed partial class EnemyController
 
     private void JoinLine(EnemyBaseCtrl ctrl, bool alternateSides)
     {
-        line.Insert(alternateSides && isAddLeft ? 0 : line.Count, ctrl);
+        allEnemyQueueTrans.Insert(alternateSides && isAddLeft ? 0 : allEnemyQueueTrans.Count, ctrl);
         isAddLeft ^= alternateSides;
         ctrl.MoveInLine(GetReAdjustMonsterPos(1)[0], 0);
     }

@@ -6,17 +6,17 @@ namespace Cinderkeep;
 public sealed partial class EnemyController : Singleton<EnemyController>
 {
     private readonly Dictionary<string, Queue<EnemyBaseCtrl>> allEnemyPool = [];
+    private readonly List<EnemyBase> allEnemies = [];
     private readonly List<bool> allEnemiesActionFlag = [];
     private readonly List<EnemyBase> dieingEnemies = [];
+    private HashSet<string> triggeredEnemyHeap = [];
     private int currentActionEnemyIndex = -1;
 
     /// <summary>The roster in the order of joining, which is the turn order. Copy it before a walk that may kill.</summary>
-    public List<EnemyBase> AllEnemies { get; } = [];
-
-    public List<EnemyBase> allEnemies => AllEnemies;
+    public List<EnemyBase> AllEnemies => allEnemies;
 
     /// <summary>The groups whose battles have ended in this run. None is drawn twice.</summary>
-    public HashSet<string> TriggeredEnemyHeap { get; private set; } = [];
+    public HashSet<string> TriggeredEnemyHeap => triggeredEnemyHeap;
 
     public string triggeringEnemyHeapCode { get; set; } = "";
 
@@ -24,7 +24,7 @@ public sealed partial class EnemyController : Singleton<EnemyController>
     {
         var fresh = DataManager.Instance.AllEnemyHeapDatas.Values
             .Where(heap => (heap.EnemyLevelLimit, heap.EnemyLayerLimit, heap.EnemyTypeLimit) == (level, layer, type))
-            .Where(heap => !TriggeredEnemyHeap.Contains(heap.EnemyHeapCode))
+            .Where(heap => !triggeredEnemyHeap.Contains(heap.EnemyHeapCode))
             .ToList();
         if (fresh.Count > 0)
         {
@@ -37,25 +37,25 @@ public sealed partial class EnemyController : Singleton<EnemyController>
 
     public void SetTriggeringEnemyHeap(string heapCode) => triggeringEnemyHeapCode = heapCode;
 
-    public void LoadSaveData(IEnumerable<string> triggeredHeaps) => TriggeredEnemyHeap = [.. triggeredHeaps];
+    public void LoadSaveData(IEnumerable<string> triggeredHeaps) => triggeredEnemyHeap = [.. triggeredHeaps];
 
     /// <summary>Brings in a battle's starting monsters.</summary>
     public void AddMonster(IReadOnlyList<string> codes, IReadOnlyList<bool> actedFlags, Action? callback)
     {
-        var placed = AllEnemies.Count;
+        var placed = allEnemies.Count;
         for (var i = 0; i < codes.Count; i++)
         {
             // Each starts before the next joins: a first choice sees only the monsters to its left.
             Enlist(codes[i], actedFlags[i], alternateSides: false)?.StartBattle();
         }
 
-        AllEnemies[placed..].ForEach(enemy => enemy.OnBattleReady());
+        allEnemies[placed..].ForEach(enemy => enemy.OnBattleReady());
         ReAdjustMonstersPos(placed, callback);
     }
 
     public EnemyBase? AddMonster(string code, bool acted)
     {
-        var placed = AllEnemies.Count;
+        var placed = allEnemies.Count;
         var enemy = Enlist(code, acted, alternateSides: true);
         ReAdjustMonstersPos(placed, null);
         enemy?.StartBattle();
@@ -71,7 +71,7 @@ public sealed partial class EnemyController : Singleton<EnemyController>
         MakeRoomFor(summons, () =>
         {
             // Any may have been dismissed meanwhile, with its summoner's death.
-            summons.FindAll(AllEnemies.Contains).ForEach(Reveal);
+            summons.FindAll(allEnemies.Contains).ForEach(Reveal);
             endAction?.Invoke();
         });
         return [.. summons];
@@ -91,8 +91,8 @@ public sealed partial class EnemyController : Singleton<EnemyController>
             allEnemiesActionFlag[currentActionEnemyIndex] = true;
         }
 
-        var next = AllEnemies.Where((enemy, i) => enemy.IsOnField && !allEnemiesActionFlag[i]).FirstOrDefault();
-        currentActionEnemyIndex = next is null ? -1 : AllEnemies.IndexOf(next);
+        var next = allEnemies.Where((enemy, i) => enemy.IsOnField && !allEnemiesActionFlag[i]).FirstOrDefault();
+        currentActionEnemyIndex = next is null ? -1 : allEnemies.IndexOf(next);
         return next;
     }
 
@@ -106,7 +106,7 @@ public sealed partial class EnemyController : Singleton<EnemyController>
     public void RemoveMonster(EnemyBase enemy, bool reAdjust)
     {
         var wasActing = Discharge(enemy);
-        if (AllEnemies.Count == 0 && GameManager.Instance.CurrentManagerState is GameManager_BattleState)
+        if (allEnemies.Count == 0 && GameManager.Instance.CurrentManagerState is GameManager_BattleState)
         {
             Current.Battle.EndBattle();
             return;
@@ -145,18 +145,18 @@ public sealed partial class EnemyController : Singleton<EnemyController>
     public void RecycleAllEnemy()
     {
         StopAllRoutines();
-        AllEnemies.ForEach(enemy => RecycleEnemy(enemy.EnemyCode, enemy.enemyCtrl));
-        AllEnemies.Clear();
+        allEnemies.ForEach(enemy => RecycleEnemy(enemy.EnemyCode, enemy.enemyCtrl));
+        allEnemies.Clear();
         allEnemiesActionFlag.Clear();
-        line.Clear();
+        allEnemyQueueTrans.Clear();
         currentActionEnemyIndex = -1;
     }
 
-    public bool IsAllEnemyActionOver() => AllEnemies.TrueForAll(enemy => enemy.IsActionOver);
+    public bool IsAllEnemyActionOver() => allEnemies.TrueForAll(enemy => enemy.IsActionOver);
 
-    public int GetSpecificMonsterAmount(string code) => AllEnemies.Count(enemy => enemy.EnemyCode == code);
+    public int GetSpecificMonsterAmount(string code) => allEnemies.Count(enemy => enemy.EnemyCode == code);
 
-    public EnemyBase? GetEemeyByCode(string code) => AllEnemies.Find(enemy => enemy.EnemyCode == code);
+    public EnemyBase? GetEemeyByCode(string code) => allEnemies.Find(enemy => enemy.EnemyCode == code);
 
     protected override void OnInstanceCreated() => EventManager.RegisterEvent(EventEnum.E_OnBattleEnd, OnBattleEnd);
 
@@ -172,7 +172,7 @@ public sealed partial class EnemyController : Singleton<EnemyController>
     {
         if (triggeringEnemyHeapCode != "")
         {
-            TriggeredEnemyHeap.Add(triggeringEnemyHeapCode);
+            triggeredEnemyHeap.Add(triggeringEnemyHeapCode);
             triggeringEnemyHeapCode = "";
         }
     }
@@ -184,7 +184,7 @@ public sealed partial class EnemyController : Singleton<EnemyController>
             return null;
         }
 
-        AllEnemies.Add(ctrl.enemyEntity);
+        allEnemies.Add(ctrl.enemyEntity);
         allEnemiesActionFlag.Add(acted);
         JoinLine(ctrl, alternateSides);
         return ctrl.enemyEntity;
@@ -193,15 +193,15 @@ public sealed partial class EnemyController : Singleton<EnemyController>
     /// <returns>Whether it was this monster's turn.</returns>
     private bool Discharge(EnemyBase enemy)
     {
-        var index = AllEnemies.IndexOf(enemy);
+        var index = allEnemies.IndexOf(enemy);
         if (index < 0)
         {
             return false;
         }
 
-        AllEnemies.RemoveAt(index);
+        allEnemies.RemoveAt(index);
         allEnemiesActionFlag.RemoveAt(index);
-        line.Remove(enemy.enemyCtrl);
+        allEnemyQueueTrans.Remove(enemy.enemyCtrl);
         var wasActing = index == currentActionEnemyIndex;
         if (index <= currentActionEnemyIndex)
         {

@@ -21,8 +21,10 @@ public abstract class MeanHandler(string trigger, string spriteName, string text
     public Sprite? GetMeanIcon() => ResourceManager.Instance.LoadSprite(spriteName, MeanIconPatn);
 }
 
-public sealed class AttackMeanHandler(int singleAtkDmg, int atkTime) : MeanHandler(AtkTrigger, "意图_攻击", "Mean_Attack")
+public sealed class AttackMeanHandler(int singleAtkDmg, int atkTime) : MeanHandler(AtkTrigger, "意图_攻击", AttackMean)
 {
+    private const string AttackMean = "Mean_Attack";
+
     public override string GetSimpleDes0Str() => $"{singleAtkDmg}";
 
     public override string GetSimpleDes1Str() => $"× {atkTime}";
@@ -30,10 +32,22 @@ public sealed class AttackMeanHandler(int singleAtkDmg, int atkTime) : MeanHandl
     public override string GetDetailDesStr() => string.Format(base.GetDetailDesStr(), singleAtkDmg, atkTime);
 }
 
-public sealed class BuffMeanHandler() : MeanHandler(BuffTrigger, "意图_增益", "Mean_Buff");
+public sealed class BuffMeanHandler() : MeanHandler(BuffTrigger, "意图_增益", BuffMean)
+{
+    private const string BuffMean = "Mean_Buff";
+}
 
-public sealed class DeBuffMeanHandler() : MeanHandler(DebuffTrigger, "意图_减益", "Mean_DeBuff");
+public sealed class DeBuffMeanHandler() : MeanHandler(DebuffTrigger, "意图_减益", DebuffMean)
+{
+    private const string DebuffMean = "Mean_DeBuff";
+}
 
-public sealed class StunMeanHandler() : MeanHandler(StunTrigger, "意图_昏迷", "Mean_Stun");
+public sealed class StunMeanHandler() : MeanHandler(StunTrigger, "意图_昏迷", StunMean)
+{
+    private const string StunMean = "Mean_Stun";
+}
 
-public sealed class SpecialMeanHandler() : MeanHandler(SpecialTrigger, "意图_特殊", "Mean_Special");
+public sealed class SpecialMeanHandler() : MeanHandler(SpecialTrigger, "意图_特殊", SpecialMean)
+{
+    private const string SpecialMean = "Mean_Special";
+}

@@ -273,6 +273,17 @@ public sealed class GatehouseMonsterTests
     }
 
     [Fact]
+    public void BossWolvesAskedForTheShrillHowlGiveItOnce()
+    {
+        using var fight = new Fight([15, 16]);
+        (((Enemy_15)fight[0]).isEnemy16DeadLastRound, ((Enemy_16)fight[1]).isEnemy15DeadLastRound) = (true, true);
+        fight.MonstersAct();
+        Assert.Equal(7, fight[0].currentEnemyMean!.Number);
+        Assert.Equal("7 6", fight.Actions(fight[1], 2));
+        Assert.Equal((3, 1), (fight[0].PowerBuff, fight[0].currentEnemyMean!.Number));
+    }
+
+    [Fact]
     public void WoodenSoldierUsesAllItsActionsAndNeverRepeatsOne()
     {
         using var fight = new Fight([995]);

@@ -58,6 +58,46 @@ public sealed class MonsterCoreTests
     }
 
     [Fact]
+    public void DeveloperLogStatesTheDamageDealtEvenIfTheHitChangesTheMonster()
+    {
+        using var fight = new Fight([22]);
+        var (drinker, log) = (fight[0], UIManager.Show<GameReportUI>().Child<Text>("Bg/ContentBg/Mask/Content"));
+        Force(drinker, 1);
+        EventManager.RegisterEvent(Knight, EventEnum.E_EntityGetHurt, _ => drinker.GetBuff(new Buff_Power(drinker, 5)));
+        Assert.Equal(7, fight.MonstersAct());
+        Assert.Contains("吸血，造1次7的非真实伤害(基础伤害：7，额外的力量值0，", log.Value);
+    }
+
+    [Theory]
+    [InlineData(3, 1, false)]
+    [InlineData(10, 1, true)]
+    [InlineData(22, 3, true)]
+    [InlineData(35, 4, true)]
+    [InlineData(35, 6, false)]
+    [InlineData(37, 6, true)]
+    [InlineData(37, 9, false)]
+    public void OnlySomeActionsEndAStance(int kind, int action, bool stanceHolds)
+    {
+        using var fight = new Fight([kind]);
+        fight[0].GetBuff(new Buff_Defence(fight[0], 1));
+        Force(fight[0], action);
+        fight.MonstersAct();
+        Assert.Equal(stanceHolds, fight[0].HasBuff(BuffType.Buff_Defence));
+    }
+
+    [Fact]
+    public void MonsterKilledInItsAttackStepsBackAsItDies()
+    {
+        using var fight = new Fight([5, 998]);
+        var crone = fight[0];
+        EventManager.RegisterEvent(Knight, EventEnum.E_EntityGetHurt, _ => Kill(crone));
+        Current.Battle.EndPlayerRound();
+        fight.Game.RunUntil(() => crone.IsDead);
+        fight.Game.Run(0.6f);
+        Assert.Equal(Vector2.One, crone.enemyCtrl.Node.Scale);
+    }
+
+    [Fact]
     public void MonsterDiesOnceAndComesBackFromThePoolAsNew()
     {
         using var fight = new Fight([0, 998], 0.1f);

@@ -14,7 +14,7 @@ public abstract partial class EnemyBase
         /// <summary>The digit that ends the class name. It picks the action's effect asset and lines in the template.</summary>
         public int Number => GetType().Name[^1] - '0';
 
-        public virtual bool ItWillBreakDefence => true;
+        public virtual bool ItWillBreakDefence => !thisEnemy.KeepsStance;
 
         public virtual bool IsNeedUpdateByBuffChange => false;
 

@@ -21,33 +21,33 @@ public abstract partial class EnemyBase
     /// <summary>A gain for an ally named when the action is chosen; for the monster itself if that ally has gone since.</summary>
     protected abstract class AllyAction() : EnemyMean(Intent.Buff)
     {
-        protected EnemyBase Target { get; private set; } = null!;
+        protected EnemyBase targetEnemy { get; private set; } = null!;
 
-        protected override IEnumerable<EnemyBase> Targets => [Target];
+        protected override IEnumerable<EnemyBase> Targets => [targetEnemy];
 
         public EnemyMean SetTarget(EnemyBase ally)
         {
-            Target = ally;
+            targetEnemy = ally;
             return this;
         }
 
-        public override void ResetMean() => Target = thisEnemy;
+        public override void ResetMean() => targetEnemy = thisEnemy;
 
         public override void OnLogic()
         {
-            Target = Target.IsOnField ? Target : thisEnemy;
+            targetEnemy = targetEnemy.IsOnField ? targetEnemy : thisEnemy;
             base.OnLogic();
         }
     }
 
     /// <summary>Takes the defence pose and the stance that goes with it.</summary>
-    protected abstract class StanceAction : SelfAction
+    protected abstract class StanceAction(int count = WholeBattle) : SelfAction
     {
         public override bool ItWillBreakDefence => false;
 
         protected override void Play(Node[] targets, Action over) => Ctrl.DefenceAnim(Config, targets, Land, over);
 
-        protected override void Effect() => thisEnemy.GetBuff(new Buff_Defence(thisEnemy, WholeBattle));
+        protected override void Effect() => thisEnemy.GetBuff(new Buff_Defence(thisEnemy, count));
     }
 
     /// <summary>A lost turn: the monster stays where it is, with its intent in view.</summary>

@@ -9,12 +9,22 @@ public abstract class StanceAnimCtrl : MonsterAnimCtrlBase
 
     public string defenceToIdleAnimName { get; set; } = "defenceToIdle";
 
-    public void IdleToDefenceAnim(Action? onPosed = null) => PlayOnce(idleToDefenceAnimName, defenceIdleAnimName, onPosed);
+    public virtual void IdleToDefenceAnim(Action? onPosed) => PlayOnce(idleToDefenceAnimName, defenceIdleAnimName, onPosed);
 
-    public void DefenceToIdleAnim() => PlayOnce(defenceToIdleAnimName, idleAnimName);
+    public virtual void DefenceToIdleAnim() => PlayOnce(defenceToIdleAnimName, idleAnimName);
 }
 
-public sealed class Monster0AnimCtrl : StanceAnimCtrl;
+/// <summary>A stance whose next loop begins at the key event of a change of pose, without waiting for the clip's end.</summary>
+public abstract class QuickStanceAnimCtrl : StanceAnimCtrl
+{
+    public void DefenceIdleAnim() => Loop(defenceIdleAnimName);
+
+    public override void IdleToDefenceAnim(Action? onPosed) => base.IdleToDefenceAnim(onPosed + DefenceIdleAnim);
+
+    public override void DefenceToIdleAnim() => PlayOnce(defenceToIdleAnimName, idleAnimName, IdleAnim);
+}
+
+public sealed class Monster0AnimCtrl : QuickStanceAnimCtrl;
 
 public sealed class Monster11AnimCtrl : StanceAnimCtrl;
 
@@ -22,4 +32,4 @@ public sealed class Monster28AnimCtrl : StanceAnimCtrl;
 
 public sealed class Monster34AnimCtrl : StanceAnimCtrl;
 
-public sealed class Monster995AnimCtrl : StanceAnimCtrl;
+public sealed class Monster995AnimCtrl : QuickStanceAnimCtrl;

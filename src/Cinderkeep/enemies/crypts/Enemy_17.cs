@@ -37,11 +37,11 @@ public sealed class Enemy_17 : EnemyBase
 
     private sealed class Enemy17_Action2() : AttackAction(damage: 4, hits: 3)
     {
-        protected override string LogLine => $"执行行为2：连击，造{Hits}次{DamageText},移除自己的反伤buff";
+        protected override string LogLine => $"执行行为2：连击，造{atkTime}次{DamageText},移除自己的反伤buff";
 
         protected override void Effect()
         {
-            ExtraHits++;
+            atkTime++;
             thisEnemy.LoseBuff(BuffType.Buff_DamageRestrik);
         }
     }
@@ -54,7 +54,11 @@ public sealed class Enemy_17 : EnemyBase
 
         protected override string LogLine => $"执行行为3：攻击，造1次{DamageText}, 自身护甲+{armorAmount},移除自己的反伤buff";
 
-        public override void ResetMean() => armorAmount = 3;
+        public override void ResetMean()
+        {
+            base.ResetMean();
+            armorAmount = 3;
+        }
 
         protected override void Effect()
         {

@@ -26,7 +26,7 @@ public sealed class Enemy_18 : EnemyBase
     private sealed class Enemy18_Action3() : AttackAction(damage: 3, hits: 3)
     {
         // Freezing does not blunt the needle.
-        protected override int RealDmg => UnfrozenDamage(BaseDmg, thisEnemy.PowerBuff, thisEnemy.PowUpRate());
+        protected override int RealDmg() => UnfrozenDamage(BaseDmg, thisEnemy.PowerBuff, thisEnemy.PowUpRate());
 
         protected override string LogLine => $"执行行为3：连续攻击，造3次{DamageText}";
     }

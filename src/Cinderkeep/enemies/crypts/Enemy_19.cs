@@ -7,17 +7,23 @@ public sealed class Enemy_19 : EnemyBase
 
     private bool isLowHealth;
 
+    private EnemyCtrl_19 enemy19Ctrl => (EnemyCtrl_19)enemyCtrl;
+
     private bool IsAboutToBlow => enemyAttr.Health <= LowHealth;
 
     public override int TakeDamage(int dmg, EntityBase? caster, bool isAbsDmg)
     {
         var wound = base.TakeDamage(dmg, caster, isAbsDmg);
-        if (isLowHealth != IsAboutToBlow)
+        if (IsAboutToBlow && !isLowHealth)
         {
-            isLowHealth = IsAboutToBlow;
-            ((EnemyCtrl_19)enemyCtrl).SetIdleAnim(isLowHealth);
+            enemy19Ctrl.SetLowHealthIdleAnim();
+        }
+        else if (!IsAboutToBlow && isLowHealth)
+        {
+            enemy19Ctrl.SetNormalIdleAnim();
         }
 
+        isLowHealth = IsAboutToBlow;
         return wound;
     }
 
@@ -50,15 +56,7 @@ public sealed class Enemy_19 : EnemyBase
 
 public sealed class EnemyCtrl_19 : EnemyBaseCtrl<Enemy_19>
 {
-    public void SetIdleAnim(bool isLowHealth)
-    {
-        if (isLowHealth)
-        {
-            ((Monster19AnimCtrl)enemyAnimCtrl).SetLowHealthAnim();
-        }
-        else
-        {
-            enemyAnimCtrl.IdleAnim();
-        }
-    }
+    public void SetLowHealthIdleAnim() => ((Monster19AnimCtrl)enemyAnimCtrl).SetLowHealthAnim();
+
+    public void SetNormalIdleAnim() => enemyAnimCtrl.IdleAnim();
 }

@@ -5,6 +5,8 @@ namespace Cinderkeep;
 /// </summary>
 public sealed class Enemy_20 : EnemyBase
 {
+    protected override bool KeepsStance => true;
+
     public override void StartBattle()
     {
         base.StartBattle();

@@ -7,6 +7,8 @@ public sealed class Enemy_21 : EnemyBase
 {
     private bool isBlessed;
 
+    protected override bool KeepsStance => true;
+
     public void BlessedByEvilGod()
     {
         isBlessed = true;

@@ -5,6 +5,8 @@ namespace Cinderkeep;
 /// </summary>
 public sealed class Enemy_22 : EnemyBase
 {
+    protected override bool KeepsStance => true;
+
     protected override EnemyMean[] CreateActions() => [new Enemy22_Action1(), new Enemy22_Action2(), new Enemy22_Action3()];
 
     protected override EnemyMean GetNextAction() => DrawWithoutRepeat();
@@ -14,7 +16,7 @@ public sealed class Enemy_22 : EnemyBase
         protected override void OnLanded(Blow blow)
         {
             var drained = blow.Wound > 0 ? $", 伤害未被抵挡，为自身恢复{blow.Wound}生命值" : "";
-            thisEnemy.Report($"执行行为1：吸血，造1次{DamageText}{drained}");
+            thisEnemy.Report($"执行行为1：吸血，造1次{blow.DamageText}{drained}");
             if (blow.Wound > 0)
             {
                 thisEnemy.enemyAttr.RecoveryHealth(blow.Wound);
@@ -27,7 +29,7 @@ public sealed class Enemy_22 : EnemyBase
         protected override void OnLanded(Blow blow)
         {
             var poisoned = blow.Wound > 0 ? ", 伤害未被抵挡为玩家施加1层致命毒药" : "";
-            thisEnemy.Report($"执行行为2：毒牙，造成第{blow.Index + 1}次{DamageText}{poisoned}");
+            thisEnemy.Report($"执行行为2：毒牙，造成第{blow.Index + 1}次{blow.DamageText}{poisoned}");
             if (blow.Wound > 0)
             {
                 Player.GetBuff(new Buff_DeadPoison(Player, 1));

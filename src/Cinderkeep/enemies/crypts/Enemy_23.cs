@@ -3,6 +3,8 @@ namespace Cinderkeep;
 /// <summary>Crusher: stunned, one blow, three blows, armour, in turn. Every blow tears its own seams.</summary>
 public sealed class Enemy_23 : EnemyBase
 {
+    protected override bool KeepsStance => true;
+
     protected override EnemyMean[] CreateActions() =>
         [new Enemy23_Action1(), new Enemy23_Action2(), new Enemy23_Action3(), new Enemy23_Action4()];
 

@@ -3,6 +3,8 @@ namespace Cinderkeep;
 /// <summary>Screaming nightmare: shocks and tears, never the same way twice running. Its death cry shocks the player.</summary>
 public sealed class Enemy_24 : EnemyBase
 {
+    protected override bool KeepsStance => true;
+
     protected override EnemyMean[] CreateActions() => [new Enemy24_Action1(), new Enemy24_Action2(), new Enemy24_Action3()];
 
     protected override BaseBuff CreateDeathPassive() => new Buff_DeadSound(this, WholeBattle);

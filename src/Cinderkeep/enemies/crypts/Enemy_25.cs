@@ -3,6 +3,8 @@ namespace Cinderkeep;
 /// <summary>Murmuring nightmare: silences and strikes two to four times, in turn. Its death silences the player.</summary>
 public sealed class Enemy_25 : EnemyBase
 {
+    protected override bool KeepsStance => true;
+
     protected override EnemyMean[] CreateActions() => [new Enemy25_Action1(), new Enemy25_Action2()];
 
     protected override BaseBuff CreateDeathPassive() => new Buff_DeadSilence(this, WholeBattle);
@@ -20,11 +22,7 @@ public sealed class Enemy_25 : EnemyBase
 
     private sealed class Enemy25_Action2() : AttackAction(damage: 3)
     {
-        private int atkTime;
-
-        protected override int Hits => atkTime;
-
-        protected override string LogLine => $"执行行为2：攻击，对玩家造{Hits}次{DamageText}";
+        protected override string LogLine => $"执行行为2：攻击，对玩家造{atkTime}次{DamageText}";
 
         public override void OnSetMean()
         {

@@ -5,6 +5,8 @@ namespace Cinderkeep;
 /// </summary>
 public sealed class Enemy_26 : EnemyBase
 {
+    protected override bool KeepsStance => true;
+
     protected override EnemyMean[] CreateActions() => [new Enemy26_Action1(), new Enemy26_Action2()];
 
     protected override BaseBuff CreateDeathPassive() => new Buff_HealBreath(this, WholeBattle);

@@ -5,6 +5,8 @@ namespace Cinderkeep;
 /// </summary>
 public sealed class Enemy_27 : EnemyBase
 {
+    protected override bool KeepsStance => true;
+
     protected override EnemyMean[] CreateActions() => [new Enemy27_Action1(), new Enemy27_Action2(), new Enemy27_Action3()];
 
     protected override BaseBuff CreateDeathPassive() => new Buff_DeadProtect(this, WholeBattle);

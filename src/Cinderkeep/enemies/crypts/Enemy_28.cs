@@ -3,8 +3,10 @@ namespace Cinderkeep;
 /// <summary>Soul drainer: strikes twice, defends behind thorns that pile up all battle, then drains or curses.</summary>
 public sealed class Enemy_28 : EnemyBase
 {
+    private EnemyCtrl_28 enemy28Ctrl => (EnemyCtrl_28)enemyCtrl;
+
     protected override EnemyMean[] CreateActions() =>
-        [new Enemy28_Action1(), new Enemy28_Action2(), new Enemy28_Action3(), new Enemy28_Action4()];
+        [new Enemy28_Action1(), new Enemy28_Action2(), new Enemy28_Action3(this), new Enemy28_Action4(this)];
 
     protected override EnemyMean GetFirstAction() => Mean(1);
 
@@ -22,7 +24,7 @@ public sealed class Enemy_28 : EnemyBase
         protected override string LogLine => $"执行行为1：进攻，对玩家造2次{DamageText}";
     }
 
-    private sealed class Enemy28_Action2 : StanceAction
+    private sealed class Enemy28_Action2() : StanceAction(count: 999)
     {
         protected override string LogLine => "执行行为2：防御，自身获得防御buff进入防御状态，并且为自身施加2层反伤buff";
 
@@ -33,18 +35,18 @@ public sealed class Enemy_28 : EnemyBase
         }
     }
 
-    private sealed class Enemy28_Action3() : AttackAction(damage: 12, also: Intent.Buff)
+    private sealed class Enemy28_Action3(Enemy_28 drainer) : AttackAction(damage: 12, also: Intent.Buff)
     {
         public override void OnLogic()
         {
-            Ctrl.CancelDefence();
+            drainer.enemy28Ctrl.CancelDefenceAnim();
             base.OnLogic();
         }
 
         protected override void OnLanded(Blow blow)
         {
             var drained = blow.Wound > 0 ? $",伤害未被抵挡，恢复{blow.Wound}点的生命值" : "";
-            thisEnemy.Report($"执行行为3：吸魂，对玩家造1次{DamageText}{drained}");
+            thisEnemy.Report($"执行行为3：吸魂，对玩家造1次{blow.DamageText}{drained}");
             if (blow.Wound > 0)
             {
                 thisEnemy.enemyAttr.RecoveryHealth(blow.Wound);
@@ -52,13 +54,13 @@ public sealed class Enemy_28 : EnemyBase
         }
     }
 
-    private sealed class Enemy28_Action4() : SelfAction(Intent.Buff | Intent.Debuff)
+    private sealed class Enemy28_Action4(Enemy_28 drainer) : SelfAction(Intent.Buff | Intent.Debuff)
     {
         protected override string LogLine => "执行行为4：增强，自身力量+2,为玩家施加3层破甲buff和3层震荡buff";
 
         public override void OnLogic()
         {
-            Ctrl.CancelDefence();
+            drainer.enemy28Ctrl.CancelDefenceAnim();
             base.OnLogic();
         }
 
@@ -71,4 +73,7 @@ public sealed class Enemy_28 : EnemyBase
     }
 }
 
-public sealed class EnemyCtrl_28 : EnemyBaseCtrl<Enemy_28>;
+public sealed class EnemyCtrl_28 : EnemyBaseCtrl<Enemy_28>
+{
+    public void CancelDefenceAnim() => Stance.DefenceToIdleAnim();
+}

@@ -5,7 +5,10 @@ namespace Cinderkeep;
 /// </summary>
 public sealed class Enemy_30 : EnemyBase
 {
-    private int? pickupRound;
+    private bool newLoop;
+    private int newLoopOffset;
+
+    protected override bool KeepsStance => true;
 
     public override void OnBattleReady() => GetBuff(new Buff_Heal(this, 3));
 
@@ -22,13 +25,13 @@ public sealed class Enemy_30 : EnemyBase
         new Enemy30_Action5(), new Enemy30_Action6(), new Enemy30_Action7(), new Enemy30_Action8(),
     ];
 
-    protected override void ResetState() => pickupRound = null;
+    protected override void ResetState() => newLoop = false;
 
     protected override EnemyMean GetNextAction()
     {
-        if (pickupRound is { } since)
+        if (newLoop)
         {
-            return CycleFrom(since, 4, 6, 7, 8);
+            return CycleFrom(newLoopOffset, 4, 6, 7, 8);
         }
 
         if (HealthRate >= 0.5f)
@@ -42,7 +45,7 @@ public sealed class Enemy_30 : EnemyBase
             return Mean(4);
         }
 
-        pickupRound = RoundNumber;
+        (newLoop, newLoopOffset) = (true, RoundNumber % 4);
         return Mean(5);
     }
 
@@ -101,7 +104,7 @@ public sealed class Enemy_30 : EnemyBase
     {
         protected override string DebuffText => "1层破甲buff和1层震荡buff";
 
-        protected override string HitText(Blow blow) => $"执行行为6：猛砸，对玩家造第{blow.Index + 1}次{DamageText}";
+        protected override string HitText(Blow blow) => $"执行行为6：猛砸，对玩家造第{blow.Index + 1}次{blow.DamageText}";
     }
 
     private sealed class Enemy30_Action7 : SelfAction
@@ -119,7 +122,7 @@ public sealed class Enemy_30 : EnemyBase
     {
         protected override string DebuffText => "2层震荡buff和2层破甲buff";
 
-        protected override string HitText(Blow blow) => $"执行行为8：猛锤，对玩家造1次{DamageText}";
+        protected override string HitText(Blow blow) => $"执行行为8：猛锤，对玩家造1次{blow.DamageText}";
     }
 }
 

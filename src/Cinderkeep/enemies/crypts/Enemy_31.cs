@@ -1,10 +1,12 @@
+using SkinType = Cinderkeep.Monster31AnimCtrl.SkinType;
+
 namespace Cinderkeep;
 
 /// <summary>
 /// The great elementalist, a boss: summons four elements, absorbs the survivors into his staff, strikes, and turns to
 /// the next element. A full staff is fired as a barrage.
 /// </summary>
-public sealed class Enemy_31 : Summoner
+public sealed class Enemy_31 : Elementalist
 {
     public const string FireElement = Enemy_7.Code;
     public const string OceanElement = Enemy_8.Code;
@@ -13,21 +15,31 @@ public sealed class Enemy_31 : Summoner
 
     private const int ElementsPerSummon = 4;
 
-    private readonly List<string> staff = [];
+    private static readonly Dictionary<string, SkinType> Skins = new()
+    {
+        [FireElement] = SkinType.Fire,
+        [OceanElement] = SkinType.Water,
+        [EarthElement] = SkinType.Earth,
+    };
+
+    private readonly List<string> allAbsordElements = new(MaxAbsordAmount);
     private Queue<string> summorQueue = [];
     private string currentElementName = FireElement;
-    private bool isChangingSkin;
+
+    /// <summary>False while he changes his robes: the round waits for that.</summary>
+    private bool isEndAction = true;
 
     /// <summary>The element codes on the staff, in the order they were placed.</summary>
-    public IReadOnlyList<string> AllAbsordElements => staff;
+    public IReadOnlyList<string> AllAbsordElements => allAbsordElements;
 
-    private Monster31AnimCtrl Figure => (Monster31AnimCtrl)enemyCtrl.enemyAnimCtrl;
+    protected override bool KeepsStance => true;
+
+    private EnemyCtrl_31 enemy31Ctrl => (EnemyCtrl_31)enemyCtrl;
 
     public override void Dead()
     {
         base.Dead();
         ClearAllElements();
-        DismissSummons();
     }
 
     protected override EnemyMean[] CreateActions() =>
@@ -39,8 +51,8 @@ public sealed class Enemy_31 : Summoner
     protected override void ResetState()
     {
         summorQueue = new([OceanElement, EarthElement, FireElement]);
-        (currentElementName, isChangingSkin) = (FireElement, false);
-        Figure.SetSkin(SkinOf(FireElement));
+        (currentElementName, isEndAction) = (FireElement, true);
+        enemy31Ctrl.SetSkin(SkinType.Fire);
         ClearAllElements();
     }
 
@@ -48,7 +60,7 @@ public sealed class Enemy_31 : Summoner
 
     protected override EnemyMean GetNextAction()
     {
-        if (staff.Count == MaxAbsordAmount)
+        if (allAbsordElements.Count == MaxAbsordAmount)
         {
             return Mean(6);
         }
@@ -65,57 +77,55 @@ public sealed class Enemy_31 : Summoner
         }
     }
 
-    // The round waits for his change of robes.
-    protected override void EndTurn()
-    {
-        if (isChangingSkin)
-        {
-            enemyCtrl.After(Wait.Until(() => !isChangingSkin), base.EndTurn);
-        }
-        else
-        {
-            base.EndTurn();
-        }
-    }
+    protected override void EndTurn() => enemyCtrl.StartRoutine(TryEndEnemyRound_IE());
 
-    private static Monster31AnimCtrl.SkinType SkinOf(string element) => element switch
+    private IEnumerable<Wait> TryEndEnemyRound_IE()
     {
-        FireElement => Monster31AnimCtrl.SkinType.Fire,
-        OceanElement => Monster31AnimCtrl.SkinType.Water,
-        _ => Monster31AnimCtrl.SkinType.Earth,
-    };
+        yield return Wait.Until(() => isEndAction);
+        base.EndTurn();
+    }
 
     private void TurnToNextElement()
     {
-        (currentElementName, isChangingSkin) = (summorQueue.Dequeue(), true);
-        Figure.ChangeSkinAnim(() => Figure.SetSkin(SkinOf(currentElementName)), () => isChangingSkin = false);
+        (currentElementName, isEndAction) = (summorQueue.Dequeue(), false);
+        enemy31Ctrl.ChangeSkin(() => enemy31Ctrl.SetSkin(Skins[currentElementName]), () =>
+        {
+            enemy31Ctrl.SetIdleAnim();
+            isEndAction = true;
+        });
+    }
+
+    private void SummorMonster()
+    {
+        SummonElements(Enumerable.Repeat(currentElementName, ElementsPerSummon));
+        summorQueue.Enqueue(currentElementName);
     }
 
     private void AddElement(string element)
     {
-        if (staff.Count < MaxAbsordAmount)
+        if (allAbsordElements.Count < MaxAbsordAmount)
         {
-            Figure.SetSlot(staff.Count, SkinOf(element));
-            staff.Add(element);
+            enemy31Ctrl.SetSlot(allAbsordElements.Count, Skins[element]);
+            allAbsordElements.Add(element);
         }
     }
 
     private void ClearAllElements()
     {
-        staff.Clear();
-        Figure.ClearAllSlots();
+        allAbsordElements.Clear();
+        enemy31Ctrl.ClearAllSlots();
     }
 
     /// <summary>Every element is consumed, but only those that find room on the staff are rewarded.</summary>
     private void AbsordElement()
     {
-        var count = Math.Min(Summons.Count, MaxAbsordAmount - staff.Count);
-        foreach (var element in Summons)
+        var count = Math.Min(ElementAmount, MaxAbsordAmount - allAbsordElements.Count);
+        foreach (var element in AllElementEntities)
         {
             AddElement(element.EnemyCode);
         }
 
-        DismissSummons();
+        RemoveAllMonster();
         switch (currentElementName)
         {
             case FireElement:
@@ -137,11 +147,7 @@ public sealed class Enemy_31 : Summoner
     {
         protected override string LogLine => "执行行为1：元素召唤，召唤4各相同的元素";
 
-        protected override void Effect()
-        {
-            mage.Summon(Enumerable.Repeat(mage.currentElementName, ElementsPerSummon), waitForNextRound: false);
-            mage.summorQueue.Enqueue(mage.currentElementName);
-        }
+        protected override void Effect() => mage.SummorMonster();
     }
 
     private sealed class Enemy31_Action2(Enemy_31 mage) : SelfAction
@@ -178,17 +184,19 @@ public sealed class Enemy_31 : Summoner
 
     private sealed class Enemy31_Action6(Enemy_31 mage) : AttackAction(damage: 5, MaxAbsordAmount, Intent.Buff | Intent.Debuff)
     {
+        private readonly IReadOnlyList<string> allElements = mage.AllAbsordElements;
+
         public override void OnLogic()
         {
-            mage.Figure.ClearAllSlots();
+            mage.enemy31Ctrl.ClearAllSlots();
             base.OnLogic();
         }
 
         protected override void OnLanded(Blow blow)
         {
             // The staff is empty if the hit has just cost him his life.
-            var hit = $"执行行为6：元素连弹，对玩家造成第{blow.Index + 1}次{blow.Damage}的非真实伤害({AtkDes}";
-            switch (mage.staff.ElementAtOrDefault(blow.Index))
+            var hit = $"执行行为6：元素连弹，对玩家造成第{blow.Index + 1}次{blow.Damage}的非真实伤害({blow.AtkDes}";
+            switch (allElements.ElementAtOrDefault(blow.Index))
             {
                 case FireElement:
                     mage.Report($"{hit})，因为法杖上的火元素额外造成1点真实伤害");
@@ -207,11 +215,27 @@ public sealed class Enemy_31 : Summoner
 
         protected override void Effect()
         {
-            mage.Report("执行行为6：元素连弹，最后自身力量+1");
-            mage.GetBuff(new Buff_Power(mage, 1));
-            mage.ClearAllElements();
+            if (mage.IsOnField)
+            {
+                mage.Report("执行行为6：元素连弹，最后自身力量+1");
+                mage.GetBuff(new Buff_Power(mage, 1));
+                mage.ClearAllElements();
+            }
         }
     }
 }
 
-public sealed class EnemyCtrl_31 : EnemyBaseCtrl<Enemy_31>;
+public sealed class EnemyCtrl_31 : EnemyBaseCtrl<Enemy_31>
+{
+    private Monster31AnimCtrl Figure => (Monster31AnimCtrl)enemyAnimCtrl;
+
+    public void SetIdleAnim() => Figure.IdleAnim();
+
+    public void SetSlot(int index, SkinType type) => Figure.SetSlot(index, type);
+
+    public void ClearAllSlots() => Figure.ClearAllSlots();
+
+    public void SetSkin(SkinType type) => Figure.SetSkin(type);
+
+    public void ChangeSkin(Action onChangeSkin, Action onComplete) => Figure.ChangeSkinAnim(onChangeSkin, onComplete);
+}

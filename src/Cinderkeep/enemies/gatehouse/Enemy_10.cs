@@ -3,23 +3,36 @@ namespace Cinderkeep;
 /// <summary>Gate gargoyle: shields a badly hurt ally, or strikes and armours itself.</summary>
 public sealed class Enemy_10 : EnemyBase
 {
-    private readonly Enemy10_Action1 guard = new();
+    private EnemyBase? action1Target;
 
-    protected override EnemyMean[] CreateActions() => [guard, new Enemy10_Action2()];
+    /// <summary>The ally that it chose to shield; the gargoyle itself if that ally has gone since.</summary>
+    public EnemyBase Action1Target => action1Target is { IsOnField: true } ? action1Target : this;
+
+    protected override EnemyMean[] CreateActions() => [new Enemy10_Action1(this), new Enemy10_Action2()];
+
+    protected override void ResetState() => action1Target = null;
 
     protected override EnemyMean GetNextAction()
     {
         var exposed = Roster.FindAll(ally => ally.HealthRate < 0.5f && ally.enemyAttr.Armor <= 7);
-        return Roster.Count > 1 && exposed.Count > 0 ? guard.SetTarget(Rng.Pick(exposed)) : Mean(2);
+        if (Roster.Count == 1 || exposed.Count == 0)
+        {
+            return Mean(2);
+        }
+
+        action1Target = Rng.Pick(exposed);
+        return Mean(1);
     }
 
-    private sealed class Enemy10_Action1 : AllyAction
+    private sealed class Enemy10_Action1(Enemy_10 gargoyle) : EnemyMean(Intent.Buff)
     {
         public override bool ItWillBreakDefence => false;
 
+        protected override IEnumerable<EnemyBase> Targets => [gargoyle.Action1Target];
+
         protected override string LogLine => "执行行为1：守护，为一名友方目标+8护甲";
 
-        protected override void Effect() => Target.enemyAttr.AddArmor(8);
+        protected override void Effect() => gargoyle.Action1Target.enemyAttr.AddArmor(8);
     }
 
     private sealed class Enemy10_Action2() : AttackAction(damage: 5, also: Intent.Buff)

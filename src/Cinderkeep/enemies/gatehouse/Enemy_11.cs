@@ -3,8 +3,10 @@ namespace Cinderkeep;
 /// <summary>Badger doorkeeper: strikes three times, or digs in behind its door until it bashes with it.</summary>
 public sealed class Enemy_11 : EnemyBase
 {
+    private EnemyCtrl_11 enemy11Ctrl => (EnemyCtrl_11)enemyCtrl;
+
     protected override EnemyMean[] CreateActions() =>
-        [new Enemy11_Action1(), new Enemy11_Action2(), new Enemy11_Action3(), new Enemy11_Action4()];
+        [new Enemy11_Action1(), new Enemy11_Action2(), new Enemy11_Action3(), new Enemy11_Action4(this)];
 
     protected override EnemyMean GetNextAction() =>
         HasBuff(BuffType.Buff_Defence) ? Mean(Rng.Value > 0.5f ? 3 : 4) : Mean(Rng.Value > 0.5f ? 1 : 2);
@@ -30,13 +32,13 @@ public sealed class Enemy_11 : EnemyBase
         protected override void Effect() => thisEnemy.enemyAttr.AddArmor(4);
     }
 
-    private sealed class Enemy11_Action4() : AttackAction(damage: 4, also: Intent.Debuff)
+    private sealed class Enemy11_Action4(Enemy_11 badger) : AttackAction(damage: 4, also: Intent.Debuff)
     {
         protected override string LogLine => $"执行行为4：盾击，造成1次{DamageText},并对玩家施加1层震荡buff";
 
         public override void OnLogic()
         {
-            Ctrl.CancelDefence();
+            badger.enemy11Ctrl.CancelDefenceAnim();
             base.OnLogic();
         }
 
@@ -44,4 +46,7 @@ public sealed class Enemy_11 : EnemyBase
     }
 }
 
-public sealed class EnemyCtrl_11 : EnemyBaseCtrl<Enemy_11>;
+public sealed class EnemyCtrl_11 : EnemyBaseCtrl<Enemy_11>
+{
+    public void CancelDefenceAnim() => Stance.DefenceToIdleAnim();
+}

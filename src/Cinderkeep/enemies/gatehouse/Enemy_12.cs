@@ -40,8 +40,8 @@ public sealed class Enemy_12 : EnemyBase
 
         protected override void Effect()
         {
-            Target.GetBuff(new Buff_Heal(Target, 4));
-            Target.GetBuff(new Buff_Power(Target, 1));
+            targetEnemy.GetBuff(new Buff_Heal(targetEnemy, 4));
+            targetEnemy.GetBuff(new Buff_Power(targetEnemy, 1));
         }
     }
 

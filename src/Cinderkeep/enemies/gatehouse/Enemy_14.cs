@@ -5,7 +5,8 @@ public sealed class Enemy_14 : EnemyBase
 {
     private const int MutagenHealth = 75;
 
-    private int? mutagenRound;
+    private bool isEverHealthLower;
+    private int battleRoundOffset;
 
     public override bool isBoss => true;
 
@@ -15,15 +16,15 @@ public sealed class Enemy_14 : EnemyBase
         new Enemy14_Action4(), new Enemy14_Action5(), new Enemy14_Action6(),
     ];
 
-    protected override void ResetState() => mutagenRound = null;
+    protected override void ResetState() => isEverHealthLower = false;
 
     protected override EnemyMean GetFirstAction() => Mean(4);
 
     protected override EnemyMean GetNextAction()
     {
-        if (mutagenRound is { } since)
+        if (isEverHealthLower)
         {
-            return CycleFrom(since, 6, 3, 2);
+            return CycleFrom(battleRoundOffset, 6, 3, 2);
         }
 
         if (enemyAttr.Health > MutagenHealth)
@@ -31,7 +32,7 @@ public sealed class Enemy_14 : EnemyBase
             return Cycle(4, 3, 1);
         }
 
-        mutagenRound = RoundNumber;
+        (isEverHealthLower, battleRoundOffset) = (true, RoundNumber % 3);
         return Mean(5);
     }
 

@@ -3,52 +3,94 @@ namespace Cinderkeep;
 /// <summary>The pack leader, a boss: calls wolves and strengthens them, and only gnaws once his mate has fallen.</summary>
 public sealed class Enemy_16 : WolfLord
 {
+    public const string Code = "Monster_16";
+
     private const int PackSize = 3;
     private const int Call = 4;
     private const int Growl = 5;
     private const int Gnaw = 6;
 
+    private readonly List<EnemyBase> allSummorList = [];
     private bool isSecondLogicChain;
     private bool isPreAction6;
+    private EnemyMean? nextMustAction;
 
-    private int SummorAmount => PackSize - Summons.Count;
+    /// <summary>Asks for one shrill howl at his next choice. His mate's death does not set it.</summary>
+    public bool isEnemy15DeadLastRound { get; set; }
+
+    private static bool IsEnemy15Alive => EnemyController.Instance.GetEemeyByCode(Enemy_15.Code) is not null;
+
+    private int SummorAmount => PackSize - allSummorList.Count;
 
     protected override EnemyMean[] CreateActions() =>
         [new Enemy16_Action4(this), new Enemy16_Action5(), new Enemy16_Action6(), new Enemy16_Action7()];
 
-    protected override void ResetState() => (isSecondLogicChain, isPreAction6) = (false, false);
+    protected override void ResetState()
+    {
+        (isSecondLogicChain, isPreAction6, isEnemy15DeadLastRound, nextMustAction) = (false, false, false, null);
+        allSummorList.Clear();
+        Listen(EventEnum.E_EnemyDead, EnemyDead);
+    }
 
     protected override EnemyMean GetFirstAction() => Mean(Call);
 
     protected override EnemyMean GetNextAction()
     {
-        if (!Roster.Exists(ally => ally is Enemy_15))
+        if (isEnemy15DeadLastRound)
+        {
+            isEnemy15DeadLastRound = false;
+            return Mean(Shrill);
+        }
+
+        if (!IsEnemy15Alive)
         {
             return Mean(Gnaw);
         }
 
-        if (!isSecondLogicChain)
+        if (isSecondLogicChain)
         {
-            isSecondLogicChain = RoundNumber == 2;
-            return Cycle(Call, Growl, Gnaw);
+            return LeadThePack();
         }
 
-        var next = currentEnemyMean is Enemy16_Action4 ? Growl
-            : Summons.Count < 2 ? Call
-            : isPreAction6 ? Growl
-            : Gnaw;
-        isPreAction6 = next == Gnaw;
-        return Mean(next);
+        isSecondLogicChain = RoundNumber == 2;
+        return Cycle(Call, Growl, Gnaw);
     }
 
-    protected override void OnSummonDied() => Log.Info($"剩余的狼的数量:{Summons.Count}");
+    /// <summary>Gnaws and growls in turn. With fewer than two wolves left he calls more, and then growls.</summary>
+    private EnemyMean LeadThePack()
+    {
+        if (nextMustAction is { } promised)
+        {
+            nextMustAction = null;
+            return promised;
+        }
+
+        if (allSummorList.Count < 2)
+        {
+            (isPreAction6, nextMustAction) = (false, Mean(Growl));
+            return Mean(Call);
+        }
+
+        isPreAction6 = !isPreAction6;
+        return Mean(isPreAction6 ? Gnaw : Growl);
+    }
+
+    private void SummorEnemy() =>
+        allSummorList.AddRange(Summon(Enumerable.Repeat(Enemy_3.Code, SummorAmount), waitForNextRound: true));
+
+    private void EnemyDead(EventData? data)
+    {
+        if (Forget(allSummorList, data))
+        {
+            Log.Info($"剩余的狼的数量:{allSummorList.Count}");
+        }
+    }
 
     private sealed class Enemy16_Action4(Enemy_16 leader) : SelfAction(Intent.Special)
     {
         protected override string LogLine => $"执行行为4：召唤狼群，召唤{leader.SummorAmount}只恐狼";
 
-        protected override void Effect() =>
-            leader.Summon(Enumerable.Repeat(Enemy_3.Code, leader.SummorAmount), waitForNextRound: true);
+        protected override void Effect() => leader.SummorEnemy();
     }
 
     private sealed class Enemy16_Action5 : GroupAction
@@ -60,11 +102,11 @@ public sealed class Enemy_16 : WolfLord
 
     private sealed class Enemy16_Action6() : GrowingBite(damage: 8, hits: 1)
     {
-        protected override string BaseDmgText => $"8, 额外增加的伤害{ExtraDmg}";
+        protected override string BaseDmgText => $"8, 额外增加的伤害{extraDmg}";
 
         protected override string LogLine => $"执行行为6：啃咬，造1次{DamageText}";
 
-        protected override void Grow() => ExtraDmg += 3;
+        protected override void Grow() => extraDmg += 3;
     }
 
     private sealed class Enemy16_Action7 : ShrillHowl;

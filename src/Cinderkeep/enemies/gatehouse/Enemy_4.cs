@@ -14,6 +14,8 @@ public sealed class Enemy_4 : Summoner
 
     protected override EnemyMean GetNextAction() => Rng.Value >= 0.5f ? Mean(4) : Mean(SummorAmount > 0 ? 2 : 3);
 
+    private void SummorMonster3() => Summon(Enumerable.Repeat(Enemy_3.Code, SummorAmount), waitForNextRound: true);
+
     private sealed class Enemy4_Action1() : EnemyMean(Intent.Debuff)
     {
         protected override string LogLine => "执行行为1：狼嚎，对玩家施加2层震荡buff";
@@ -25,7 +27,7 @@ public sealed class Enemy_4 : Summoner
     {
         protected override string LogLine => $"执行行为2：呼唤恐狼，召唤{SummorAmount}只恐狼";
 
-        protected override void Effect() => caller.Summon(Enumerable.Repeat(Enemy_3.Code, SummorAmount), waitForNextRound: true);
+        protected override void Effect() => caller.SummorMonster3();
     }
 
     private sealed class Enemy4_Action3 : GroupAction

@@ -1,15 +1,12 @@
 namespace Cinderkeep;
 
 /// <summary>Elementalist: summons three elements, then in turn shoots them at the player or makes them bloom.</summary>
-public sealed class Enemy_6 : Summoner
+public sealed class Enemy_6 : Elementalist
 {
     private const int ElementsPerSummon = 3;
-
-    public override void Dead()
-    {
-        base.Dead();
-        DismissSummons();
-    }
+    private const int FirePower = 2;
+    private const int WaterShock = 1;
+    private const int EarthArmor = 4;
 
     protected override EnemyMean[] CreateActions() =>
         [new Enemy6_Action1(this), new Enemy6_Action2(this), new Enemy6_Action3(this)];
@@ -18,48 +15,53 @@ public sealed class Enemy_6 : Summoner
 
     protected override EnemyMean GetNextAction() => Cycle(1, 2, 1, 3);
 
-    protected override void OnSummonDied() => currentEnemyMean?.UpdateMean();
+    private static string RandomElement() =>
+        Rng.Value switch { < 0.33f => Enemy_7.Code, < 0.66f => Enemy_8.Code, _ => Enemy_9.Code };
 
-    private sealed class Enemy6_Action1(Enemy_6 mage) : EnemyMean(Intent.Special)
+    private void SummorElementEntity() => SummonElements(Enumerable.Range(0, ElementsPerSummon).Select(_ => RandomElement()));
+
+    private sealed class Enemy6_Action1(Enemy_6 enemy6) : EnemyMean(Intent.Special)
     {
         protected override string LogLine => "执行行为1：元素召唤，随机的元素";
 
-        protected override void Effect() =>
-            mage.Summon(Enumerable.Range(0, ElementsPerSummon).Select(_ => RandomElement()), waitForNextRound: false);
-
-        private static string RandomElement() =>
-            Rng.Value switch { < 0.33f => Enemy_7.Code, < 0.66f => Enemy_8.Code, _ => Enemy_9.Code };
+        protected override void Effect() => enemy6.SummorElementEntity();
     }
 
-    private sealed class Enemy6_Action2(Enemy_6 mage) : AttackAction(damage: 6)
+    private sealed class Enemy6_Action2(Enemy_6 enemy6) : AttackAction(damage: 6)
     {
-        protected override int Hits => mage.Summons.Count;
+        protected override int atkTime => enemy6.ElementAmount;
 
-        protected override string LogLine => $"执行行为2：元素发射，造成{Hits}次{DamageText}";
+        protected override string LogLine => $"执行行为2：元素发射，造成{atkTime}次{DamageText}";
 
-        protected override void Effect() => mage.DismissSummons();
+        protected override void Effect() => enemy6.RemoveAllMonster();
     }
 
-    private sealed class Enemy6_Action3(Enemy_6 mage) : EnemyMean(Intent.Buff | Intent.Debuff)
+    private sealed class Enemy6_Action3(Enemy_6 enemy6) : EnemyMean(Intent.Buff | Intent.Debuff)
     {
         protected override void Effect()
         {
-            var power = 2 * mage.Summons.OfType<Enemy_7>().Count();
-            var shock = mage.Summons.OfType<Enemy_8>().Count();
-            var armor = 4 * mage.Summons.OfType<Enemy_9>().Count();
-            if (power > 0)
+            var (power, shock, armor) = (0, 0, 0);
+            foreach (var element in enemy6.AllElementEntities.ToList())
             {
-                mage.GetBuff(new Buff_Power(mage, power));
+                switch (element)
+                {
+                    case Enemy_7:
+                        power += FirePower;
+                        enemy6.GetBuff(new Buff_Power(enemy6, FirePower));
+                        break;
+                    case Enemy_8:
+                        shock += WaterShock;
+                        Player.GetBuff(new Buff_Shocked(Player, WaterShock));
+                        break;
+                    case Enemy_9:
+                        armor += EarthArmor;
+                        enemy6.enemyAttr.AddArmor(EarthArmor);
+                        break;
+                }
             }
 
-            if (shock > 0)
-            {
-                Player.GetBuff(new Buff_Shocked(Player, shock));
-            }
-
-            mage.enemyAttr.AddArmor(armor);
-            mage.Report($"执行行为3：元素绽放，自身获得力量：{power},对玩家施加的震荡buff的层数{shock}，自身获得的护甲值：{armor}");
-            mage.DismissSummons();
+            enemy6.Report($"执行行为3：元素绽放，自身获得力量：{power},对玩家施加的震荡buff的层数{shock}，自身获得的护甲值：{armor}");
+            enemy6.RemoveAllMonster();
         }
     }
 }

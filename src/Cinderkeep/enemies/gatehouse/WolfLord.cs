@@ -3,11 +3,13 @@ namespace Cinderkeep;
 /// <summary>One of the pair of boss wolves. Both grow stronger with every dire wolf that dies.</summary>
 public abstract class WolfLord : Summoner
 {
+    protected const int Shrill = 7;
+
     public override bool isBoss => true;
 
     public override void OnBattleReady() => GetBuff(new Buff_WolfRelationship(this, WholeBattle));
 
-    /// <summary>Neither wolf chooses this howl; only test mode can force it.</summary>
+    /// <summary>Neither wolf comes to this howl in ordinary play.</summary>
     protected abstract class ShrillHowl() : SelfAction(Intent.Buff | Intent.Debuff)
     {
         protected override string LogLine => "执行行为7：刺耳嚎叫，自身+3力量，并对玩家施加2层破甲buff和2层震荡buff";
@@ -23,19 +25,19 @@ public abstract class WolfLord : Summoner
     /// <summary>A bite that grows after every second use.</summary>
     protected abstract class GrowingBite(int damage, int hits) : AttackAction(damage, hits)
     {
-        private int uses;
+        private int useCounter;
 
         public override void ResetMean()
         {
             base.ResetMean();
-            uses = 0;
+            useCounter = 0;
         }
 
         protected abstract void Grow();
 
         protected override void Effect()
         {
-            if (++uses % 2 == 0)
+            if (++useCounter % 2 == 0)
             {
                 Grow();
             }

@@ -7,21 +7,36 @@ public sealed class Enemy_32 : EnemyBase
 
     private bool isAwake;
 
+    protected override bool KeepsStance => true;
+
+    private EnemyCtrl_32 enemy32Ctrl => (EnemyCtrl_32)enemyCtrl;
+
     public override void OnBattleReady() => GetBuff(new Buff_PoisonSpread(this, WholeBattle));
 
     protected override EnemyMean[] CreateActions() => [new Enemy32_Action1(), new Enemy32_Action2()];
 
-    protected override void ResetState() => isAwake = false;
+    protected override void ResetState() => Enemy32Sleep();
 
     protected override EnemyMean GetNextAction()
     {
         if (!isAwake && HealthRate < WakingHealthRate)
         {
-            isAwake = true;
-            ((Monster32AnimCtrl)enemyCtrl.enemyAnimCtrl).AwakeAnim();
+            Enemy32Awake();
         }
 
         return Mean(isAwake ? 2 : 1);
+    }
+
+    private void Enemy32Sleep()
+    {
+        isAwake = false;
+        enemy32Ctrl.EnemySleep();
+    }
+
+    private void Enemy32Awake()
+    {
+        isAwake = true;
+        enemy32Ctrl.EnemyAwake();
     }
 
     private sealed class Enemy32_Action1 : SelfAction
@@ -36,7 +51,7 @@ public sealed class Enemy_32 : EnemyBase
         protected override void OnLanded(Blow blow)
         {
             var poisoned = blow.Wound > 0 ? ",伤害未被抵挡给玩家施加1层致命毒药" : "";
-            thisEnemy.Report($"执行行为2：喷溅，对玩家造成第{blow.Index + 1}次{DamageText}{poisoned}");
+            thisEnemy.Report($"执行行为2：喷溅，对玩家造成第{blow.Index + 1}次{blow.DamageText}{poisoned}");
             if (blow.Wound > 0)
             {
                 Player.GetBuff(new Buff_DeadPoison(Player, 1));
@@ -45,4 +60,9 @@ public sealed class Enemy_32 : EnemyBase
     }
 }
 
-public sealed class EnemyCtrl_32 : EnemyBaseCtrl<Enemy_32>;
+public sealed class EnemyCtrl_32 : EnemyBaseCtrl<Enemy_32>
+{
+    public void EnemySleep() => enemyAnimCtrl.IdleAnim();
+
+    public void EnemyAwake() => ((Monster32AnimCtrl)enemyAnimCtrl).AwakeAnim();
+}

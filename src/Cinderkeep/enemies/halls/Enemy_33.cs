@@ -5,6 +5,8 @@ public sealed class Enemy_33 : EnemyBase
 {
     private const int ForgedArmor = 15;
 
+    protected override bool KeepsStance => true;
+
     protected override EnemyMean[] CreateActions() => [new Enemy33_Action1(), new Enemy33_Action2(), new Enemy33_Action3()];
 
     protected override EnemyMean GetFirstAction() => Mean(1);

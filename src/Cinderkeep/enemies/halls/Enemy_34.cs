@@ -7,6 +7,8 @@ public sealed class Enemy_34 : EnemyBase
 {
     private bool isDefence;
 
+    private EnemyCtrl_34 enemy34Ctrl => (EnemyCtrl_34)enemyCtrl;
+
     public override void OnBattleReady() => GetBuff(new Buff_FastAttack(this, WholeBattle));
 
     protected override EnemyMean[] CreateActions() =>
@@ -21,7 +23,7 @@ public sealed class Enemy_34 : EnemyBase
         if (isDefence)
         {
             isDefence = false;
-            enemyCtrl.CancelDefence();
+            enemy34Ctrl.CancelDenfenceAnim();
         }
     }
 
@@ -45,7 +47,7 @@ public sealed class Enemy_34 : EnemyBase
         protected override string LogLine => $"执行行为1：精准攻击，对玩家造1次{DamageText}";
     }
 
-    private sealed class Enemy34_Action2(Enemy_34 duellist) : StanceAction
+    private sealed class Enemy34_Action2(Enemy_34 duellist) : StanceAction(count: 999)
     {
         protected override string LogLine => "执行行为2：防御，获得防御buff进入防御状态并且获得1次格挡反击";
 
@@ -63,4 +65,7 @@ public sealed class Enemy_34 : EnemyBase
     }
 }
 
-public sealed class EnemyCtrl_34 : EnemyBaseCtrl<Enemy_34>;
+public sealed class EnemyCtrl_34 : EnemyBaseCtrl<Enemy_34>
+{
+    public void CancelDenfenceAnim() => Stance.DefenceToIdleAnim();
+}

@@ -5,7 +5,10 @@ namespace Cinderkeep;
 /// </summary>
 public sealed class Enemy_35 : EnemyBase
 {
-    private int? rageRound;
+    private bool isEverLowHealth;
+    private int battleRoundOffset;
+
+    protected override bool KeepsStance => true;
 
     protected override EnemyMean[] CreateActions() =>
     [
@@ -13,19 +16,19 @@ public sealed class Enemy_35 : EnemyBase
         new Enemy35_Action4(), new Enemy35_Action5(), new Enemy35_Action6(),
     ];
 
-    protected override void ResetState() => rageRound = null;
+    protected override void ResetState() => isEverLowHealth = false;
 
     protected override EnemyMean GetFirstAction() => Mean(5);
 
     protected override EnemyMean GetNextAction()
     {
-        if (rageRound is null && HealthRate < 0.5f)
+        if (!isEverLowHealth && HealthRate < 0.5f)
         {
-            rageRound = RoundNumber;
+            (isEverLowHealth, battleRoundOffset) = (true, RoundNumber % 3);
             return Mean(6);
         }
 
-        var next = rageRound is { } since ? CycleFrom(since, 3, 1, 4) : Cycle(5, 3, 1, 4);
+        var next = isEverLowHealth ? CycleFrom(battleRoundOffset, 3, 1, 4) : Cycle(5, 3, 1, 4);
 
         // Where the cycle calls for a hammer, either one may fall.
         return next is Enemy35_Action1 && Rng.Value >= 0.5f ? Mean(2) : next;
@@ -65,6 +68,8 @@ public sealed class Enemy_35 : EnemyBase
 
     private sealed class Enemy35_Action6 : SelfAction
     {
+        public override bool ItWillBreakDefence => true;
+
         protected override string LogLine => "执行行为6：愤怒，为自己施加一层愤怒";
 
         protected override void Effect() => thisEnemy.GetBuff(new Buff_Angry(thisEnemy, 1));

@@ -5,6 +5,8 @@ namespace Cinderkeep;
 /// </summary>
 public sealed class Enemy_36 : EnemyBase
 {
+    protected override bool KeepsStance => true;
+
     protected override EnemyMean[] CreateActions() => [new Enemy36_Action1(), new Enemy36_Action2(), new Enemy36_Action3()];
 
     protected override BaseBuff CreateDeathPassive() => new Buff_TimePunishment(this, WholeBattle);
@@ -27,7 +29,7 @@ public sealed class Enemy_36 : EnemyBase
 
     private sealed class Enemy36_Action3() : AttackAction(damage: 8)
     {
-        protected override string LogLine => $"执行行为3，给玩家造成1次{RealDmg}非真实伤害({AtkDes})";
+        protected override string LogLine => $"执行行为3，给玩家造成1次{RealDmg(out var atkDes)}非真实伤害({atkDes})";
 
         protected override IEnumerable<MeanHandler> Intents() => [new SpecialMeanHandler()];
     }

@@ -15,11 +15,14 @@ public sealed class Enemy_37 : EnemyBase
     private const int DespairIce = 9;
 
     private List<EnemyMean> randomList = [];
-    private Stage stage;
     private int loopCounter;
-    private int? reviveRound;
+    private bool isEverRevived;
+    private int battleRoundOffset;
 
-    private enum Stage { FirstShards, SecondShards, HighHealth, Frenzy, Revived }
+    /// <summary>Makes the next choice. Each stage of the fight has its handler, which passes on to the next stage's.</summary>
+    private Func<EnemyMean> Handler = null!;
+
+    protected override bool KeepsStance => true;
 
     public override void StartBattle()
     {
@@ -29,13 +32,13 @@ public sealed class Enemy_37 : EnemyBase
 
     public override void Dead()
     {
-        if (stage == Stage.Revived)
+        if (isEverRevived)
         {
             base.Dead();
             return;
         }
 
-        stage = Stage.Revived;
+        (isEverRevived, Handler) = (true, Action6Loop);
         enemyAttr.RecoveryHealth(enemyAttr.MaxHealth);
         Announce(Mean(Cleanse));
     }
@@ -50,25 +53,24 @@ public sealed class Enemy_37 : EnemyBase
     protected override void ResetState()
     {
         randomList = [Mean(IceBreath), Mean(BitingCold), Mean(IceShards)];
-        (stage, loopCounter, reviveRound) = (Stage.FirstShards, 0, null);
+        (isEverRevived, loopCounter, Handler) = (false, 0, Action3);
     }
 
     protected override EnemyMean GetFirstAction() => Mean(IceShards);
 
-    protected override EnemyMean GetNextAction() => stage switch
-    {
-        Stage.FirstShards => Enter(Stage.SecondShards, IceShards),
-        Stage.SecondShards => Enter(Stage.HighHealth, IceBreath),
-        Stage.HighHealth => HealthRate < 0.5f ? Enter(Stage.Frenzy, IceShards) : HighHealthLoop(),
-        Stage.Frenzy => Mean(IceSplash),
-        _ => CycleFrom(reviveRound ??= RoundNumber, BitingCold, LastStand, DespairIce),
-    };
+    protected override EnemyMean GetNextAction() => Handler();
 
-    private EnemyMean Enter(Stage next, int action)
+    private EnemyMean Choose(int action, Func<EnemyMean> then)
     {
-        stage = next;
+        Handler = then;
         return Mean(action);
     }
+
+    private EnemyMean Action3() => Choose(IceShards, then: Action1);
+
+    private EnemyMean Action1() => Choose(IceBreath, then: Loop);
+
+    private EnemyMean Loop() => HealthRate < 0.5f ? Choose(IceShards, then: Action6Loop) : HighHealthLoop();
 
     /// <summary>Two draws from the bag, then the ice shards. Shards that come first out of the bag do not return to it.</summary>
     private EnemyMean HighHealthLoop()
@@ -91,6 +93,20 @@ public sealed class Enemy_37 : EnemyBase
 
         return drawn;
     }
+
+    /// <summary>The frenzy, which lasts until the revival.</summary>
+    private EnemyMean Action6Loop()
+    {
+        if (!isEverRevived)
+        {
+            return Mean(IceSplash);
+        }
+
+        (battleRoundOffset, Handler) = (RoundNumber % 3, ReviveLoop);
+        return ReviveLoop();
+    }
+
+    private EnemyMean ReviveLoop() => CycleFrom(battleRoundOffset, BitingCold, LastStand, DespairIce);
 
     private sealed class Enemy37_Action1() : AttackAction(damage: 6, also: Intent.Debuff)
     {
@@ -140,14 +156,14 @@ public sealed class Enemy_37 : EnemyBase
 
     private sealed class Enemy37_Action6() : RecklessAttack(damage: 4, hits: 1, recoil: 4)
     {
-        protected override string BaseDmgText => $"4 + {ExtraDmg}(额外的使用次数增加后的伤害加成)";
+        protected override string BaseDmgText => $"4 + {extraDmg}(额外的使用次数增加后的伤害加成)";
 
-        protected override string LogLine => $"执行行为6：寒冰溅射，造成{Hits}次{DamageText}";
+        protected override string LogLine => $"执行行为6：寒冰溅射，造成{atkTime}次{DamageText}";
 
         protected override void Effect()
         {
-            ExtraHits++;
-            ExtraDmg++;
+            atkTime++;
+            extraDmg++;
         }
     }
 
@@ -160,13 +176,27 @@ public sealed class Enemy_37 : EnemyBase
 
     private sealed class Enemy37_Action8() : RecklessAttack(damage: 8, hits: 4, recoil: 4)
     {
+        private int castTime;
+
+        public override bool ItWillBreakDefence => true;
+
+        protected override int BaseDmg => base.BaseDmg + castTime;
+
         protected override string LogLine => $"执行行为8：破釜沉舟，造成4次{DamageText}";
 
-        protected override void Effect() => ExtraDmg++;
+        public override void ResetMean()
+        {
+            base.ResetMean();
+            castTime = 0;
+        }
+
+        protected override void Effect() => castTime++;
     }
 
     private sealed class Enemy37_Action9() : RecklessAttack(damage: 20, hits: 1, recoil: 10)
     {
+        public override bool ItWillBreakDefence => true;
+
         protected override string LogLine => $"执行行为9：绝望寒冰，造成1次{DamageText}";
     }
 }

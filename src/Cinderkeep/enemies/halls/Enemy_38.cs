@@ -29,18 +29,18 @@ public sealed class Enemy_38 : EnemyBase
 
         protected override void Effect()
         {
-            Target.enemyAttr.AddArmor(5);
-            Target.GetBuff(new Buff_HolyProtect(Target, 1));
+            targetEnemy.enemyAttr.AddArmor(5);
+            targetEnemy.GetBuff(new Buff_HolyProtect(targetEnemy, 1));
         }
     }
 
     private sealed class Enemy38_Action2() : AttackAction(damage: 6)
     {
-        protected override string BaseDmgText => $"6 + {ExtraDmg}(额外的因使用次数增加的伤害)";
+        protected override string BaseDmgText => $"6 + {extraDmg}(额外的因使用次数增加的伤害)";
 
         protected override string LogLine => $"执行行为2：神圣打击，造成1次{DamageText}";
 
-        protected override void Effect() => ExtraDmg++;
+        protected override void Effect() => extraDmg++;
     }
 }
 

@@ -23,9 +23,9 @@ public sealed class Enemy_39 : EnemyBase
 
     private sealed class Enemy39_Action3() : AttackAction(damage: 4, hits: 2)
     {
-        protected override string LogLine => $"执行行为3：冰锥术，造成{Hits}次{DamageText}";
+        protected override string LogLine => $"执行行为3：冰锥术，造成{atkTime}次{DamageText}";
 
-        protected override void Effect() => ExtraHits++;
+        protected override void Effect() => atkTime++;
     }
 }
 

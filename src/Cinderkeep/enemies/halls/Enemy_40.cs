@@ -6,25 +6,29 @@ namespace Cinderkeep;
 public sealed class Enemy_40 : EnemyBase
 {
     private bool isSideA;
+    private int switchTime;
 
     /// <summary>How often he has turned since he last acted.</summary>
     public int SwitchTime
     {
-        get;
+        get => switchTime;
         private set
         {
-            field = value;
+            switchTime = value;
             (FindBuff(BuffType.Buff_DoubleSide) as Buff_DoubleSide)?.SwitchTime = value;
         }
     }
+
+    protected override bool KeepsStance => true;
+
+    private EnemyCtrl_40 enemy40Ctrl => (EnemyCtrl_40)enemyCtrl;
 
     public override void OnBattleReady() => GetBuff(new Buff_DoubleSide(this, WholeBattle));
 
     public override void OnEntityGetHurtOnBattle(int healthDmg, int armorDmg)
     {
         base.OnEntityGetHurtOnBattle(healthDmg, armorDmg);
-        var figure = (Monster40AnimCtrl)enemyCtrl.enemyAnimCtrl;
-        Action turn = isSideA ? figure.AtoBAnim : figure.BtoAAnim;
+        Action turn = isSideA ? enemy40Ctrl.AtoBAnim : enemy40Ctrl.BtoAAnim;
         turn();
         isSideA = !isSideA;
         SwitchTime++;
@@ -61,4 +65,11 @@ public sealed class Enemy_40 : EnemyBase
     }
 }
 
-public sealed class EnemyCtrl_40 : EnemyBaseCtrl<Enemy_40>;
+public sealed class EnemyCtrl_40 : EnemyBaseCtrl<Enemy_40>
+{
+    private Monster40AnimCtrl Figure => (Monster40AnimCtrl)enemyAnimCtrl;
+
+    public void AtoBAnim() => Figure.AtoBAnim();
+
+    public void BtoAAnim() => Figure.BtoAAnim();
+}

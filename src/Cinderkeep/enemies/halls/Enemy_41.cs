@@ -5,12 +5,14 @@ public sealed class Enemy_41 : EnemyBase
 {
     private const int ShieldLossDamage = 40;
 
-    private Buff_MultipleArmor spareShields = null!;
+    private Buff_MultipleArmor buff = null!;
     private bool isArmorBroken;
 
-    private Monster41AnimCtrl Figure => (Monster41AnimCtrl)enemyCtrl.enemyAnimCtrl;
+    protected override bool KeepsStance => true;
 
-    public override void OnBattleReady() => GetBuff(spareShields = new Buff_MultipleArmor(this, WholeBattle));
+    private EnemyCtrl_41 enemy41Ctrl => (EnemyCtrl_41)enemyCtrl;
+
+    public override void OnBattleReady() => GetBuff(buff = new Buff_MultipleArmor(this, WholeBattle));
 
     public override void StartBattleAction()
     {
@@ -20,9 +22,9 @@ public sealed class Enemy_41 : EnemyBase
         }
         else if (IsOnField)
         {
-            Report($"被动触发，获得{spareShields.ArmorAmout}护甲");
-            spareShields.TakeEffect(this);
-            Figure.GetShieldAnim(base.StartBattleAction);
+            Report($"被动触发，获得{buff.ArmorAmout}护甲");
+            buff.TakeEffect(this);
+            enemy41Ctrl.GetShiled(base.StartBattleAction);
         }
     }
 
@@ -30,7 +32,7 @@ public sealed class Enemy_41 : EnemyBase
     {
         isArmorBroken = true;
         Report($"被动触发，受到{ShieldLossDamage}点绝对伤害");
-        Figure.LoseShieldAnim();
+        enemy41Ctrl.LoseShield();
         TakeDamage(ShieldLossDamage, null, isAbsDmg: true);
     }
 
@@ -60,6 +62,12 @@ public sealed class Enemy_41 : EnemyBase
 
 public sealed class EnemyCtrl_41 : EnemyBaseCtrl<Enemy_41>
 {
+    private Monster41AnimCtrl Figure => (Monster41AnimCtrl)enemyAnimCtrl;
+
+    public void GetShiled(Action onRaised) => Figure.GetShieldAnim(onRaised);
+
+    public void LoseShield() => Figure.LoseShieldAnim();
+
     public override void UpdateArmor(int armor)
     {
         base.UpdateArmor(armor);

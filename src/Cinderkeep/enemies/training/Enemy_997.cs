@@ -12,10 +12,19 @@ public sealed class Enemy_997 : EnemyBase
     protected override void ResetState()
     {
         isMission4Complete = false;
-        Listen(EventEnum.E_MissionComplete, data => isMission4Complete |= data is SimpleEventData { intValue: BlockMission });
+        Listen(EventEnum.E_MissionComplete, OnMissionComplete);
     }
 
     protected override EnemyMean GetNextAction() => Mean(isMission4Complete ? 2 : 1);
+
+    private void OnMissionComplete(EventData? data)
+    {
+        if (data is SimpleEventData { intValue: BlockMission })
+        {
+            isMission4Complete = true;
+            StopListening();
+        }
+    }
 
     private sealed class Enemy997_Action1() : AttackAction(damage: 3)
     {

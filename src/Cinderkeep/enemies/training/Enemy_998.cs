@@ -7,7 +7,10 @@ public sealed class Enemy_998 : EnemyBase
 
     protected override EnemyMean GetNextAction() => Mean(1);
 
-    private sealed class Enemy998_Action1 : StunAction;
+    private sealed class Enemy998_Action1 : StunAction
+    {
+        protected override IEnumerable<EnemyBase> Targets => [];
+    }
 }
 
 public sealed class EnemyCtrl_998 : EnemyBaseCtrl<Enemy_998>;

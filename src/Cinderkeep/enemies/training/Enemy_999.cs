@@ -18,13 +18,15 @@ public sealed class Enemy_999 : EnemyBase
 
     private sealed class Enemy999_AtkMean() : AttackAction(damage: 6)
     {
-        protected override int RealDmg => UnfrozenDamage(BaseDmg, thisEnemy.PowerBuff, thisEnemy.PowUpRate());
+        protected override int RealDmg() => UnfrozenDamage(BaseDmg, thisEnemy.PowerBuff, thisEnemy.PowUpRate());
 
         public override void OnLogic()
         {
             thisEnemy.Report($"执行行为1：攻击，对玩家造1次{DamageText}");
-            EnemyAttackPlayer(RealDmg, thisEnemy, isAbsDmg: false);
+            LogicAction();
         }
+
+        private void LogicAction() => EnemyAttackPlayer(RealDmg(), thisEnemy, isAbsDmg: false);
     }
 }
 
