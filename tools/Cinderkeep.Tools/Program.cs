@@ -6,10 +6,15 @@ switch (args)
         return Gallery.Write(folder, filter.FirstOrDefault(""));
     case ["bench"]:
         return Benchmark.Run();
+    case ["torture", var kills, var damages]:
+        return SaveTorture.Run(int.Parse(kills), int.Parse(damages));
+    case [SaveTorture.WriterCommand]:
+        return SaveTorture.SaveForEver();
     default:
         Console.Error.WriteLine("""
             usage: ./dev.sh gallery DIR [FILTER]    pictures of every screen, and contact sheets of the art
                    ./dev.sh bench                   frame times, hitches and memory in the real window
+                   ./dev.sh torture KILLS DAMAGES   kill the game while it saves, and continue damaged saves
             """);
         return 2;
 }

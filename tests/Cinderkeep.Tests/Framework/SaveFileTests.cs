@@ -1,4 +1,5 @@
 using System.Formats.Nrbf;
+using static Cinderkeep.Tools.SaveTorture;
 
 namespace Cinderkeep.Tests;
 
@@ -119,77 +120,32 @@ public sealed class SaveFileTests
     [Fact]
     public void DamagedBytesGiveTheMessageOrARunThatGoesOn()
     {
-        using var game = RunInProgress();
-        game.FrameTime = 1 / 20f;
-        var saved = File.ReadAllBytes(game.SaveFile);
-        var random = new Random(3);
-        var (refused, played) = (0, 0);
-        for (var i = 0; i < 300; i++)
-        {
-            var damaged = i % 10 == 0 ? saved[..random.Next(saved.Length)] : Mutated(saved, random);
-            File.WriteAllBytes(game.SaveFile, damaged);
-            game.PressKey(Key.Space);
-            game.Run(1.5f);
-            game.ContinueRun();
-            if (game.IsShowing<SystemHintUI>())
-            {
-                refused++;
-                game.Answer();
-                game.RunUntil(game.IsShowing<GameMenuUI>);
-                Assert.Equal(damaged, File.ReadAllBytes(game.SaveFile));
-            }
-            else
-            {
-                played++;
-                DismissLostEvents(game);
-                game.Map.ForceOpenAllRoomBlocks();
-                game.TakeDoor();
-                Assert.Single(game.Map.Blocks.OfType<BossBlock>());
-            }
-        }
-
+        var (refused, played) = ContinueDamagedSaves(300);
         Assert.True(refused > 0 && played > 0, $"{refused} refused, {played} played");
     }
 
-    private static TestGame RunInProgress()
-    {
-        var game = TestGame.OnMap(1, 2);
-        var player = Current.Player;
-        game.Map.ForceOpenAllRoomBlocks();
-        game.Map.AddEmptyBlock(game.Map.Blocks.OfType<NormalMonsterBlock>().First().BlockPosition, isSetSprite: false);
-        EnemyController.Instance.TriggeredEnemyHeap.Add("MHeap_1");
-        player.PlayerAttr.Health = 31;
-        player.PlayerAttr.GainExp(35);
-        player.PlayerEquipment.Equip(EquipmentType.Helmet, "E_Head_3");
-        player.PlayerInventory.PlayerMoney = 123;
-        player.PlayerInventory.AddEquipment("E_Shoes_2", isNew: true);
-        player.PlayerInventory.AddSpecialUsualCards("BC_P_3", 2);
-        player.PlayerBattleInfo.GetGift(GiftManager.Instace.GetRandomDamnationGift()!);
-        GameTempData.ShopData = new ShopData { currentLevel = 1, currentLayer = 2, allItemCodes = ["BC_P_1"] };
-        GameSave.SaveGame(true);
-        return game;
-    }
+    [Fact]
+    public void AKillWhileSavingLeavesTheOldStateOrTheNew() => Assert.Null(Record.Exception(() => KillWhileSaving(5)));
 
-    /// <summary>An event cell that has lost its record is reported, stays covered and is drawn anew.</summary>
-    private static void DismissLostEvents(TestGame game)
+    [Fact]
+    public void ADiskThatRefusesTheSaveKeepsTheOldOneShowsTheErrorAndPlayGoesOn()
     {
-        game.Step();
-        if (game.Problems.Count > 0)
-        {
-            game.ExpectProblem("Event do not exist in event map");
-            game.Click(Stage.FindAll<UILogExample>().Single().closeBtn.Node);
-        }
+        using var game = RunInProgress();
+        var saved = File.ReadAllBytes(game.SaveFile);
+        Game.Instance.isShowingSwithAnim = true;
+
+        // A folder in the temporary file's place refuses even a user whom permissions do not bind.
+        Directory.CreateDirectory(game.SaveFile + ".tmp");
+        game.TakeDoor();
+
+        game.ExpectProblem("Save game data failed!");
+        Assert.True(Stage.FindAll<UILogExample>().Single().panel.Active);
+        Assert.Equal((1, 3), game.Floor);
+        Assert.Equal(saved, File.ReadAllBytes(game.SaveFile));
     }
 
     private static List<string> CellsOf(TestGame game) =>
         [.. game.Map.Blocks.Select(cell => $"{cell.Node.Name} {cell.RoomSeed} {(cell as EventBlock)?.GameEvent?.GameEventCode}")];
-
-    private static byte[] Mutated(byte[] bytes, Random random)
-    {
-        byte[] mutated = [.. bytes];
-        mutated[random.Next(bytes.Length)] ^= (byte)(1 << random.Next(8));
-        return mutated;
-    }
 
     private static void Rename(GameSaveInfo save, string handler, string newName)
     {

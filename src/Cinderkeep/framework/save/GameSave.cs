@@ -31,6 +31,13 @@ public static class GameSave
         {
             Console.WriteLine(failure);
             Log.Error("Save game data failed!");
+
+            // A full or read-only disk is the player's to mend; the run must not hang at its save point meanwhile.
+            if (IsDiskFailure(failure))
+            {
+                return false;
+            }
+
             throw;
         }
 
@@ -62,11 +69,20 @@ public static class GameSave
 
     public static void DeleteOldSaveData()
     {
-        if (IsHaveSaveData)
+        try
         {
-            File.Delete(SavePath);
+            if (IsHaveSaveData)
+            {
+                File.Delete(SavePath);
+            }
+        }
+        catch (Exception failure) when (IsDiskFailure(failure))
+        {
+            Log.Exception(failure);
         }
     }
+
+    private static bool IsDiskFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
 
     private static GameSaveInfo GatherRun()
     {

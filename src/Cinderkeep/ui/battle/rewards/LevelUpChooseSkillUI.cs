@@ -57,9 +57,8 @@ public sealed class LevelUpChooseSkillUI : RewardView
         currentChooseLevelUpSkillSlot = null;
         if (chooseTime-- <= 0 || !LoadMapLevelSkill(MaxChooseAmount, GameManager.Instance.CurrentMapLevel))
         {
-            // Hidden first: a disk that refuses the save must not trap the player here.
-            Close();
             GameSave.SaveGame(true);
+            Close();
         }
     }
 
