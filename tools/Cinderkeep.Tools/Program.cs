@@ -4,6 +4,10 @@ switch (args)
 {
     case ["gallery", var folder, .. var filter]:
         return Gallery.Write(folder, filter.FirstOrDefault(""));
+    case ["autoplay", .. var words] when AutoplayOptions.Parse(words) is { } options:
+        return Autoplay.Run(options);
+    case [Autoplay.WorkerCommand, .. var words] when AutoplayOptions.Parse(words) is { } options:
+        return Autoplay.Work(options);
     case ["bench"]:
         return Benchmark.Run();
     case ["torture", var kills, var damages]:
@@ -15,6 +19,8 @@ switch (args)
             usage: ./dev.sh gallery DIR [FILTER]    pictures of every screen, and contact sheets of the art
                    ./dev.sh bench                   frame times, hitches and memory in the real window
                    ./dev.sh torture KILLS DAMAGES   kill the game while it saves, and continue damaged saves
+                   ./dev.sh autoplay [--runs N] [--seed S] [--style careful|random|monkey] [--jobs J] [--out DIR]
+                                                    whole runs by a test player; DIR takes the pictures of failures
             """);
         return 2;
 }

@@ -11,7 +11,6 @@ public sealed partial class TestGame : IDisposable
     private readonly List<string> earlierProblems = [];
     private HeadlessHost host = null!;
     private IAudioSink? device;
-    private Action<float> playFrame = Stage.Step;
     private int seed;
 
     private TestGame(int seed) => this.seed = seed;
@@ -20,6 +19,9 @@ public sealed partial class TestGame : IDisposable
 
     /// <summary>The length of each frame, in seconds.</summary>
     public float FrameTime { get; set; } = 1 / 60f;
+
+    /// <summary>Plays one frame of the given length. Whoever draws or watches every frame replaces it.</summary>
+    public Action<float> PlayFrame { get; set; } = Stage.Step;
 
     public IReadOnlyList<RecordedVoice> Voices => host.Audio.Played;
 
@@ -40,7 +42,7 @@ public sealed partial class TestGame : IDisposable
     /// <summary>A game in the first frame of its opening, whose frames and sounds somebody else plays.</summary>
     public static TestGame PlayedBy(Action<float> playFrame, IAudioSink device)
     {
-        var game = new TestGame(seed: 1) { playFrame = playFrame, device = device };
+        var game = new TestGame(seed: 1) { PlayFrame = playFrame, device = device };
         game.Launch();
         return game;
     }
@@ -67,7 +69,7 @@ public sealed partial class TestGame : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            playFrame(FrameTime);
+            PlayFrame(FrameTime);
         }
     }
 
@@ -104,6 +106,8 @@ public sealed partial class TestGame : IDisposable
 
     /// <summary>What a label says, without its tags.</summary>
     public string TextOf(string path) => RichText.Strip(Find(path).Get<Text>().Value);
+
+    public void ForgetSounds() => host.Audio.Played.Clear();
 
     public void Screenshot(string path) => HeadlessHost.SavePicture(path);
 

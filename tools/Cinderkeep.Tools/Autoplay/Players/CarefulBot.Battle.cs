@@ -1,0 +1,50 @@
+namespace Cinderkeep.Tools;
+
+// In battle it thinks a few cards ahead, never past the monsters' announced attacks, and makes the first move of its best idea.
+internal sealed partial class CarefulBot
+{
+    private const int MovesAhead = 4;
+    private const float WatchEffect = 0.6f;
+
+    private void Fight(BattleUI screen)
+    {
+        var monsters = Driver.Monsters.Where(monster => monster.IsOnField).ToArray();
+        if (!IsMyMove || monsters.Length == 0)
+        {
+            Wait();
+            return;
+        }
+
+        var moves = CardWidgets.Select(Move.Of).Concat(SkillWidgets.Select(Move.Of)).ToArray();
+        var playable = PlayableWidgets.ToHashSet();
+        var (mayStore, mayEnd) = (IsEnabled(screen.StoringForceBtn), IsEnabled(screen.NextRoundBtn));
+        var now = Forecast.Of(Driver.Player, monsters, moves, mayStore);
+        var best = monsters.Index()
+            .SelectMany(target => now.Options.Where(move => playable.Contains(move.Widget!))
+                .Select(move => (move.Widget, Target: target.Item, Worth: Best(now.After(move, target.Index), target.Index, 1))))
+            .DefaultIfEmpty()
+            .MaxBy(idea => idea.Worth);
+
+        if (best.Widget is not null && (best.Worth > now.Worth || !mayEnd))
+        {
+            Driver.Drag(best.Widget, best.Target);
+            Driver.Run(WatchEffect);
+        }
+        else
+        {
+            Click(mayStore && (now.WorthOfStoring > now.WorthOfEnding || !mayEnd) ? screen.StoringForceBtn : screen.NextRoundBtn);
+        }
+    }
+
+    /// <summary>The worth of the best way to go on. Each further card costs a trifle, so that none is played for nothing.</summary>
+    private static float Best(Forecast state, int target, int movesMade)
+    {
+        var best = state.Worth;
+        foreach (var move in movesMade < MovesAhead ? state.Options : [])
+        {
+            best = Math.Max(best, Best(state.After(move, target), target, movesMade + 1));
+        }
+
+        return best - 0.05f;
+    }
+}

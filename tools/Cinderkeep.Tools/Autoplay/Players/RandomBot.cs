@@ -1,0 +1,59 @@
+namespace Cinderkeep.Tools;
+
+/// <summary>Makes any legal move, in the tutorial too. When that has led nowhere for long, it plays with care for a moment.</summary>
+internal class RandomBot(TestGame game, Random dice, Progress progress) : Bot(game, dice)
+{
+    private const float PatienceInSeconds = 15;
+    private const int PatienceInRounds = 25;
+    private const float LongestPause = 0.8f;
+
+    protected CarefulBot Careful { get; } = new(game, dice);
+
+    protected bool IsOutOfPatience => progress.IdleSeconds > PatienceInSeconds
+        || RunState.Running is { BattleSystem: { IsInBattle: true, BattleRoundAmount: > PatienceInRounds } };
+
+    public override void Act()
+    {
+        switch (Sight.FrontScreen)
+        {
+            // The menu and the settings hold the ways to give the run up.
+            case null or MaskUI or GameMenuUI or SettingUI:
+            case not null when IsOutOfPatience:
+                Careful.Act();
+                break;
+            case BattleUI screen:
+                Fight(screen);
+                break;
+            case RoomUI map:
+                ClickAny(Sight.Offered<Control>(map.Node).Where(it => it is not (RoomBlock { IsClickable: false } or ObstacleBlock)));
+                break;
+            case var screen:
+                ClickAny(Sight.Offered<IClickHandler>(screen.Node).Cast<Component>());
+                break;
+        }
+    }
+
+    private void Fight(BattleUI screen)
+    {
+        if (!IsMyMove)
+        {
+            Wait();
+            return;
+        }
+
+        var buttons = new[] { screen.NextRoundBtn, screen.StoringForceBtn }.Where(IsEnabled).Select(node => node.Get<Button>());
+        switch (Shuffled([.. PlayableWidgets, .. buttons]).FirstOrDefault())
+        {
+            case Button button:
+                Click(button);
+                break;
+            case { } widget:
+                Driver.Drag(widget, onto: Shuffled(Driver.Monsters.Where(monster => monster.IsOnField)).FirstOrDefault());
+                Driver.Run(Dice.NextSingle() * LongestPause);
+                break;
+            default:
+                Wait();
+                break;
+        }
+    }
+}

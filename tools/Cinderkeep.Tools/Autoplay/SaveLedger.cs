@@ -1,0 +1,71 @@
+namespace Cinderkeep.Tools;
+
+/// <summary>Keeps every save of a run with the state that it was made in, and holds each loaded run against that.</summary>
+internal sealed class SaveLedger
+{
+    private const string SavedLine = "Save game data success !";
+
+    private readonly List<(byte[] File, string[] State)> saves = [];
+    private string[] expected = [];
+    private Game? heard;
+    private GameState? lastState;
+
+    /// <summary>A restart of the game drops the log's listeners, so this is called before every frame.</summary>
+    public void Listen()
+    {
+        if (heard != Game.Instance)
+        {
+            heard = Game.Instance;
+            Log.MessageReceived += OnLogLine;
+        }
+    }
+
+    public void StopListening()
+    {
+        heard = null;
+        Log.MessageReceived -= OnLogLine;
+    }
+
+    public void CheckIfJustLoaded()
+    {
+        var previous = lastState;
+        lastState = Game.Instance.CurrentGameState;
+        if (lastState == previous || lastState is not GamePlayState || !Game.Instance.IsTryLoadSaveData)
+        {
+            return;
+        }
+
+        if (UIManager.Get<RoomUI>() is null)
+        {
+            throw new BrokenRule("The game refuses its own save");
+        }
+
+        if (expected.Zip(RunState.Describe()).FirstOrDefault(line => line.First != line.Second) is ({ } saved, var loaded))
+        {
+            throw new BrokenRule($"A save loads back changed.\nsaved:  {saved}\nloaded: {loaded}");
+        }
+    }
+
+    /// <summary>Puts each save back in turn and continues it from the menu.</summary>
+    public void LoadEach(TestGame game)
+    {
+        foreach (var (file, state) in saves.ToList())
+        {
+            File.WriteAllBytes(game.SaveFile, file);
+            expected = state;
+            game.PressKey(Key.Space);
+            game.RunUntil(game.IsShowing<GameMenuUI>);
+            game.RunUntil(() => Sight.Reach(game.Find("GameMenuUI/Bg/ContinueBtn")) is not null);
+            game.ContinueRun();
+        }
+    }
+
+    private void OnLogLine(string message, string trace, LogType type)
+    {
+        if (message == SavedLine)
+        {
+            expected = RunState.Describe();
+            saves.Add((File.ReadAllBytes(GameSave.SavePath), expected));
+        }
+    }
+}
