@@ -12,7 +12,7 @@ internal sealed class Chronicle(RunReport report)
         {
             battle = null;
         }
-        else if (battle is null && run.BattleSystem.IsInBattle)
+        else if (battle is null && run.BattleSystem.IsInBattle && !run.Player.IsDead)
         {
             (battle, healthBefore) = (run.BattleSystem, run.Player.Health);
         }

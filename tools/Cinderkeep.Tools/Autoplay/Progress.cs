@@ -25,10 +25,10 @@ internal sealed class Progress
         }
 
         sinceLook = 0;
-        if (visit != Game.Instance.CurrentGameState)
+        if (visit != Game.Existing?.CurrentGameState)
         {
             // A continued run may well repeat what followed its save.
-            visit = Game.Instance.CurrentGameState;
+            visit = Game.Existing?.CurrentGameState;
             states.Clear();
         }
 

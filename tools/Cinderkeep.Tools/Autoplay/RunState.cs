@@ -4,7 +4,7 @@ namespace Cinderkeep.Tools;
 internal static class RunState
 {
     /// <summary>The run being played, if the game is in one.</summary>
-    public static GameManager? Running => Game.Instance.CurrentGameState is GamePlayState ? GameManager.Existing : null;
+    public static GameManager? Running => Game.Existing?.CurrentGameState is GamePlayState ? GameManager.Existing : null;
 
     /// <summary>What a save has to bring back, read from the live game and not from the file.</summary>
     public static string[] Describe()

@@ -13,9 +13,9 @@ internal sealed class SaveLedger
     /// <summary>A restart of the game drops the log's listeners, so this is called before every frame.</summary>
     public void Listen()
     {
-        if (heard != Game.Instance)
+        if (Game.Existing is { } game && heard != game)
         {
-            heard = Game.Instance;
+            heard = game;
             Log.MessageReceived += OnLogLine;
         }
     }
@@ -29,7 +29,7 @@ internal sealed class SaveLedger
     public void CheckIfJustLoaded()
     {
         var previous = lastState;
-        lastState = Game.Instance.CurrentGameState;
+        lastState = Game.Existing?.CurrentGameState;
         if (lastState == previous || lastState is not GamePlayState || !Game.Instance.IsTryLoadSaveData)
         {
             return;

@@ -56,10 +56,12 @@ public sealed partial class TestGame
                 throw new TimeoutException(string.Join('\n', [$"Stuck at mission {MissionNumber}", .. Problems.Take(3)]));
             }
 
-            NextTutorialMove()();
+            MakeTutorialMove();
             Settle();
         }
     }
+
+    public void MakeTutorialMove() => NextTutorialMove()();
 
     public void DismissTip() => Click(EmptySky);
 

@@ -1,6 +1,6 @@
 namespace Cinderkeep.Tools;
 
-/// <summary>Plays like a reasonable beginner, on what the screens show. It skips the tutorial.</summary>
+/// <summary>Plays like a reasonable beginner, on what the screens show. It declines the tutorial, but can follow it.</summary>
 internal sealed partial class CarefulBot(TestGame game, Random dice) : Bot(game, dice)
 {
     /// <summary>Below this share of its health it picks no fight that it can avoid.</summary>
@@ -34,6 +34,9 @@ internal sealed partial class CarefulBot(TestGame game, Random dice) : Bot(game,
                 break;
             case RoomUI map:
                 Explore(map);
+                break;
+            case BattleUI when GameManager.Instance.IsInTutorial && IsMyMove:
+                Driver.MakeTutorialMove();
                 break;
             case BattleUI battle:
                 Fight(battle);

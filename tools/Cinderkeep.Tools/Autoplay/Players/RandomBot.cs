@@ -1,16 +1,17 @@
 namespace Cinderkeep.Tools;
 
-/// <summary>Makes any legal move, in the tutorial too. When that has led nowhere for long, it plays with care for a moment.</summary>
+/// <summary>Makes any legal move, in the tutorial too. When that has led nowhere for long, it plays with care for a while.</summary>
 internal class RandomBot(TestGame game, Random dice, Progress progress) : Bot(game, dice)
 {
     private const float PatienceInSeconds = 15;
-    private const int PatienceInRounds = 25;
+    private const int PatienceInRounds = 10;
     private const float LongestPause = 0.8f;
 
     protected CarefulBot Careful { get; } = new(game, dice);
 
     protected bool IsOutOfPatience => progress.IdleSeconds > PatienceInSeconds
-        || RunState.Running is { BattleSystem: { IsInBattle: true, BattleRoundAmount: > PatienceInRounds } };
+        || (RunState.Running?.BattleSystem is { IsInBattle: true } battle
+            && int.IsOddInteger(battle.BattleRoundAmount / PatienceInRounds));
 
     public override void Act()
     {
