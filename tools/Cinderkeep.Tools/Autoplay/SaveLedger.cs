@@ -4,6 +4,7 @@ namespace Cinderkeep.Tools;
 internal sealed class SaveLedger
 {
     private const string SavedLine = "Save game data success !";
+    private const int RestartEvery = 10;
 
     private readonly List<(byte[] File, string[] State)> saves = [];
     private string[] expected = [];
@@ -46,16 +47,22 @@ internal sealed class SaveLedger
         }
     }
 
-    /// <summary>Puts each save back in turn and continues it from the menu.</summary>
+    /// <summary>Puts each save back in turn and continues it from the menu, now and then that of a restarted game.</summary>
     public void LoadEach(TestGame game)
     {
-        foreach (var (file, state) in saves.ToList())
+        foreach (var (index, (file, state)) in saves.ToList().Index())
         {
             File.WriteAllBytes(game.SaveFile, file);
             expected = state;
-            game.PressKey(Key.Space);
-            game.RunUntil(game.IsShowing<GameMenuUI>);
-            game.RunUntil(() => Sight.Reach(game.Find("GameMenuUI/Bg/ContinueBtn")) is not null);
+            if (index % RestartEvery == 0)
+            {
+                game.Restart();
+            }
+            else
+            {
+                game.PressKey(Key.Space);
+            }
+
             game.ContinueRun();
         }
     }
