@@ -8,7 +8,7 @@ namespace Cinderkeep.Tests;
 internal sealed class RealWindow : IDisposable
 {
     /// <summary>The share of a picture that edges and ambient motion may make differ.</summary>
-    public const float Noise = 0.1f;
+    private const float Noise = 0.1f;
 
     private const int DesktopWidth = 1280;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
@@ -58,12 +58,12 @@ internal sealed class RealWindow : IDisposable
 
     public void Resize(int width, int height) => Xdotool("windowmove", WindowId, "0", "0", "windowsize", WindowId, $"{width}", $"{height}");
 
-    /// <summary>Waits until the window shows what the headless host shows now, but for a share of its area.</summary>
-    public void WaitUntilItMatchesHeadless(string what, float differing = Noise)
+    /// <summary>Waits until the window shows what the headless host shows now, from its left edge up to a width.</summary>
+    public void WaitUntilItMatchesHeadless(string what, int width = Screen.Width)
     {
         using var image = HeadlessHost.Draw();
         using var expected = SKBitmap.FromImage(image);
-        WaitUntil(() => Difference(expected) <= differing, what);
+        WaitUntil(() => Difference(expected, width) <= Noise, what);
     }
 
     /// <summary>Ends the game as closing its window does, and gives its exit code and what it wrote to standard error.</summary>
@@ -109,13 +109,14 @@ internal sealed class RealWindow : IDisposable
     }
 
     /// <summary>The share of sample points at which the window's colour is clearly another.</summary>
-    private float Difference(SKBitmap expected)
+    private float Difference(SKBitmap expected, int width)
     {
         // The frame buffer is a window dump: a header of the size given first, a colour table, then blue-green-red pixels.
         var dump = File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"));
         var pixels = BinaryPrimitives.ReadInt32BigEndian(dump) + 12 * BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(76));
         var (corner, scale) = Picture;
-        return Enumerable.Range(0, 64 * 36).Select(i => new Vector2(i % 64 + 0.5f, i / 64 + 0.5f) * 30).Average(point =>
+        var samples = Enumerable.Range(0, 64 * 36).Select(i => new Vector2(i % 64 + 0.5f, i / 64 + 0.5f) * 30);
+        return samples.Where(point => point.X < width).Average(point =>
         {
             var (color, at) = (expected.GetPixel((int)point.X, (int)point.Y), corner + point * scale);
             var seen = dump.AsSpan(pixels + 4 * ((int)at.Y * DesktopWidth + (int)at.X));

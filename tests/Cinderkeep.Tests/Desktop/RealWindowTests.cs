@@ -22,18 +22,18 @@ public sealed class RealWindowTests
             File.ReadAllBytes(Path.Combine(twin.DataFolder, SettingManager.DataName)),
             File.ReadAllBytes(Path.Combine(window.DataFolder, SettingManager.DataName)));
 
-        // The two floors are different ones, with the entry in another place.
-        Click("GameMenuUI/Bg/StartNewGameBtn", seconds: 15, differing: 0.25f);
+        // The two floors are different ones, so only the character strip beside them is compared.
+        Click("GameMenuUI/Bg/StartNewGameBtn", seconds: 15, width: 440);
         Assert.True(twin.IsShowing<RoomUI>());
         Assert.Equal((0, ""), window.Close());
 
-        void Click(string path, float seconds = 1, float differing = RealWindow.Noise)
+        void Click(string path, float seconds = 1, int width = Screen.Width)
         {
             Thread.Sleep(500);
             window.Click(TestGame.PointOf(twin.Find(path)));
             twin.Click(path);
             twin.Run(seconds);
-            window.WaitUntilItMatchesHeadless($"{path} has had its effect", differing);
+            window.WaitUntilItMatchesHeadless($"{path} has had its effect", width);
         }
     }
 
