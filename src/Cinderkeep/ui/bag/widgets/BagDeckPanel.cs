@@ -1,0 +1,27 @@
+namespace Cinderkeep;
+
+/// <summary>One deck on the bag's card panel: its list, its running count, and the area that cards are dropped on.</summary>
+public sealed class BagDeckPanel : Component
+{
+    public Dictionary<string, BagCardSlotCtrl> Slots { get; } = [];
+
+    public int CardAmount { get; set; }
+
+    public bool IsShort => CardAmount < PlayerBattleInfo.MinEquipHandCardsAmount;
+
+    public ScrollView ScrollRect => Get<ScrollView>();
+
+    public Image Bg => Child<Image>("Bg");
+
+    public Text AmountText => Child<Text>("Title/Amount");
+
+    /// <summary>Reports the pointer over the list or its banner: a card dropped on either goes into the deck.</summary>
+    public void TrackPointer(Action enter, Action exit)
+    {
+        foreach (var area in Node.Descendants<OnMouseEventCallback>())
+        {
+            area.EnterEventTrgger.Event += enter;
+            area.ExitEventTrigger.Event += exit;
+        }
+    }
+}

@@ -1,0 +1,61 @@
+namespace Cinderkeep.Tools;
+
+public sealed class BagShots : IShots
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new("BagUI", () => Staged(TestGame.OnMap(), game => game.OpenBag())),
+        new("BagUI_Cards", () => Staged(TestGame.OnMap(), game => game.OpenBag(BagPanel.Cards))),
+        new("BagUI_Skills", () => Staged(TestGame.OnMap(), game => game.OpenBag(BagPanel.Skill))),
+        new("BagUI_FullEquipment", () => Staged(WithEverything(), game => game.OpenBag())),
+        new("BagUI_FullCards", () => Staged(WithEverything(), game =>
+        {
+            foreach (var code in DataManager.Instance.GetAllSpecialUsualCardDatas().Keys.Take(7))
+            {
+                game.MoveCard(code, CardPlace.Inventory, CardPlace.MainDeck);
+            }
+
+            game.LiftCard("BC_O_0", CardPlace.SupDeck);
+            game.GlideTo(new Vector2(1200, 450));
+        })),
+        new("BagUI_FullSkills", () => Staged(WithEverything(), game =>
+        {
+            game.SlotSkill("S_K_12");
+            game.Click(game.BagSkill("S_K_12").Node);
+            game.Click(Vector2.One);
+        })),
+    ];
+
+    private static TestGame Staged(TestGame game, Action<TestGame> act)
+    {
+        act(game);
+        game.Run(1);
+        return game;
+    }
+
+    private static TestGame WithEverything() => Staged(TestGame.OnMap(), game =>
+    {
+        var (bag, tables) = (game.Player.PlayerInventory, DataManager.Instance);
+        game.Wear("E_Head_3");
+        bag.UnlockCard(2);
+        bag.UnlockCard(3);
+        bag.PlayerEarnMoney(1250);
+        foreach (var code in tables.GetAllSpecialUsualCardDatas().Keys)
+        {
+            bag.AddSpecialUsualCards(code, 2);
+        }
+
+        foreach (var (index, code) in tables.GetAllSkillCardDatas().Keys.Except(game.Player.PlayerBattleInfo.CurrentSkillList).Index())
+        {
+            bag.AddSkill(code, isNew: index % 4 == 0);
+        }
+
+        foreach (var (index, code) in tables.GetAllEquipmentCardDatas().Keys.Index())
+        {
+            if (!game.Player.PlayerEquipment.IsPlayerEquiped(code))
+            {
+                bag.AddEquipment(code, isNew: index % 11 == 0);
+            }
+        }
+    });
+}
