@@ -26,6 +26,8 @@ public sealed partial class RoomUI : UIView
 
     public Node CoinAmountTrans => coinAmountText.Node;
 
+    public Node BagBtnTrans => bagBtn;
+
     public override void OnSpawnUI() => InitRoomUI();
 
     public override void ShowView(object[] objs)

@@ -41,13 +41,6 @@ public abstract partial class BaseGameEvent
 
     protected Vec2Seri eventBlockPosition { get; private set; }
 
-    /// <summary>Hides the event screen and gives the map back to the player.</summary>
-    public static void HideGameEventView()
-    {
-        RoomUI.IsAnyBlockInteractiong = false;
-        UIManager.Instance.HideView("GameEventUI");
-    }
-
     /// <summary>Opens the event. The seed makes it offer the same things each time its cell is clicked.</summary>
     public virtual void StartEvent(int randomSeed, Action? overAction)
     {

@@ -29,12 +29,14 @@ public abstract class ChoiceScreen<TEntry>(string entryTemplate, string confirmB
         picks.Clear();
         entries.ReturnAll();
         WriteTitle();
-        var root = Child("Bg/Mask/Root");
         foreach (var code in codes)
         {
-            entries.Take(root).Load(code, Pick);
+            entries.Take(RootOf(code)).Load(code, Pick);
         }
     }
+
+    /// <summary>Where the entry of a code goes.</summary>
+    protected virtual Node RootOf(string code) => Child("Bg/Mask/Root");
 
     private void Pick(ChoiceEntry entry)
     {

@@ -1,0 +1,40 @@
+namespace Cinderkeep;
+
+/// <summary>The strange statue: eats a skill and heals fully, or gives up its coins with a damnation.</summary>
+public sealed class GameEvent_19() : DialogEvent(19, RepeatType.NoRepeat, Stage1_2, Stage2_1, Stage2_2)
+{
+    public override string GameEventPrefab => "StrangeStatueEventBlock";
+
+    protected override string IllustrationName => "Event_19_奇怪的雕像_事件插图";
+
+    protected override EventOption[] Options() =>
+    [
+        new(OptionIcon.Unknown, OfferMemory, Current.Player.GetPlayerAllSkills().Count > 0),
+        new(OptionIcon.Curse, Rob),
+        Leave,
+    ];
+
+    private void OfferMemory()
+    {
+        Dialog.SetBtnActive(false);
+        UIManager.Show<ChooseSkillUI>().ShowSkillChoose(
+            "chooseskillyouwannaforget".LocalizeText(), Current.Player.GetPlayerAllSkills(), 1, isMustEqualLimit: true, OnComfirm);
+    }
+
+    private void OnComfirm(List<string> skills)
+    {
+        if (Current.Player.PlayerBattleInfo.IsEquipedSkill(skills[0]))
+        {
+            Current.Player.PlayerBattleInfo.ReleaseSkill(skills[0]);
+        }
+
+        Bag.RemoveSkill(skills[0]);
+        HealFullyAndEnd();
+    }
+
+    private void Rob()
+    {
+        Curse();
+        Earn(20, then: EventOver);
+    }
+}

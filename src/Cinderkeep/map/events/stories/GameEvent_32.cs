@@ -1,0 +1,12 @@
+namespace Cinderkeep;
+
+/// <summary>A chest with a piece of equipment in it.</summary>
+public sealed class GameEvent_32()
+    : DialogEvent(32, RepeatType.LayerRepeat, Stage1_1, Stage1_2, Stage2_1, Stage2_2, Stage3_1, Stage3_2)
+{
+    public override string GameEventPrefab => "EquipCaseEventBlock";
+
+    protected override string IllustrationName => "Event_32_34_奖励宝箱_事件插图";
+
+    protected override EventOption[] Options() => [new(OptionIcon.Chest, () => FinishWith(Prizes.Pieces(source: 2))), Leave];
+}
