@@ -10,6 +10,7 @@ internal sealed class RealWindow : IDisposable
     /// <summary>The share of a picture that edges and ambient motion may make differ.</summary>
     private const float Noise = 0.1f;
 
+    private const int Patch = 120;
     private const int DesktopWidth = 1280;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
@@ -108,19 +109,27 @@ internal sealed class RealWindow : IDisposable
         }
     }
 
-    /// <summary>The share of sample points at which the window's colour is clearly another.</summary>
+    /// <summary>The share of patches in which the window's mean colour is clearly another.</summary>
     private float Difference(SKBitmap expected, int width)
     {
         // The frame buffer is a window dump: a header of the size given first, a colour table, then blue-green-red pixels.
         var dump = File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"));
         var pixels = BinaryPrimitives.ReadInt32BigEndian(dump) + 12 * BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(76));
         var (corner, scale) = Picture;
-        var samples = Enumerable.Range(0, 64 * 36).Select(i => new Vector2(i % 64 + 0.5f, i / 64 + 0.5f) * 30);
-        return samples.Where(point => point.X < width).Average(point =>
+        return Lattice(width / Patch, Screen.Height / Patch, Patch).Average(patch =>
+        {
+            var difference = Lattice(10, 10, Patch / 10f).Aggregate(Vector3.Zero, (sum, offset) => sum + DifferenceAt(patch + offset));
+            return difference.Length() / 100 > 12 ? 1f : 0;
+        });
+
+        Vector3 DifferenceAt(Vector2 point)
         {
             var (color, at) = (expected.GetPixel((int)point.X, (int)point.Y), corner + point * scale);
             var seen = dump.AsSpan(pixels + 4 * ((int)at.Y * DesktopWidth + (int)at.X));
-            return Math.Abs(seen[0] - color.Blue) + Math.Abs(seen[1] - color.Green) + Math.Abs(seen[2] - color.Red) > 30 ? 1f : 0;
-        });
+            return new Vector3(seen[0] - color.Blue, seen[1] - color.Green, seen[2] - color.Red);
+        }
+
+        static IEnumerable<Vector2> Lattice(int columns, int rows, float pitch) =>
+            Enumerable.Range(0, columns * rows).Select(i => new Vector2(i % columns, i / columns) * pitch);
     }
 }

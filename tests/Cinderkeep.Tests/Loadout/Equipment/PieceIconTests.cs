@@ -111,7 +111,8 @@ public sealed class PieceIconTests
         game.Play("BC_K_0");
     }
 
-    private static Node Icon(TestGame game) => game.Find("BattleUI/Bg/EquipEffectPanel").Children.Single(icon => icon.Active);
+    private static Node Icon(TestGame game) =>
+        game.Find("BattleUI/Bg/EquipEffectPanel").Descendants<EquipEffectIconCtrl>().Single(icon => icon.IsRunning).Node;
 
     private static string IconText(TestGame game) => Icon(game).Child<Text>("Hint").Value;
 
