@@ -19,6 +19,15 @@ public sealed partial class TestGame
         ? View<EquipDesUI>().Node.Descendants<Button>().Single(button => button.IsRunning)
         : Find("BagCardDesUI/Bg/FunctionBtn").Get<Button>();
 
+    /// <summary>A new run, in the equipment shop of the first floor or the card shop of the second.</summary>
+    public static TestGame InShop(int layer, int coins, int seed = 1)
+    {
+        var game = OnMap(level: 1, layer, seed);
+        Current.Player.PlayerInventory.PlayerMoney = coins;
+        game.EnterShop();
+        return game;
+    }
+
     /// <summary>Clicks the floor's shop, uncovering it first from wherever the player stands.</summary>
     public void EnterShop()
     {

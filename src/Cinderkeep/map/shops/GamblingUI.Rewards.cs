@@ -3,12 +3,12 @@ namespace Cinderkeep;
 // A reward is the player's as soon as its picture shows. Collecting it is only for show, so leaving early loses nothing.
 public sealed partial class GamblingUI
 {
-    public const string VfxEquipCardDrag = "拖尾线_装备技能卡牌";
-    public const string VfxHealthDrag = "拖尾线_加血";
-
     private const float ResultFlightTime = 0.5f;
     private const float CollectFlightTime = 0.4f;
     private const float ResultPopTime = 0.4f;
+
+    private static readonly RewardFlight VfxEquipCardDrag = RewardFlight.Prize with { IsLobbed = false };
+    private static readonly RewardFlight VfxHealthDrag = RewardFlight.Health;
 
     public Sprite? CoinGainResultSprite;
     public Sprite? HealthGainResultSprite;
@@ -23,33 +23,13 @@ public sealed partial class GamblingUI
 
     public void OnClickResultImg() => Collect(CollectAction);
 
-    /// <summary>Flies a trail whose bend keeps between the end point and a limit near the middle of the screen.</summary>
-    private static void Fly(string vfxName, Vector2 start, Vector2 end, float leastHeight, float time, Action arrive)
-    {
-        var trail = VfxManager.Instance.PlayAt(vfxName, start);
-        var bend = new Vector2(Clamp(start.X, end.X, Between(0.4f, 0.6f)), Clamp(start.Y, end.Y, Between(leastHeight, 0.7f)));
-        trail.Node.TransformMoveByBezier(start, bend, end, time, () =>
-        {
-            trail.Recycle();
-            arrive();
-        });
-
-        static float Between(float min, float max) => float.Lerp(min, max, Rng.Cosmetic.NextSingle());
-
-        static float Clamp(float value, float low, float high) => value < low ? low : Math.Min(value, high);
-    }
-
     /// <summary>From the crystal ball to the dish.</summary>
-    private void GamblingResultVfxMove(string vfxName, Action gain) =>
-        Fly(vfxName, gemCentrePoint.Position, resultImg.Node.Position, leastHeight: 0.5f, ResultFlightTime, () =>
-        {
-            gain();
-            EndPlay();
-        });
+    private void GamblingResultVfxMove(RewardFlight trail, Action gain) =>
+        trail.Fly(gemCentrePoint.Position, resultImg.Node.Position, ResultFlightTime, gain + EndPlay);
 
     /// <summary>From the dish to where the reward belongs. The player may have left before it arrives.</summary>
-    private void GamblingResultVfxMove(string vfxName, Component target, Action? arrive) =>
-        Fly(vfxName, resultImg.Node.Position, target.Node.Position, leastHeight: 0.3f, CollectFlightTime, () =>
+    private void GamblingResultVfxMove(RewardFlight trail, Component target, Action? arrive) =>
+        trail.Fly(resultImg.Node.Position, target.Node.Position, CollectFlightTime, () =>
         {
             if (Node.Active)
             {
