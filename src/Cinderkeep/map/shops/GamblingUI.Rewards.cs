@@ -7,7 +7,7 @@ public sealed partial class GamblingUI
     private const float CollectFlightTime = 0.4f;
     private const float ResultPopTime = 0.4f;
 
-    private static readonly RewardFlight VfxEquipCardDrag = RewardFlight.Prize with { IsLobbed = false };
+    private static readonly RewardFlight VfxEquipCardDrag = RewardFlight.Coins;
     private static readonly RewardFlight VfxHealthDrag = RewardFlight.Health;
 
     public Sprite? CoinGainResultSprite;
