@@ -37,9 +37,6 @@ public abstract class PlayableCard : BaseCard
 
     public sealed override IReadOnlyDictionary<string, string>? GetKeyDescription() => allKeyInfo;
 
-    public override string GetOnBattleDes(Player player, bool isMain) =>
-        baseCardAttr.DesKeyOnBattle.LocalizeText(LiveValues(player));
-
     public void HandlePointDown(Vector2 pointViewRect) => pointdownHandler.HandleDown(pointViewRect);
 
     public void HandleShowCastHint(Node target) => pointdownHandler.HandleShowCastHint(target);
@@ -67,6 +64,8 @@ public abstract class PlayableCard : BaseCard
         return [.. basis.Sources.Cast<object>(), GetValueColor(basis.Value, damage), damage];
     }
 
+    protected string LiveDescription(Player player) => baseCardAttr.DesKeyOnBattle.LocalizeText(LiveValues(player));
+
     /// <summary>Starts the effect. The handler must be called exactly once, when the play is over.</summary>
     protected virtual void Begin(Player player, Play play, Action handler) => PlayEffect(EffectConfig, player, play, handler);
 
@@ -81,7 +80,7 @@ public abstract class PlayableCard : BaseCard
             Aim.OneEnemy => [Current.Battle.EnemyPlayerChoose ?? throw new InvalidOperationException("No monster is chosen")],
             _ => Current.Enemies,
         };
-        FixDamage(player);
+        realDmg = RealDmg(player, out atkDes);
         Begin(player, new Play(targets, isMain), handler);
     }
 
@@ -99,19 +98,8 @@ public abstract class PlayableCard : BaseCard
     /// Plays the effect once for each of <paramref name="targets"/>, a moment apart, while the player goes on.
     /// The sequence is read one hit at a time, so it can react to the hits before.
     /// </summary>
-    protected void StartVolley(Player player, Play play, IEnumerable<EnemyBase> targets)
-    {
-        Game.Instance.StartRoutine(Volley());
-
-        IEnumerable<Wait> Volley()
-        {
-            foreach (var (index, target) in targets.Index())
-            {
-                PlayEffect(EffectConfig, player, play with { Targets = [target], HitNumber = index + 1 });
-                yield return Wait.Seconds(VolleyInterval);
-            }
-        }
-    }
+    protected void StartVolley(Player player, Play play, IEnumerable<EnemyBase> targets) =>
+        Game.Instance.StartRoutine(Effect_IE(player, play, targets));
 
     /// <summary>Random monsters, each drawn only when it is asked for, until none is left.</summary>
     protected static IEnumerable<EnemyBase> RandomEnemies()
@@ -125,37 +113,44 @@ public abstract class PlayableCard : BaseCard
     /// <summary>The damage that a hit would have now.</summary>
     protected int RealDmg(Player player) => GetRealDamage(player, BaseDamage(player)?.Value ?? 0, ExtraPower(player));
 
-    protected void FixDamage(Player player)
+    /// <summary>The damage of a play, and how it came about; 0 for a card without a <see cref="BaseDamage"/>.</summary>
+    protected int RealDmg(Player player, out string breakdown)
     {
-        if (BaseDamage(player) is { } basis)
+        if (BaseDamage(player) is not { } basis)
         {
-            var extra = ExtraPower(player);
-            atkDes = GetRealDamageAtkDes(player, basis.Label, extra, out var power, out var rate);
-            realDmg = GetRealDamage(player, basis.Value, extra, power, rate);
+            breakdown = "";
+            return 0;
         }
+
+        var extra = ExtraPower(player);
+        breakdown = GetRealDamageAtkDes(player, basis.Label, extra, out var power, out var rate);
+        return GetRealDamage(player, basis.Value, extra, power, rate);
     }
 
-    /// <summary>Hits for the damage fixed at the release; false if the target dodged.</summary>
-    protected bool Strike(Player player, EnemyBase target) => Strike(player, target, out _);
-
-    protected bool Strike(Player player, EnemyBase target, out int healthLost)
+    /// <summary>The test before every hit: a target that can dodge does so, and spends a layer on it.</summary>
+    protected static bool Dodges(EntityBase target)
     {
-        var hits = !target.TryDodge();
-        healthLost = hits ? player.PlayerAtkEnemy(target, realDmg, false) : 0;
-        return hits;
-    }
-
-    /// <summary>Hits for a fixed amount of true damage; false if the target dodged.</summary>
-    protected static bool StrikeTrue(Player player, EnemyBase target, int damage)
-    {
-        if (target.TryDodge())
+        if (!IsEntityCanDodgeAttack(target, out var dodge))
         {
             return false;
         }
 
-        player.PlayerAtkEnemy(target, damage, true);
+        dodge.TakeEffect(target);
         return true;
     }
+
+    /// <summary>Hits for the damage fixed at the release; false if the target dodged.</summary>
+    protected bool Strike(Player player, EnemyBase target) => Strike(player, target, realDmg);
+
+    protected bool Strike(Player player, EnemyBase target, out int healthLost) =>
+        Hit(player, target, realDmg, isTrueDmg: false, out healthLost);
+
+    protected static bool Strike(Player player, EnemyBase target, int damage) =>
+        Hit(player, target, damage, isTrueDmg: false, out _);
+
+    /// <summary>Hits for a fixed amount of true damage; false if the target dodged.</summary>
+    protected static bool StrikeTrue(Player player, EnemyBase target, int damage) =>
+        Hit(player, target, damage, isTrueDmg: true, out _);
 
     /// <summary>The rounds or layers that are left of a buff; 0 when it is not held.</summary>
     protected static int CountOf(EntityBase entity, BuffType buff) => entity.FindBuff(buff)?.BuffRemainRound ?? 0;
@@ -182,6 +177,22 @@ public abstract class PlayableCard : BaseCard
 
     protected void ReportVolleyHit(Play play, string rider = "") =>
         Report($"对{play.Target.EntityName}造成第{play.HitNumber}次非真实的{realDmg}点伤害({atkDes}){rider}");
+
+    private static bool Hit(Player player, EnemyBase target, int damage, bool isTrueDmg, out int healthLost)
+    {
+        var lands = !Dodges(target);
+        healthLost = lands ? player.PlayerAtkEnemy(target, damage, isTrueDmg) : 0;
+        return lands;
+    }
+
+    private IEnumerable<Wait> Effect_IE(Player player, Play play, IEnumerable<EnemyBase> targets)
+    {
+        foreach (var (index, target) in targets.Index())
+        {
+            PlayEffect(EffectConfig, player, play with { Targets = [target], HitNumber = index + 1 });
+            yield return Wait.Seconds(VolleyInterval);
+        }
+    }
 
     private static (PointDownHandler, PointUpHandler) HandlersFor(Aim aim) => aim switch
     {

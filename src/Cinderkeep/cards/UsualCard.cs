@@ -17,6 +17,8 @@ public abstract class UsualCard(UsualCardAttr attr, Aim aim, params Keyword[] ke
     /// <summary>The key of what the knight says when <see cref="IsSatisfySpecialStatus"/> fails.</summary>
     protected virtual string SpecialStatusFailKey => LackOfDefenceBuffKey;
 
+    public override string GetOnBattleDes(Player player, bool isMain) => LiveDescription(player);
+
     /// <summary>Plays the card and calls <paramref name="handler"/> once its effect is over.</summary>
     public void UsualCardEffect(Player player, bool isMain, Action handler) => Use(player, isMain, handler);
 
@@ -61,7 +63,7 @@ public abstract class UsualCard(UsualCardAttr attr, Aim aim, params Keyword[] ke
     {
     }
 
-    protected sealed override int ExtraPower(Player player)
+    protected override int ExtraPower(Player player)
     {
         player.PlayerUseAUsualCardPowUp(this, Current.Battle.EnemyPlayerChoose, out var extra);
         return extra;

@@ -133,6 +133,51 @@ public sealed class SpecialCardTests
     }
 
     [Fact]
+    public void LoadingARunForgetsWhatTheCardsRememberedOfTheAbandonedBattle()
+    {
+        string[] cards = ["BC_P_0", "BC_P_12", "BC_P_21", "BC_P_31"];
+        using var game = TestGame.InBattle(
+            cards, monsters: ["Monster_998", "Monster_998"], ap: 9, monsterHealth: 7, setUp: _ => GameSave.SaveGame(false));
+        var fresh = Descriptions();
+        game.Play("BC_P_31", on: 1);
+        Array.ForEach(cards[..3], card => game.Play(card));
+        Assert.Empty(fresh.Intersect(Descriptions()));
+
+        game.PressKey(Key.Space);
+        game.Run(2);
+        game.ContinueRun();
+        Assert.Equal(fresh, Descriptions());
+
+        string[] Descriptions() =>
+            [.. cards.Select(card => FactoryManager.GetUsualCard(card)!.GetOnBattleDes(game.Player, true))];
+    }
+
+    [Fact]
+    public void RallyWithoutAnEffectKeepsTheCopyOfItselfThatItDraws()
+    {
+        using var game = TestGame.InBattle(["BC_P_5", "BC_M_5"]);
+        FactoryManager.GetUsualCard("BC_P_5")!.usualCardAttr.EffectConfigName = "";
+        game.Player.PlayerBattleInfo.mainHandCardsPile.Add("BC_P_5");
+        game.Play("BC_P_5");
+        Assert.Equal(["BC_P_5"], game.Hand);
+        Assert.Equal(["BC_P_5"], game.ShownCards);
+    }
+
+    [Fact]
+    public void OfferingConfirmedAfterTheBattleRefundsNothing()
+    {
+        using var game = TestGame.InBattle(["BC_P_6", "BC_P_1"]);
+        game.Play("BC_P_6");
+        game.Monster(0).Kill();
+        game.Settle();
+        Assert.False(game.IsShowing<ChooseCardUI>());
+
+        ((SpecialUsualCard_BC_P_6)FactoryManager.GetUsualCard("BC_P_6")!).OnComfirm(["BC_P_1"]);
+        game.Run(1);
+        Assert.Equal(0, game.Ap);
+    }
+
+    [Fact]
     public void LayeredPlateThatLandsAfterTheBattleIsNotCounted()
     {
         using var game = TestGame.InBattle(["BC_P_12", "BC_P_12"]);

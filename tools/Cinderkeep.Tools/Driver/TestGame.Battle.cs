@@ -111,7 +111,7 @@ public sealed partial class TestGame
         bool IsSettled()
         {
             MeetMonsters();
-            if (IsFading || (Battle.IsInBattle && !Battle.IsPlayerRound) || CardWidgets.Any(card => card.IsCardMoving))
+            if (IsFading || (Battle.IsInBattle && !Battle.IsPlayerRound) || CardWidgets.Any(card => card.isCardMoving))
             {
                 quietSince = Clock.Time;
                 return false;

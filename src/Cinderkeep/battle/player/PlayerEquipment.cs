@@ -9,7 +9,7 @@ public sealed class PlayerEquipment
     public PlayerEquipment(Player player)
     {
         this.player = player;
-        SuitHandler = new SuitHandler(player);
+        SuitHandler = new SuitHandler(player, this);
     }
 
     public SuitHandler SuitHandler { get; }

@@ -6,6 +6,7 @@ public abstract class CardController : Component, IPressHandler
     public const float BigSizeCardScale = 1;
     public const float MiddleSizeCardScale = 0.5f;
     public const float MiniSizeCardScale = 0.3f;
+    public const string CardPath = ResourceManager.CardImagePath;
 
     protected static readonly Color CanCastApCostColor = Color.Parse("FFFFEBFF");
     protected static readonly Color CannotCastApCostColor = Color.Parse("E63A21FF");
@@ -22,15 +23,15 @@ public abstract class CardController : Component, IPressHandler
 
     public enum CardSize { Big, Middle, Mini }
 
-    public CardSize CurrentCardSize { get; private set; }
+    public CardSize currentCardSize { get; private set; }
 
-    public virtual bool IsCardMoving => cardMoveTween is { IsPlaying: true };
+    public virtual bool isCardMoving => cardMoveTween is { IsPlaying: true };
 
-    protected Image CardImg { get; private set; } = null!;
+    protected Image cardImg { get; private set; } = null!;
 
-    protected bool IsPointDown { get; set; }
+    protected bool isPointDown { get; set; }
 
-    public void SetCardImg(Sprite? sprite) => CardImg.Sprite = sprite;
+    public void SetCardImg(Sprite? sprite) => cardImg.Sprite = sprite;
 
     public void SetCardName(string name) => nameText.Value = name;
 
@@ -72,7 +73,7 @@ public abstract class CardController : Component, IPressHandler
         cardScaleTween?.Kill();
         Node.Scale *= Node.Parent!.Scale / parent.Scale;
         Node.SetParent(parent, keepWorldPosition: true);
-        cardScaleTween = Node.ScaleTo(ScaleOf(CurrentCardSize), ResizeTime);
+        cardScaleTween = Node.ScaleTo(ScaleOf(currentCardSize), ResizeTime);
     }
 
     public void MoveCard(Vector2 position, float time, Action? callback = null) =>
@@ -81,29 +82,29 @@ public abstract class CardController : Component, IPressHandler
     public void LoadMoveCard(Vector2 localPosition, float time, Action? callback = null) =>
         ReplaceMove(Node.LocalMoveTo(localPosition, time).OnComplete(callback));
 
-    public void MoveRotateCard(float startAngle, float endAngle, float time, Action? callback = null)
+    public void MoveRotateCard(float startQua, float endQua, float time, Action? callback = null)
     {
         cardRotateTween?.Complete();
-        Node.Rotation = startAngle;
-        cardRotateTween = Node.RotateTo(endAngle, time).OnComplete(callback);
+        Node.Rotation = startQua;
+        cardRotateTween = Node.RotateTo(endQua, time).OnComplete(callback);
     }
 
     public void OnPointerDown(PointerEvent pointer)
     {
-        IsPointDown = true;
-        OnPointerDownHandler();
+        isPointDown = true;
+        OnPointerDownHandler(pointer);
     }
 
-    public void OnPointerUp(PointerEvent pointer) => IsPointDown = false;
+    public void OnPointerUp(PointerEvent pointer) => isPointDown = false;
 
     /// <summary>Takes the card off the screen, at once or by burning it away, and then calls back.</summary>
     public abstract void RecycleCard(bool isNeedAnim, Action? callback);
 
-    protected abstract void OnPointerDownHandler();
+    protected abstract void OnPointerDownHandler(PointerEvent eventData);
 
     protected override void OnCreate()
     {
-        CardImg = Get<Image>();
+        cardImg = Get<Image>();
         nameText = Child<Text>("Name");
         bigNameText = Child<Text>("BigName");
         desText = Child<Text>("Description");
@@ -140,7 +141,7 @@ public abstract class CardController : Component, IPressHandler
     {
         cardScaleTween?.Kill();
         cardScaleTween = Node.ScaleTo(ScaleOf(size), ResizeTime);
-        CurrentCardSize = size;
+        currentCardSize = size;
         if (size != CardSize.Middle)
         {
             ShowTexts(bigName: size == CardSize.Mini, normal: size == CardSize.Big);

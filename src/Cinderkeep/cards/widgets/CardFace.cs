@@ -3,10 +3,12 @@ namespace Cinderkeep;
 /// <summary>A hand card shown outside the hands. It takes no input, and its cost knows nothing of equipment.</summary>
 public abstract class CardFace : Component
 {
+    private const string AssetPath = ResourceManager.CardImagePath;
+
     private Text nameText = null!;
     private Text apCostText = null!;
 
-    protected ImageExtent CardImg { get; private set; } = null!;
+    protected ImageExtent cardImg { get; private set; } = null!;
 
     public void LoadCard(string cardCode)
     {
@@ -20,23 +22,23 @@ public abstract class CardFace : Component
     {
         nameText.Value = card.CardName;
         apCostText.Value = card.ApCost.ToString();
-        CardImg.Sprite = card.Picture;
+        cardImg.Sprite = ResourceManager.Instance.LoadSprite(card.IllustrationName, AssetPath);
     }
 
     protected override void OnCreate()
     {
         nameText = Child<Text>("Name");
         apCostText = Child<Text>("ApCost");
-        CardImg = Get<ImageExtent>();
+        cardImg = Get<ImageExtent>();
     }
 }
 
 /// <summary>A card face with picture, name and cost.</summary>
 public sealed class UsualNoDesCardInfo : CardFace
 {
-    public void SetCardUnusable() => CardImg.toggleTint = true;
+    public void SetCardUnusable() => cardImg.toggleTint = true;
 
-    public void SetCardUsable() => CardImg.toggleTint = false;
+    public void SetCardUsable() => cardImg.toggleTint = false;
 
     public void FreshCard()
     {
@@ -48,11 +50,19 @@ public sealed class UsualNoDesCardInfo : CardFace
 /// <summary>A card face that also has the card's out-of-battle description.</summary>
 public sealed class UsualWithDesCardInfo : CardFace
 {
-    public void SetImageColorTint(bool isTrue) => CardImg.toggleTint = isTrue;
+    private Text desText = null!;
+
+    public void SetImageColorTint(bool isTrue) => cardImg.toggleTint = isTrue;
 
     protected override void Show(UsualCard card)
     {
         base.Show(card);
-        Child<Text>("Description").Value = card.CardNormalDes;
+        desText.Value = card.CardNormalDes;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        desText = Child<Text>("Description");
     }
 }

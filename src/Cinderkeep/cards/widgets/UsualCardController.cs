@@ -10,10 +10,9 @@ public sealed class UsualCardController : CardController, IHoverHandler
     private const float BurnTime = 0.5f;
     private const float HoverBrightness = 1.16f;
 
-    private BattleUI battleUI = null!;
     private Material material = null!;
-    private Text apCostText = null!;
-    private Node outline = null!;
+    private Text apCoasText = null!;
+    private Image cardOutlightImg = null!;
     private Routine? drag;
     private Tween? highlightMoveTween;
     private bool isThisCardCasting;
@@ -31,24 +30,27 @@ public sealed class UsualCardController : CardController, IHoverHandler
     /// <summary>Whether it stands out of the hand as the cost of a pressed skill.</summary>
     public bool IsLifted { get; private set; }
 
-    public override bool IsCardMoving => base.IsCardMoving || highlightMoveTween is { IsPlaying: true };
+    public override bool isCardMoving => base.isCardMoving || highlightMoveTween is { IsPlaying: true };
 
     /// <summary>The place in its hand that it has last been sent to.</summary>
     internal Vector2 Place { get; set; }
 
     private static Player Player => Current.Player;
 
-    public void LoadCard(string cardCode, bool isMainHand, BattleUI screen)
+    // Also while it is hidden: hiding the screen takes a held card back.
+    private static BattleUI BattleScreen => UIManager.ForceGet<BattleUI>()!;
+
+    public void LoadCard(string cardCode, bool isMainHand)
     {
         var card = FactoryManager.GetUsualCard(cardCode)!;
-        (CurrentCard, CardCode, IsMainHandCard, battleUI) = (card, cardCode, isMainHand, screen);
+        (CurrentCard, CardCode, IsMainHandCard) = (card, cardCode, isMainHand);
         isThisCardCasting = false;
-        SetCardImg(card.Picture);
+        SetCardImg(ResourceManager.Instance.LoadSprite(card.IllustrationName, CardPath));
         SetCardName(card.CardName);
         SetCardBigName(card.CardName);
         material.HighlightLerpValue = 0;
         material.AlphaThreshold = 1;
-        apCostText.Node.Active = true;
+        apCoasText.Node.Active = true;
         Node.PassThrough = false;
         OnPlayerApAmountUpdate(null);
         CardDiscriptionUpdate(null);
@@ -76,7 +78,7 @@ public sealed class UsualCardController : CardController, IHoverHandler
         }
 
         ShowTexts(bigName: false, normal: false);
-        apCostText.Node.Active = false;
+        apCoasText.Node.Active = false;
         Node.PassThrough = true;
         new Sequence(Node)
             .Append(Tween.To(Node, () => material.HighlightLerpValue, value => material.HighlightLerpValue = value, 1, GlowTime))
@@ -90,9 +92,9 @@ public sealed class UsualCardController : CardController, IHoverHandler
         }
     }
 
-    public void HighlightCard() => outline.Active = true;
+    public void HighlightCard() => cardOutlightImg.Node.Active = true;
 
-    public void CancelHighlightCard() => outline.Active = false;
+    public void CancelHighlightCard() => cardOutlightImg.Node.Active = false;
 
     public void OnPointerEnter() => material.Brightness = IsHeld ? 1 : HoverBrightness;
 
@@ -116,7 +118,7 @@ public sealed class UsualCardController : CardController, IHoverHandler
     public void OnCancelCastCard()
     {
         TurnToMiniSize();
-        battleUI.HideAllKeyCtrl();
+        BattleScreen.HideAllKeyCtrl();
         SetCasting(false);
     }
 
@@ -128,8 +130,8 @@ public sealed class UsualCardController : CardController, IHoverHandler
             return;
         }
 
-        battleUI.PlayerUseCard(this, () => isThisCardCasting = false);
-        battleUI.HideAllKeyCtrl();
+        BattleScreen.PlayerUseCard(this, () => isThisCardCasting = false);
+        BattleScreen.HideAllKeyCtrl();
         Player.IsPlayerCastingCard = false;
     }
 
@@ -142,36 +144,36 @@ public sealed class UsualCardController : CardController, IHoverHandler
     protected override void OnCreate()
     {
         base.OnCreate();
-        apCostText = Child<Text>("ApCost");
-        outline = Child("OutLight");
-        CardImg.Material = material = CardImg.Material! with { };
+        apCoasText = Child<Text>("ApCost");
+        cardOutlightImg = Child<Image>("OutLight");
+        cardImg.Material = material = cardImg.Material! with { };
     }
 
-    protected override void OnPointerDownHandler()
+    protected override void OnPointerDownHandler(PointerEvent eventData)
     {
-        if (CurrentCard is null || IsCardMoving || isThisCardCasting
-            || BattleUI.IsCastingUsualCard || !Current.Battle.IsPlayerRound || battleUI.IsHolding)
+        if (CurrentCard is null || isCardMoving || isThisCardCasting
+            || BattleUI.IsCastingUsualCard || !Current.Battle.IsPlayerRound || BattleScreen.IsHolding)
         {
             return;
         }
 
         CurrentCard.IsCanCast(Player, out _, out failResult);
-        battleUI.PlayerChooseACardReadyCast(this);
+        BattleScreen.PlayerChooseACardReadyCast(this);
         AudioManager.Instance.PlaySound(SoundStatic.CardPickSoundName);
     }
 
     private IEnumerable<Wait> FollowPointer(UsualCard card)
     {
         Straighten();
-        MoveCard((IsMainHandCard ? battleUI.ReadyCastRightPoint : battleUI.ReadyCastLeftPoint).Position, PickUpTime);
-        while (IsPointDown)
+        MoveCard((IsMainHandCard ? BattleScreen.ReadyCastRightPoint : BattleScreen.ReadyCastLeftPoint).Position, PickUpTime);
+        while (isPointDown)
         {
             var point = Input.PointerViewport;
-            if (point.Y <= BattleUI.CardPanelRectY && CurrentCardSize != CardSize.Big)
+            if (point.Y <= BattleUI.CardPanelRectY && currentCardSize != CardSize.Big)
             {
                 StopAiming(card);
             }
-            else if (point.Y > BattleUI.CardPanelRectY && CurrentCardSize != CardSize.Middle)
+            else if (point.Y > BattleUI.CardPanelRectY && currentCardSize != CardSize.Middle)
             {
                 StartAiming(card);
             }
@@ -186,12 +188,12 @@ public sealed class UsualCardController : CardController, IHoverHandler
     private void StartAiming(UsualCard card)
     {
         TurnToMiddleSize();
-        battleUI.HideAllKeyCtrl();
+        BattleScreen.HideAllKeyCtrl();
         card.HandleShowCastHint(Node);
         HighlightCard();
         if (failResult != "")
         {
-            battleUI.Say(failResult);
+            BattleScreen.Say(failResult);
         }
 
         AudioManager.Instance.PlaySound(SoundStatic.CardDragPlaceSoundName);
@@ -209,22 +211,22 @@ public sealed class UsualCardController : CardController, IHoverHandler
     {
         drag?.Stop();
         drag = null;
-        IsPointDown = false;
+        isPointDown = false;
         CurrentCard!.HandleEndCastHint();
         CancelHighlightCard();
         CurrentCard.HandPointUp(Input.PointerViewport, use, cancel);
     }
 
-    private void PutBack() => battleUI.PlayerCancelCardCast(this);
+    private void PutBack() => BattleScreen.PlayerCancelCardCast(this);
 
     private void SetCasting(bool isCasting) => Player.IsPlayerCastingCard = isThisCardCasting = isCasting;
 
-    private void ShowKeywords() => battleUI.AddKeyDescription(
+    private void ShowKeywords() => BattleScreen.AddKeyDescription(
         CurrentCard!.GetKeyDescription(), IsMainHandCard ? BattleUI.KeyDesType.Right : BattleUI.KeyDesType.Left);
 
     private void SetLifted(bool isLifted)
     {
-        IsLifted = outline.Active = isLifted;
+        IsLifted = cardOutlightImg.Node.Active = isLifted;
         highlightMoveTween?.Kill();
         highlightMoveTween = Node.LocalMoveYTo(Place.Y + (isLifted ? LiftHeight : 0), LiftTime);
     }
@@ -233,8 +235,9 @@ public sealed class UsualCardController : CardController, IHoverHandler
     {
         if (CurrentCard is { } card)
         {
-            apCostText.Color = card.IsSatisfiedAp(Player, out var cost) ? CanCastApCostColor : CannotCastApCostColor;
-            apCostText.Value = cost.ToString();
+            var isApCostSatisfied = card.IsSatisfiedAp(Player, out var cost);
+            apCoasText.Color = isApCostSatisfied ? CanCastApCostColor : CannotCastApCostColor;
+            apCoasText.Value = cost.ToString();
         }
     }
 

@@ -8,47 +8,23 @@ public abstract partial class EquipmentCard
     /// <summary>Whether the round being announced is a battle's first: the counter rises only after the announcement.</summary>
     protected static bool IsOpeningRound => Current.Battle.BattleRoundAmount == 0;
 
-    protected int Faith => Wearer.PlayerAttr.Faith;
+    /// <summary>Reacts to an event of a running battle.</summary>
+    protected void On(EventEnum id, Action handler) => On(id, When.Always, handler);
 
-    /// <summary>Reacts to an event of a running battle. An earlier listener of the same event may have ended it.</summary>
-    protected void On(EventEnum id, Action<SimpleEventData?> react) => Listen(id, data =>
-    {
-        if (Current.Battle.IsInBattle && !Wearer.IsDead)
-        {
-            react(data as SimpleEventData);
-        }
-    });
+    protected void On(EventEnum id, Predicate<SimpleEventData?> when, Action handler) => reactions.InBattle(id, when, handler);
 
-    /// <summary>Acts at an event and flashes the piece's picture.</summary>
-    protected void Trigger(EventEnum id, Action act) => Trigger(id, when: _ => true, act);
+    /// <summary>Reacts to an event of a running battle, and then flashes the piece's picture.</summary>
+    protected void Trigger(EventEnum id, Action handler) => Trigger(id, When.Always, handler);
 
-    protected void Trigger(EventEnum id, Predicate<SimpleEventData?> when, Action act) => On(id, data =>
-    {
-        if (when(data))
-        {
-            act();
-            ShowPlayerEquipEffectHint();
-        }
-    });
+    protected void Trigger(EventEnum id, Predicate<SimpleEventData?> when, Action handler) =>
+        On(id, when, handler + ShowPlayerEquipEffectHint);
 
-    protected void TriggerOnCard(string[] codes, Action act) =>
-        Trigger(EventEnum.E_PlayerUseUsualCard, when: played => codes.Contains(played?.stringValue), act);
+    protected void AfterVictory(Action handler) => reactions.AfterVictory(handler);
 
-    protected static bool IsAboutDefence(SimpleEventData? buffEvent) => buffEvent?.intValue == (int)BuffType.Buff_Defence;
+    /// <summary>A flame-eater's piece burns its wearer until the whole set is worn.</summary>
+    protected bool WhenFlamesBurnWearer(SimpleEventData? data) => Wearer.PlayerAttr.IsWillTakeFlameDevourDmg;
 
-    protected void HealAfterVictory(Func<int> amount) => Listen(EventEnum.E_OnBattleEnd, _ =>
-    {
-        if (!Wearer.IsDead)
-        {
-            Wearer.PlayerAttr.RecoveryHealth(amount());
-        }
-    });
-
-    /// <summary>The price of a flame-eater's piece, paid every round until the whole set is worn.</summary>
-    protected void BurnWearerEachRound() => Trigger(
-        EventEnum.E_PlayerRound,
-        when: _ => Wearer.PlayerAttr.IsWillTakeFlameDevourDmg,
-        () => Wearer.TakeDamage(FlameDevourSelfDamage, null, isAbsDmg: true));
+    protected void BurnWearer() => Wearer.TakeDamage(FlameDevourSelfDamage, null, isAbsDmg: true);
 
     protected void DrawIntoBothHands(int amount)
     {

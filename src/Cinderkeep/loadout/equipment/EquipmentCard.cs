@@ -8,6 +8,7 @@ public abstract partial class EquipmentCard(EquipmentCardAttr equipmentCardAttr)
 {
     private readonly List<Action> undoSteps = [];
     private IReadOnlyDictionary<string, string>? allKeyInfo;
+    private Reactions reactions = null!;
 
     public EquipmentCardAttr EquipmentCardAttr { get; } = equipmentCardAttr;
     public override CardType CardType => CardType.Equipment;
@@ -32,6 +33,7 @@ public abstract partial class EquipmentCard(EquipmentCardAttr equipmentCardAttr)
         // The object outlives a run, and a run that ends never takes its pieces off.
         undoSteps.Clear();
         Wearer = player;
+        reactions = new Reactions(player);
         ApplySlotValue();
         OnWear();
     }
@@ -40,6 +42,7 @@ public abstract partial class EquipmentCard(EquipmentCardAttr equipmentCardAttr)
     {
         undoSteps.ForEach(undo => undo());
         undoSteps.Clear();
+        reactions.Stop();
     }
 
     /// <summary>Flashes the piece's picture over the battle, to tell the player that it has just acted.</summary>
@@ -65,11 +68,5 @@ public abstract partial class EquipmentCard(EquipmentCardAttr equipmentCardAttr)
     {
         give(value);
         undoSteps.Add(() => takeBack(value));
-    }
-
-    private void Listen(EventEnum id, EventManager.EventHandler handler)
-    {
-        EventManager.RegisterEvent(id, handler);
-        undoSteps.Add(() => EventManager.UnregisterEvent(id, handler));
     }
 }

@@ -3,29 +3,33 @@ namespace Cinderkeep;
 /// <summary>A skill: it stays in its slot, and each cast is paid for with action points, faith and hand cards.</summary>
 public abstract class SkillCard(SkillCardAttr attr, Aim aim, params Keyword[] keywords) : PlayableCard(attr, aim, keywords)
 {
-    public SkillCardAttr SkillCardAttr { get; } = attr;
+    private readonly SkillCardAttr skillCardAttr = attr;
+
+    public SkillCardAttr SkillCardAttr => skillCardAttr;
 
     public sealed override CardType CardType => CardType.Skill;
 
-    public int ApCost => SkillCardAttr.ApCost;
+    public int ApCost => skillCardAttr.ApCost;
 
     /// <summary>The faith that a cast would take now.</summary>
-    public int FaithCost => SkillCardAttr.FaithCost >= 0 ? SkillCardAttr.FaithCost : Current.Player.PlayerAttr.Faith;
+    public int FaithCost => skillCardAttr.FaithCost >= 0 ? skillCardAttr.FaithCost : Current.Player.PlayerAttr.Faith;
 
-    public string MainHandCardCode => SkillCardAttr.MainHandCardCode;
+    public string MainHandCardCode => skillCardAttr.MainHandCardCode;
 
-    public int MainHandCardConsumeAmount => SkillCardAttr.MainHandCardConsumeAmount;
+    public int MainHandCardConsumeAmount => skillCardAttr.MainHandCardConsumeAmount;
 
-    public string SupHandCardCode => SkillCardAttr.SupHandCardCode;
+    public string SupHandCardCode => skillCardAttr.SupHandCardCode;
 
-    public int SupHandCardConsumeAmount => SkillCardAttr.SupHandCardConsumeAmount;
+    public int SupHandCardConsumeAmount => skillCardAttr.SupHandCardConsumeAmount;
 
-    protected sealed override string EffectConfigName => SkillCardAttr.EffectConfigName;
+    protected sealed override string EffectConfigName => skillCardAttr.EffectConfigName;
 
     /// <summary>Performs the skill and calls <paramref name="handler"/> once its effect is over.</summary>
     public void SkillCardEffect(Player player, Action handler) => Use(player, isMain: false, handler);
 
-    public string SkillOnBattleDes(Player player) => GetOnBattleDes(player, isMain: false);
+    public sealed override string GetOnBattleDes(Player player, bool isMain) => SkillOnBattleDes(player);
+
+    public string SkillOnBattleDes(Player player) => LiveDescription(player);
 
     /// <summary>The skill's own condition for being cast, besides its costs.</summary>
     public virtual bool IsSatifySpecialStatus(Player player) => true;
@@ -35,7 +39,7 @@ public abstract class SkillCard(SkillCardAttr attr, Aim aim, params Keyword[] ke
         var failKey = player.PlayerAttr.ApAmount < ApCost && !player.HasBuff(BuffType.Buff_Agile) ? LackOfApKey
             : player.HasBuff(BuffType.Buff_Silence) ? SilenceBuffKey
             : !HasCardsToConsume(player.PlayerBattleInfo) ? LackOfBaseCardKey
-            : player.PlayerAttr.Faith < SkillCardAttr.FaithCost ? LackOfFaithKey
+            : player.PlayerAttr.Faith < skillCardAttr.FaithCost ? LackOfFaithKey
             : !IsSatifySpecialStatus(player) ? LackOfDefenceBuffKey
             : null;
         failResult = failKey?.LocalizeText() ?? "";
@@ -51,12 +55,14 @@ public abstract class SkillCard(SkillCardAttr attr, Aim aim, params Keyword[] ke
         return extra;
     }
 
-    /// <summary>The player's faith with this skill's bonuses, for the skills that turn faith into something else.</summary>
-    protected int BoostedFaith(Player player) => Saturating.Add(player.PlayerAttr.Faith, ExtraPower(player));
-
     /// <summary>The same monster for each hit of a volley, until it is dead.</summary>
-    protected static IEnumerable<EnemyBase> UntilDead(EnemyBase target, int hits) =>
-        Enumerable.Repeat(target, hits).TakeWhile(enemy => !enemy.IsDead);
+    protected static IEnumerable<EnemyBase> UntilDead(EnemyBase target)
+    {
+        while (!target.IsDead)
+        {
+            yield return target;
+        }
+    }
 
     protected void ReportSweep(string rider = "") => Report($"对所有敌人造成1次非真实的{realDmg}点伤害({atkDes}){rider}");
 

@@ -23,9 +23,11 @@ public sealed class LW_SuitEffect_3(Player player) : BaseBattleEffect
 }
 
 /// <summary>Storing force grows a thorn for every three faith.</summary>
-public sealed class LW_SuitEffect_5(Player player) : SuitReaction(player, EventEnum.E_PlayerStoringForce)
+public sealed class LW_SuitEffect_5(Player player) : SuitReaction(player)
 {
-    protected override void React(SimpleEventData? data)
+    public override void OnAddEffect() => On(EventEnum.E_PlayerStoringForce, OnPlayerStoringForce);
+
+    private void OnPlayerStoringForce()
     {
         if (Wearer.PlayerAttr.Faith / 3 is > 0 and var thorns)
         {

@@ -3,9 +3,11 @@ namespace Cinderkeep;
 // The expedition knight is rewarded for holding cards back.
 
 /// <summary>Lasting block when the monsters' round finds four cards in the off hand.</summary>
-public sealed class YZ_SuitEffect_3(Player player) : SuitReaction(player, EventEnum.E_EnemyRound)
+public sealed class YZ_SuitEffect_3(Player player) : SuitReaction(player)
 {
-    protected override void React(SimpleEventData? data)
+    public override void OnAddEffect() => On(EventEnum.E_EnemyRound, OnEndPlayerRound);
+
+    private void OnEndPlayerRound()
     {
         if (Wearer.PlayerBattleInfo.SupHandCards.Count >= 4)
         {
@@ -15,9 +17,11 @@ public sealed class YZ_SuitEffect_3(Player player) : SuitReaction(player, EventE
 }
 
 /// <summary>Strength for ending a round with four cards in the main hand.</summary>
-public sealed class YZ_SuitEffect_5(Player player) : SuitReaction(player, EventEnum.E_PlayerEndRound)
+public sealed class YZ_SuitEffect_5(Player player) : SuitReaction(player)
 {
-    protected override void React(SimpleEventData? data)
+    public override void OnAddEffect() => On(EventEnum.E_PlayerEndRound, OnPlayerEndRound);
+
+    private void OnPlayerEndRound()
     {
         if (Wearer.PlayerBattleInfo.MainHandCards.Count >= 4)
         {
@@ -27,9 +31,11 @@ public sealed class YZ_SuitEffect_5(Player player) : SuitReaction(player, EventE
 }
 
 /// <summary>Action points next round for the main-hand cards left at the end of this one.</summary>
-public sealed class YZ_SuitEffect_7(Player player) : SuitReaction(player, EventEnum.E_PlayerEndRound)
+public sealed class YZ_SuitEffect_7(Player player) : SuitReaction(player)
 {
-    protected override void React(SimpleEventData? data)
+    public override void OnAddEffect() => On(EventEnum.E_PlayerEndRound, OnPlayerEndRound);
+
+    private void OnPlayerEndRound()
     {
         var points = Wearer.PlayerBattleInfo.MainHandCards.Count switch
         {

@@ -1,11 +1,13 @@
 namespace Cinderkeep;
 
 /// <summary>The flame-eater burns every monster at the start of each of the player's rounds.</summary>
-public abstract class FlameDevourEffect(Player player, bool canBeDodged) : SuitReaction(player, EventEnum.E_PlayerRound)
+public abstract class FlameDevourEffect(Player player, bool canBeDodged) : SuitReaction(player)
 {
     private const int Damage = 4;
 
-    protected override void React(SimpleEventData? data)
+    public override void OnAddEffect() => On(EventEnum.E_PlayerRound, OnPlayerRound);
+
+    private void OnPlayerRound()
     {
         foreach (var monster in Current.Enemies)
         {

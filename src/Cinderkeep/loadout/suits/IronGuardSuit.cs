@@ -6,25 +6,17 @@ namespace Cinderkeep;
 public sealed class TW_SuitEffect_3() : CardBonusEffect(BattleEffectType.UponUsingUsualCardEffectTimeAdd, "S_K_2", amount: 1);
 
 /// <summary>One off-hand card also steadies the stance.</summary>
-public sealed class TW_SuitEffect_5(Player player) : SuitReaction(player, EventEnum.E_PlayerUseUsualCard)
+public sealed class TW_SuitEffect_5(Player player) : SuitReaction(player)
 {
-    protected override void React(SimpleEventData? data)
-    {
-        if (data?.stringValue == "BC_O_4")
-        {
-            Wearer.GetBuff(new Buff_Stable(Wearer, 1));
-        }
-    }
+    public override void OnAddEffect() => On(EventEnum.E_PlayerUseUsualCard, When.CardIs("BC_O_4"), OnPlayerUseUsualCard);
+
+    private void OnPlayerUseUsualCard() => Wearer.GetBuff(new Buff_Stable(Wearer, 1));
 }
 
 /// <summary>Lasting block each time that the defence stance is taken up.</summary>
-public sealed class TW_SuitEffect_7(Player player) : SuitReaction(player, EventEnum.E_PlayerGetNewBuff)
+public sealed class TW_SuitEffect_7(Player player) : SuitReaction(player)
 {
-    protected override void React(SimpleEventData? data)
-    {
-        if (data?.intValue == (int)BuffType.Buff_Defence)
-        {
-            Wearer.GetBuff(new Buff_JianShou(Wearer, 1));
-        }
-    }
+    public override void OnAddEffect() => On(EventEnum.E_PlayerGetNewBuff, When.BuffIsDefence, OnPlayerGetNewBuff);
+
+    private void OnPlayerGetNewBuff() => Wearer.GetBuff(new Buff_JianShou(Wearer, 1));
 }

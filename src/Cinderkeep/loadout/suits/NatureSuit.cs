@@ -1,9 +1,9 @@
 namespace Cinderkeep;
 
 /// <summary>The forest's embrace: every victory raises the maximum health.</summary>
-public sealed class NatureHuge_SuitEffect_3(Player player) : SuitReaction(player, EventEnum.E_OnBattleEnd)
+public sealed class NatureHuge_SuitEffect_3(Player player) : SuitReaction(player)
 {
-    protected override bool CanReact => !Wearer.IsDead;
+    public override void OnAddEffect() => AfterVictory(OnBattleEnd);
 
-    protected override void React(SimpleEventData? data) => Wearer.PlayerAttr.VarifyMaxHealth(3);
+    private void OnBattleEnd() => Wearer.PlayerAttr.VarifyMaxHealth(3);
 }

@@ -40,17 +40,19 @@ public sealed partial class SuitHandler
         suit => suit.Key,
         suit => suit.Value.Select((_, tier) => $"{suit.Key}_Des{tier}").ToArray());
 
-    /// <summary>The terms that a set's bonuses use; <see cref="Keyword.Table"/> turns them into texts.</summary>
-    public static IReadOnlyDictionary<SuitType, Keyword[]> AllSuitKeys { get; } = new Dictionary<SuitType, Keyword[]>
+    /// <summary>The terms that a set's bonuses use, if any. Built at the first use, when the texts are loaded.</summary>
+    public static IReadOnlyDictionary<SuitType, IReadOnlyDictionary<string, string>?> AllSuitKeys =>
+        field ??= Enum.GetValues<SuitType>().Except([SuitType.None]).ToDictionary(suit => suit, KeywordsOf);
+
+    private static IReadOnlyDictionary<string, string>? KeywordsOf(SuitType suit) => suit switch
     {
-        [SuitType.YZ_Knight] = [Keyword.Block, BuffType.Buff_Power, BuffType.Buff_DefenceToAttack],
-        [SuitType.TW_Knight] = [BuffType.Buff_Defence, BuffType.Buff_Stable, Keyword.Block],
-        [SuitType.LW_Knight] =
-            [Keyword.Faith, Keyword.StoringForce, Keyword.TrueDmg, BuffType.Buff_DamageRestrik, BuffType.Buff_BrokenArmor],
-        [SuitType.ST_Knight] = [Keyword.Faith, Keyword.Armor],
-        [SuitType.NatureHuge] = [],
-        [SuitType.FlameDevour] = [Keyword.TrueDmg],
-        [SuitType.Thief] = [],
+        SuitType.YZ_Knight => Keyword.Table(Keyword.Block, BuffType.Buff_Power, BuffType.Buff_DefenceToAttack),
+        SuitType.TW_Knight => Keyword.Table(BuffType.Buff_Defence, BuffType.Buff_Stable, Keyword.Block),
+        SuitType.LW_Knight => Keyword.Table(
+            Keyword.Faith, Keyword.StoringForce, Keyword.TrueDmg, BuffType.Buff_DamageRestrik, BuffType.Buff_BrokenArmor),
+        SuitType.ST_Knight => Keyword.Table(Keyword.Faith, Keyword.Armor),
+        SuitType.FlameDevour => Keyword.Table(Keyword.TrueDmg),
+        _ => null,
     };
 
     private static string[] OneOfEverySlot(int number) =>

@@ -1,26 +1,19 @@
 namespace Cinderkeep;
 
-/// <summary>A set bonus that reacts to one event for as long as the player has it.</summary>
-public abstract class SuitReaction(Player player, EventEnum trigger) : BaseBattleEffect
+/// <summary>A set bonus that reacts to events. What it listens to when it is added is dropped when it is removed.</summary>
+public abstract class SuitReaction(Player player) : BaseBattleEffect
 {
+    private readonly Reactions reactions = new(player);
+
     public override BattleEffectType BattleEffectType => BattleEffectType.None;
 
-    protected Player Wearer => player;
+    protected Player Wearer { get; } = player;
 
-    /// <summary>An earlier listener of the same event may have ended the battle.</summary>
-    protected virtual bool CanReact => Current.Battle.IsInBattle && !player.IsDead;
+    public override void OnRemoveEffect() => reactions.Stop();
 
-    public override void OnAddEffect() => EventManager.RegisterEvent(trigger, OnEvent);
+    protected void On(EventEnum id, Action handler) => On(id, When.Always, handler);
 
-    public override void OnRemoveEffect() => EventManager.UnregisterEvent(trigger, OnEvent);
+    protected void On(EventEnum id, Predicate<SimpleEventData?> when, Action handler) => reactions.InBattle(id, when, handler);
 
-    protected abstract void React(SimpleEventData? data);
-
-    private void OnEvent(EventData? data)
-    {
-        if (CanReact)
-        {
-            React(data as SimpleEventData);
-        }
-    }
+    protected void AfterVictory(Action handler) => reactions.AfterVictory(handler);
 }

@@ -3,9 +3,11 @@ namespace Cinderkeep;
 // The temple knight hoards faith.
 
 /// <summary>Armour for ending a round with five faith.</summary>
-public sealed class ST_SuitEffect_3(Player player) : SuitReaction(player, EventEnum.E_PlayerEndRound)
+public sealed class ST_SuitEffect_3(Player player) : SuitReaction(player)
 {
-    protected override void React(SimpleEventData? data)
+    public override void OnAddEffect() => On(EventEnum.E_PlayerEndRound, OnPlayerEndRound);
+
+    private void OnPlayerEndRound()
     {
         if (Wearer.PlayerAttr.Faith >= 5)
         {
@@ -21,8 +23,9 @@ public sealed class ST_SuitEffect_5(Player player) : CardBonusEffect(BattleEffec
 }
 
 /// <summary>Faith for every card in hand at the end of a round.</summary>
-public sealed class ST_SuitEffect_7(Player player) : SuitReaction(player, EventEnum.E_PlayerEndRound)
+public sealed class ST_SuitEffect_7(Player player) : SuitReaction(player)
 {
-    protected override void React(SimpleEventData? data) =>
-        Wearer.PlayerAttr.AddFaith(Wearer.PlayerBattleInfo.PlayerCurrentCardAmount);
+    public override void OnAddEffect() => On(EventEnum.E_PlayerEndRound, OnPlayerEndRound);
+
+    private void OnPlayerEndRound() => Wearer.PlayerAttr.AddFaith(Wearer.PlayerBattleInfo.PlayerCurrentCardAmount);
 }

@@ -16,11 +16,6 @@ public static class WidgetExtensions
         public void SetFramed(string value) => text.Value = text.Child<Text>("Bg/Content").Value = value;
     }
 
-    extension(UsualCard card)
-    {
-        public Sprite? Picture => ResourceManager.Instance.LoadSprite(card.IllustrationName, ResourceManager.CardImagePath);
-    }
-
     extension(SkillCard skill)
     {
         public Sprite? Icon =>

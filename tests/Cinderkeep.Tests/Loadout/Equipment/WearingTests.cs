@@ -23,7 +23,7 @@ public sealed class WearingTests
             {
                 "E_Head" => (attr.MemoryAmount, "技能槽："),
                 "E_Hands" => (attr.DrawCardAmount, "抽牌数："),
-                "E_Armor" => (attr.BaseArmor, "护甲+"),
+                "E_Armor" => (attr.BaseArmor, "基础护甲+"),
                 "E_Shoes" => (attr.BaseApAmount, "每回合体力："),
                 "E_Mainhand" => (attr.AtkDmg, "武器伤害："),
                 _ => (attr.BaseBlock, "格挡+"),

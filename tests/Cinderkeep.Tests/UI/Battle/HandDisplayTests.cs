@@ -71,11 +71,11 @@ public sealed class HandDisplayTests
         game.MoveTo(new Vector2(600, 367));
         var boxes = keywords.Children.Count(box => box.Active);
         Assert.True(boxes > 0);
-        Assert.Equal((CardController.CardSize.Big, false), (card.CurrentCardSize, selfHighlight.Active));
+        Assert.Equal((CardController.CardSize.Big, false), (card.currentCardSize, selfHighlight.Active));
 
         game.MoveTo(new Vector2(600, 368));
         Assert.DoesNotContain(keywords.Children, box => box.Active);
-        Assert.Equal((CardController.CardSize.Middle, true), (card.CurrentCardSize, selfHighlight.Active));
+        Assert.Equal((CardController.CardSize.Middle, true), (card.currentCardSize, selfHighlight.Active));
 
         game.MoveTo(new Vector2(600, 100));
         Assert.Equal(boxes, keywords.Children.Count(box => box.Active));

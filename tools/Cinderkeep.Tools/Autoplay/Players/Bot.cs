@@ -15,7 +15,7 @@ internal abstract class Bot(TestGame game, Random dice)
 
     /// <summary>Whether the battle waits for the player, with every card dealt and at rest.</summary>
     protected bool IsMyMove => game.Battle.IsPlayerRound
-        && CardWidgets.Count(card => !card.IsCardMoving) == game.Player.PlayerBattleInfo.PlayerCurrentCardAmount;
+        && CardWidgets.Count(card => !card.isCardMoving) == game.Player.PlayerBattleInfo.PlayerCurrentCardAmount;
 
     /// <summary>The cards and skills that look playable now.</summary>
     protected IEnumerable<Component> PlayableWidgets =>

@@ -5,6 +5,7 @@ public sealed class EquipCard_E_Armor_1(EquipmentCardAttr attr) : BreastplateCar
 {
     protected override Keyword[] Keywords => [BuffType.Buff_Shocked, Keyword.Armor];
 
-    protected override void OnWear() =>
-        Trigger(EventEnum.E_OnBattleStart, () => GiveEveryMonster(monster => new Buff_Shocked(monster, 1)));
+    protected override void OnWear() => Trigger(EventEnum.E_OnBattleStart, OnBattleStart);
+
+    private void OnBattleStart() => GiveEveryMonster(monster => new Buff_Shocked(monster, 1));
 }

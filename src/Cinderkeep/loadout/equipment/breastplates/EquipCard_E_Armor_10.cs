@@ -5,5 +5,7 @@ public sealed class EquipCard_E_Armor_10(EquipmentCardAttr attr) : BreastplateCa
 {
     protected override Keyword[] Keywords => [Keyword.Armor];
 
-    protected override void OnWear() => HealAfterVictory(() => 5);
+    protected override void OnWear() => AfterVictory(OnBattleEnd);
+
+    private void OnBattleEnd() => Wearer.PlayerAttr.RecoveryHealth(5);
 }

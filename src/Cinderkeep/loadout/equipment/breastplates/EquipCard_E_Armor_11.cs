@@ -5,5 +5,7 @@ public sealed class EquipCard_E_Armor_11(EquipmentCardAttr attr) : BreastplateCa
 {
     protected override Keyword[] Keywords => [Keyword.Armor];
 
-    protected override void OnWear() => HealAfterVictory(() => Wearer.PlayerAttr.MaxHealth - Wearer.PlayerAttr.Health);
+    protected override void OnWear() => AfterVictory(OnBattleEnd);
+
+    private void OnBattleEnd() => Wearer.PlayerAttr.RecoveryHealth(Wearer.PlayerAttr.MaxHealth - Wearer.PlayerAttr.Health);
 }

@@ -7,8 +7,12 @@ public sealed class EquipCard_E_Armor_13(EquipmentCardAttr attr) : BreastplateCa
 
     protected override void OnWear()
     {
-        // The first round's cards come with the opening hands.
-        On(EventEnum.E_OnBattleStart, _ => DrawIntoBothHands(1));
-        Trigger(EventEnum.E_PlayerRound, when: _ => !IsOpeningRound, () => DrawIntoBothHands(1));
+        On(EventEnum.E_OnBattleStart, OnBattleStart);
+        Trigger(EventEnum.E_PlayerRound, when: _ => !IsOpeningRound, OnPlayerRound);
     }
+
+    // The first round's cards come with the opening hands.
+    private void OnBattleStart() => DrawIntoBothHands(1);
+
+    private void OnPlayerRound() => DrawIntoBothHands(1);
 }

@@ -7,7 +7,11 @@ public sealed class EquipCard_E_Armor_14(EquipmentCardAttr attr) : BreastplateCa
 
     protected override void OnWear()
     {
-        BurnWearerEachRound();
-        Trigger(EventEnum.E_OnBattleStart, () => Wearer.GetBuff(new Buff_DamageRestrik(Wearer, 4)));
+        Trigger(EventEnum.E_PlayerRound, WhenFlamesBurnWearer, OnPlayerRound);
+        Trigger(EventEnum.E_OnBattleStart, OnBattleStart);
     }
+
+    private void OnPlayerRound() => BurnWearer();
+
+    private void OnBattleStart() => Wearer.GetBuff(new Buff_DamageRestrik(Wearer, 4));
 }

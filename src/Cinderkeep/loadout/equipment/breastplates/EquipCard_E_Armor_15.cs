@@ -5,5 +5,7 @@ public sealed class EquipCard_E_Armor_15(EquipmentCardAttr attr) : BreastplateCa
 {
     protected override Keyword[] Keywords => [Keyword.Armor, BuffType.Buff_Agile, Keyword.ActionPoint];
 
-    protected override void OnWear() => Trigger(EventEnum.E_PlayerStoringForce, () => Wearer.GetBuff(new Buff_Agile(Wearer, 1)));
+    protected override void OnWear() => Trigger(EventEnum.E_PlayerStoringForce, OnPlayerStoringForce);
+
+    private void OnPlayerStoringForce() => Wearer.GetBuff(new Buff_Agile(Wearer, 1));
 }

@@ -5,6 +5,7 @@ public sealed class EquipCard_E_Armor_2(EquipmentCardAttr attr) : BreastplateCar
 {
     protected override Keyword[] Keywords => [Keyword.Armor, BuffType.Buff_DamageRestrik];
 
-    protected override void OnWear() =>
-        Trigger(EventEnum.E_OnBattleStart, () => Wearer.GetBuff(new Buff_DamageRestrik(Wearer, 2)));
+    protected override void OnWear() => Trigger(EventEnum.E_OnBattleStart, OnBattleStart);
+
+    private void OnBattleStart() => Wearer.GetBuff(new Buff_DamageRestrik(Wearer, 2));
 }

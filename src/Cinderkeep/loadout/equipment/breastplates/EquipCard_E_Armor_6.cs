@@ -5,5 +5,7 @@ public sealed class EquipCard_E_Armor_6(EquipmentCardAttr attr) : BreastplateCar
 {
     protected override Keyword[] Keywords => [BuffType.Buff_DamageRestrik];
 
-    protected override void OnWear() => On(EventEnum.E_OnBattleStart, _ => Wearer.GetBuff(new Buff_DamageRestrik(Wearer, 2)));
+    protected override void OnWear() => On(EventEnum.E_OnBattleStart, OnBattleStart);
+
+    private void OnBattleStart() => Wearer.GetBuff(new Buff_DamageRestrik(Wearer, 2));
 }

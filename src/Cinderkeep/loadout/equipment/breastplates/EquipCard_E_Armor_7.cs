@@ -5,5 +5,7 @@ public sealed class EquipCard_E_Armor_7(EquipmentCardAttr attr) : BreastplateCar
 {
     protected override Keyword[] Keywords => [Keyword.Faith, Keyword.Armor];
 
-    protected override void OnWear() => Trigger(EventEnum.E_OnBattleStart, () => Wearer.PlayerAttr.AddFaith(6));
+    protected override void OnWear() => Trigger(EventEnum.E_OnBattleStart, OnBattleStart);
+
+    private void OnBattleStart() => Wearer.PlayerAttr.AddFaith(6);
 }

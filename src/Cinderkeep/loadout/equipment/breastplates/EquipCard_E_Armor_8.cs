@@ -5,5 +5,7 @@ public sealed class EquipCard_E_Armor_8(EquipmentCardAttr attr) : BreastplateCar
 {
     protected override Keyword[] Keywords => [Keyword.Armor, BuffType.Buff_HolyProtect];
 
-    protected override void OnWear() => Trigger(EventEnum.E_OnBattleStart, () => Wearer.GetBuff(new Buff_HolyProtect(Wearer, 2)));
+    protected override void OnWear() => Trigger(EventEnum.E_OnBattleStart, OnBattleStart);
+
+    private void OnBattleStart() => Wearer.GetBuff(new Buff_HolyProtect(Wearer, 2));
 }

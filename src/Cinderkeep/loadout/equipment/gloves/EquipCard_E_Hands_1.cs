@@ -5,5 +5,7 @@ public sealed class EquipCard_E_Hands_1(EquipmentCardAttr attr) : GloveCard(attr
 {
     protected override Keyword[] Keywords => [BuffType.Buff_Power];
 
-    protected override void OnWear() => Trigger(EventEnum.E_OnBattleStart, () => Wearer.GetBuff(new Buff_Power(Wearer, 1)));
+    protected override void OnWear() => Trigger(EventEnum.E_OnBattleStart, OnBattleStart);
+
+    private void OnBattleStart() => Wearer.GetBuff(new Buff_Power(Wearer, 1));
 }

@@ -5,8 +5,8 @@ public sealed class EquipCard_E_Hands_10(EquipmentCardAttr attr) : GloveCard(att
 {
     protected override Keyword[] Keywords => [Keyword.StoringForce, Keyword.TrueDmg];
 
-    protected override void OnWear() => Trigger(
-        EventEnum.E_PlayerStoringForce,
-        when: _ => Current.Enemies.Length > 0,
-        () => Rng.Pick(Current.Enemies).TakeDamage(3, Wearer, isAbsDmg: true));
+    protected override void OnWear() =>
+        Trigger(EventEnum.E_PlayerStoringForce, when: _ => Current.Enemies.Length > 0, OnPlayerStoringForce);
+
+    private void OnPlayerStoringForce() => Rng.Pick(Current.Enemies).TakeDamage(3, Wearer, isAbsDmg: true);
 }

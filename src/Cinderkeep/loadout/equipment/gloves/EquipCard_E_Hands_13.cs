@@ -5,6 +5,7 @@ public sealed class EquipCard_E_Hands_13(EquipmentCardAttr attr) : GloveCard(att
 {
     protected override Keyword[] Keywords => [BuffType.Buff_Shocked, Keyword.StoringForce];
 
-    protected override void OnWear() =>
-        Trigger(EventEnum.E_PlayerStoringForce, () => GiveEveryMonster(monster => new Buff_Shocked(monster, 1)));
+    protected override void OnWear() => Trigger(EventEnum.E_PlayerStoringForce, OnPlayerStoringForce);
+
+    private void OnPlayerStoringForce() => GiveEveryMonster(monster => new Buff_Shocked(monster, 1));
 }

@@ -5,5 +5,7 @@ public sealed class EquipCard_E_Hands_15(EquipmentCardAttr attr) : GloveCard(att
 {
     protected override Keyword[] Keywords => [Keyword.TrueDmg];
 
-    protected override void OnWear() => BurnWearerEachRound();
+    protected override void OnWear() => Trigger(EventEnum.E_PlayerRound, WhenFlamesBurnWearer, OnPlayerRound);
+
+    private void OnPlayerRound() => BurnWearer();
 }

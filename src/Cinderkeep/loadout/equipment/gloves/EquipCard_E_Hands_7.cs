@@ -5,5 +5,7 @@ public sealed class EquipCard_E_Hands_7(EquipmentCardAttr attr) : GloveCard(attr
 {
     protected override Keyword[] Keywords => [Keyword.Faith];
 
-    protected override void OnWear() => TriggerOnCard(["BC_K_0"], () => Wearer.PlayerAttr.AddFaith(1));
+    protected override void OnWear() => Trigger(EventEnum.E_PlayerUseUsualCard, When.CardIs("BC_K_0"), OnPlayerUseUsualCard);
+
+    private void OnPlayerUseUsualCard() => Wearer.PlayerAttr.AddFaith(1);
 }

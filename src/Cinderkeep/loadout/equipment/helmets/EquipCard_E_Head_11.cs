@@ -5,5 +5,7 @@ public sealed class EquipCard_E_Head_11(EquipmentCardAttr attr) : HelmetCard(att
 {
     protected override Keyword[] Keywords => [Keyword.Armor];
 
-    protected override void OnWear() => Trigger(EventEnum.E_EnemyDead, () => Wearer.PlayerAttr.AddArmor(5));
+    protected override void OnWear() => Trigger(EventEnum.E_EnemyDead, OnEnemyDead);
+
+    private void OnEnemyDead() => Wearer.PlayerAttr.AddArmor(5);
 }

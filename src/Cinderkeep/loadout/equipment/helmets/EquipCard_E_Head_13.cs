@@ -5,5 +5,7 @@ public sealed class EquipCard_E_Head_13(EquipmentCardAttr attr) : HelmetCard(att
 {
     protected override Keyword[] Keywords => [BuffType.Buff_Agile, Keyword.ActionPoint];
 
-    protected override void OnWear() => Trigger(EventEnum.E_OnBattleStart, () => Wearer.GetBuff(new Buff_Agile(Wearer, 1)));
+    protected override void OnWear() => Trigger(EventEnum.E_OnBattleStart, OnBattleStart);
+
+    private void OnBattleStart() => Wearer.GetBuff(new Buff_Agile(Wearer, 1));
 }

@@ -5,5 +5,7 @@ public sealed class EquipCard_E_Head_14(EquipmentCardAttr attr) : HelmetCard(att
 {
     protected override Keyword[] Keywords => [BuffType.Buff_HolyProtect];
 
-    protected override void OnWear() => Trigger(EventEnum.E_OnBattleStart, () => Wearer.GetBuff(new Buff_HolyProtect(Wearer, 1)));
+    protected override void OnWear() => Trigger(EventEnum.E_OnBattleStart, OnBattleStart);
+
+    private void OnBattleStart() => Wearer.GetBuff(new Buff_HolyProtect(Wearer, 1));
 }

@@ -5,6 +5,7 @@ public sealed class EquipCard_E_Head_2(EquipmentCardAttr attr) : HelmetCard(attr
 {
     protected override Keyword[] Keywords => [BuffType.Buff_Shocked];
 
-    protected override void OnWear() =>
-        Trigger(EventEnum.E_OnBattleStart, () => GiveEveryMonster(monster => new Buff_Shocked(monster, 1)));
+    protected override void OnWear() => Trigger(EventEnum.E_OnBattleStart, OnBattleStart);
+
+    private void OnBattleStart() => GiveEveryMonster(monster => new Buff_Shocked(monster, 1));
 }

@@ -5,6 +5,7 @@ public sealed class EquipCard_E_Head_5(EquipmentCardAttr attr) : HelmetCard(attr
 {
     protected override Keyword[] Keywords => [BuffType.Buff_Defence, Keyword.Armor];
 
-    protected override void OnWear() =>
-        Trigger(EventEnum.E_PlayerRemoveBuff, when: IsAboutDefence, () => Wearer.PlayerAttr.AddArmor(2));
+    protected override void OnWear() => Trigger(EventEnum.E_PlayerRemoveBuff, When.BuffIsDefence, OnPlayerRemoveBuff);
+
+    private void OnPlayerRemoveBuff() => Wearer.PlayerAttr.AddArmor(2);
 }

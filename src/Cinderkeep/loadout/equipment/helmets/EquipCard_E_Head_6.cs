@@ -5,6 +5,7 @@ public sealed class EquipCard_E_Head_6(EquipmentCardAttr attr) : HelmetCard(attr
 {
     protected override Keyword[] Keywords => [BuffType.Buff_BrokenArmor];
 
-    protected override void OnWear() =>
-        Trigger(EventEnum.E_OnBattleStart, () => GiveEveryMonster(monster => new Buff_BrokenArmor(monster, 1)));
+    protected override void OnWear() => Trigger(EventEnum.E_OnBattleStart, OnBattleStart);
+
+    private void OnBattleStart() => GiveEveryMonster(monster => new Buff_BrokenArmor(monster, 1));
 }

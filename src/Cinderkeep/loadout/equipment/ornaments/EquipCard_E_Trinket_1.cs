@@ -5,9 +5,9 @@ public sealed class EquipCard_E_Trinket_1(EquipmentCardAttr attr) : OrnamentCard
 {
     protected override Keyword[] Keywords => [Keyword.StoringForce, Keyword.TrueDmg];
 
-    protected override void OnWear() => Trigger(EventEnum.E_PlayerStoringForce, ThrowNeedles);
+    protected override void OnWear() => Trigger(EventEnum.E_PlayerStoringForce, OnPlayerStoringForce);
 
-    private void ThrowNeedles()
+    private void OnPlayerStoringForce()
     {
         for (var needles = Wearer.PlayerBattleInfo.PlayerCurrentCardAmount; needles > 0 && Current.Enemies.Length > 0; needles--)
         {

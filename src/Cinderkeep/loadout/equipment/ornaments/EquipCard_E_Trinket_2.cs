@@ -5,9 +5,9 @@ public sealed class EquipCard_E_Trinket_2(EquipmentCardAttr attr) : OrnamentCard
 {
     protected override Keyword[] Keywords => [Keyword.Faith, Keyword.StoringForce, Keyword.TrueDmg];
 
-    protected override void OnWear() => Trigger(EventEnum.E_PlayerStoringForce, Judge);
+    protected override void OnWear() => Trigger(EventEnum.E_PlayerStoringForce, OnPlayerStoringForce);
 
-    private void Judge()
+    private void OnPlayerStoringForce()
     {
         foreach (var monster in Current.Enemies)
         {

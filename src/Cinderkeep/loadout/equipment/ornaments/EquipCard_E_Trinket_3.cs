@@ -5,5 +5,7 @@ public sealed class EquipCard_E_Trinket_3(EquipmentCardAttr attr) : OrnamentCard
 {
     protected override Keyword[] Keywords => [Keyword.StoringForce, Keyword.Faith, Keyword.Armor];
 
-    protected override void OnWear() => Trigger(EventEnum.E_PlayerStoringForce, () => Wearer.PlayerAttr.AddArmor(Faith));
+    protected override void OnWear() => Trigger(EventEnum.E_PlayerStoringForce, OnPlayerStoringForce);
+
+    private void OnPlayerStoringForce() => Wearer.PlayerAttr.AddArmor(Faith);
 }

@@ -5,5 +5,8 @@ public sealed class EquipCard_E_Trinket_5(EquipmentCardAttr attr) : OrnamentCard
 {
     protected override Keyword[] Keywords => [Keyword.StoringForce, Keyword.Faith, Keyword.Block];
 
-    protected override void OnWear() => GainPerThreeFaith(Wearer.PlayerAttr.AddBlock);
+    protected override void OnWear() =>
+        Trigger(EventEnum.E_PlayerStoringForce, when: _ => FaithInThrees > 0, OnPlayerStoringForce);
+
+    private void OnPlayerStoringForce() => Wearer.PlayerAttr.AddBlock(FaithInThrees);
 }

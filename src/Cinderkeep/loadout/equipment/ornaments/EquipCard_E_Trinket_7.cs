@@ -5,6 +5,7 @@ public sealed class EquipCard_E_Trinket_7(EquipmentCardAttr attr) : OrnamentCard
 {
     protected override Keyword[] Keywords => [Keyword.Faith, Keyword.StoringForce];
 
-    protected override void OnWear() =>
-        Trigger(EventEnum.E_OnBattleStart, () => Wearer.GetBuff(new Buff_FaithProtect(Wearer, int.MaxValue)));
+    protected override void OnWear() => Trigger(EventEnum.E_OnBattleStart, OnBattleStart);
+
+    private void OnBattleStart() => Wearer.GetBuff(new Buff_FaithProtect(Wearer, int.MaxValue));
 }

@@ -5,5 +5,7 @@ public sealed class EquipCard_E_Offhand_7(EquipmentCardAttr attr) : SupHandWeapo
 {
     protected override Keyword[] Keywords => [Keyword.Faith, Keyword.Block, BuffType.Buff_ShengYou];
 
-    protected override void OnWear() => Trigger(EventEnum.E_OnBattleStart, () => Wearer.GetBuff(new Buff_ShengYou(Wearer, 2)));
+    protected override void OnWear() => Trigger(EventEnum.E_OnBattleStart, OnBattleStart);
+
+    private void OnBattleStart() => Wearer.GetBuff(new Buff_ShengYou(Wearer, 2));
 }

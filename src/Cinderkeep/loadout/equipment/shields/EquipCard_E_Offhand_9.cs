@@ -5,5 +5,7 @@ public sealed class EquipCard_E_Offhand_9(EquipmentCardAttr attr) : SupHandWeapo
 {
     protected override Keyword[] Keywords => [BuffType.Buff_SeekChance];
 
-    protected override void OnWear() => On(EventEnum.E_OnBattleStart, _ => Wearer.GetBuff(new Buff_SeekChance(Wearer, 1)));
+    protected override void OnWear() => On(EventEnum.E_OnBattleStart, OnBattleStart);
+
+    private void OnBattleStart() => Wearer.GetBuff(new Buff_SeekChance(Wearer, 1));
 }

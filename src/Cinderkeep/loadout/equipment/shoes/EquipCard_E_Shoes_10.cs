@@ -5,5 +5,7 @@ public sealed class EquipCard_E_Shoes_10(EquipmentCardAttr attr) : ShoesCard(att
 {
     protected override Keyword[] Keywords => [BuffType.Buff_BrokenArmor];
 
-    protected override void OnWear() => Trigger(EventEnum.E_OnBattleStart, () => Wearer.GetBuff(new Buff_BrokenArmor(Wearer, 2)));
+    protected override void OnWear() => Trigger(EventEnum.E_OnBattleStart, OnBattleStart);
+
+    private void OnBattleStart() => Wearer.GetBuff(new Buff_BrokenArmor(Wearer, 2));
 }

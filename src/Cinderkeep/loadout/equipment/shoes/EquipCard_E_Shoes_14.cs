@@ -5,6 +5,7 @@ public sealed class EquipCard_E_Shoes_14(EquipmentCardAttr attr) : ShoesCard(att
 {
     protected override Keyword[] Keywords => [BuffType.Buff_DeadPoison, Keyword.TrueDmg];
 
-    protected override void OnWear() =>
-        Trigger(EventEnum.E_OnBattleStart, () => GiveEveryMonster(monster => new Buff_DeadPoison(monster, 1)));
+    protected override void OnWear() => Trigger(EventEnum.E_OnBattleStart, OnBattleStart);
+
+    private void OnBattleStart() => GiveEveryMonster(monster => new Buff_DeadPoison(monster, 1));
 }

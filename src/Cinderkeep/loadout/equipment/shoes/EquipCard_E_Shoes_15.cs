@@ -5,5 +5,7 @@ public sealed class EquipCard_E_Shoes_15(EquipmentCardAttr attr) : ShoesCard(att
 {
     protected override Keyword[] Keywords => [Keyword.TrueDmg];
 
-    protected override void OnWear() => BurnWearerEachRound();
+    protected override void OnWear() => Trigger(EventEnum.E_PlayerRound, WhenFlamesBurnWearer, OnPlayRound);
+
+    private void OnPlayRound() => BurnWearer();
 }

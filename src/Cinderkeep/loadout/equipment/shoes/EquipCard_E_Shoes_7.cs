@@ -5,5 +5,7 @@ public sealed class EquipCard_E_Shoes_7(EquipmentCardAttr attr) : ShoesCard(attr
 {
     protected override Keyword[] Keywords => [Keyword.Faith];
 
-    protected override void OnWear() => Trigger(EventEnum.E_OnBattleStart, () => Wearer.PlayerAttr.AddFaith(4));
+    protected override void OnWear() => Trigger(EventEnum.E_OnBattleStart, OnBattleStart);
+
+    private void OnBattleStart() => Wearer.PlayerAttr.AddFaith(4);
 }

@@ -4,5 +4,7 @@ namespace Cinderkeep;
 public sealed class EquipCard_E_Mainhand_4(EquipmentCardAttr attr) : MainHandWeaponCard(attr, damage: 6)
 {
     protected override void OnWear() =>
-        TriggerOnCard(["BC_M_0", "BC_M_1"], () => Wearer.PlayerBattleInfo.TryDrawMainHandCards(1));
+        Trigger(EventEnum.E_PlayerUseUsualCard, When.CardIs("BC_M_0", "BC_M_1"), OnPlayerUseAUsualCard);
+
+    private void OnPlayerUseAUsualCard() => Wearer.PlayerBattleInfo.TryDrawMainHandCards(1);
 }

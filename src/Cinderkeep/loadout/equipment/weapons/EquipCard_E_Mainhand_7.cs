@@ -5,5 +5,8 @@ public sealed class EquipCard_E_Mainhand_7(EquipmentCardAttr attr) : MainHandWea
 {
     protected override Keyword[] Keywords => [Keyword.Faith];
 
-    protected override void OnWear() => TriggerOnCard(["BC_M_0", "BC_M_1"], () => Wearer.PlayerAttr.AddFaith(1));
+    protected override void OnWear() =>
+        Trigger(EventEnum.E_PlayerUseUsualCard, When.CardIs("BC_M_0", "BC_M_1"), OnPlayerUseUsualCard);
+
+    private void OnPlayerUseUsualCard() => Wearer.PlayerAttr.AddFaith(1);
 }

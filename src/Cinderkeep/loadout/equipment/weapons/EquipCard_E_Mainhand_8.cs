@@ -7,12 +7,18 @@ public sealed class EquipCard_E_Mainhand_8(EquipmentCardAttr attr) : MainHandWea
 
     protected override void OnWear()
     {
-        TurnCards("BC_M_1", into: "BC_M_0");
-        Trigger(
-            EventEnum.E_PlayerUseUsualCard,
-            when: played => played?.stringValue == "BC_M_0" && Current.Battle.EnemyPlayerChoose is not null,
-            () => Shock(Current.Battle.EnemyPlayerChoose!));
+        On(EventEnum.E_OnShuffleAllCards, OnShuffleAllCards);
+        On(EventEnum.E_PlayerUseUsualCard, When.CardIs("BC_M_0"), OnPlayerUseAUsualCard);
     }
 
-    private static void Shock(EnemyBase target) => target.GetBuff(new Buff_Shocked(target, 1));
+    private void OnShuffleAllCards() => TurnCards("BC_M_1", into: "BC_M_0");
+
+    private void OnPlayerUseAUsualCard()
+    {
+        if (Current.Battle.EnemyPlayerChoose is { } target)
+        {
+            target.GetBuff(new Buff_Shocked(target, 1));
+            ShowPlayerEquipEffectHint();
+        }
+    }
 }

@@ -5,7 +5,6 @@ public abstract class MainHandWeaponCard(EquipmentCardAttr attr, int damage) : E
 {
     protected override void ApplySlotValue() => Wearer.PlayerAttr.SetAtkDmg(damage);
 
-    /// <summary>Turns one card into another in each battle's draw pile. The deck itself stays as it is.</summary>
-    protected void TurnCards(string from, string into) =>
-        On(EventEnum.E_OnShuffleAllCards, _ => Wearer.PlayerBattleInfo.TurnAllMainHandSpecificCard(from, into));
+    /// <summary>Turns one card into another in this battle's draw pile. The deck itself stays as it is.</summary>
+    protected void TurnCards(string from, string into) => Wearer.PlayerBattleInfo.TurnAllMainHandSpecificCard(from, into);
 }

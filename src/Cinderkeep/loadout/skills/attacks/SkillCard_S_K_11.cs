@@ -9,14 +9,14 @@ public sealed class SkillCard_S_K_11(SkillCardAttr attr)
     protected override void Begin(Player player, Play play, Action handler)
     {
         ReportSweep(",并对每个目标上三层破甲buff");
-        base.Begin(player, play, handler);
+        base.Begin(player, play with { Amount = realDmg }, handler);
     }
 
     protected override void Effect(Player player, Play play)
     {
         foreach (var enemy in play.Targets)
         {
-            if (Strike(player, enemy))
+            if (Strike(player, enemy, play.Amount))
             {
                 enemy.GetBuff(new Buff_BrokenArmor(enemy, 3));
             }

@@ -9,10 +9,10 @@ public sealed class SkillCard_S_K_17(SkillCardAttr attr)
     protected override void Effect(Player player, Play play)
     {
         var target = play.Target;
-        if (!target.TryDodge())
+
+        // The block counts as it is when the shield arrives.
+        if (Strike(player, target, RealDmg(player)))
         {
-            // The block counts as it is when the shield arrives.
-            player.PlayerAtkEnemy(target, RealDmg(player), false);
             target.GetBuff(new Buff_Shocked(target, 2));
             target.GetBuff(new Buff_BrokenArmor(target, 2));
         }

@@ -15,7 +15,7 @@ public sealed class SkillCard_S_K_34(SkillCardAttr attr) : SkillCard(attr, Aim.O
 
     protected override void Effect(Player player, Play play)
     {
-        if (!play.Target.TryDodge())
+        if (!Dodges(play.Target))
         {
             Report($"对{play.Target.EntityName}造成1次非真实的5点绝对伤害");
             player.PlayerAtkEnemy(play.Target, 5, true);

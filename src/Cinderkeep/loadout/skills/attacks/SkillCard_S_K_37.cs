@@ -5,7 +5,7 @@ public sealed class SkillCard_S_K_37(SkillCardAttr attr) : SkillCard(attr, Aim.O
 {
     protected override void Effect(Player player, Play play)
     {
-        if (!play.Target.TryDodge())
+        if (!Dodges(play.Target))
         {
             var damage = 5 + 5 * CountOf(play.Target, BuffType.Buff_Shocked);
             Report($"对{play.Target.EntityName}造成1次{damage}点绝对伤害");

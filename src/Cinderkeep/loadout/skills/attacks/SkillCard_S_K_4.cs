@@ -9,7 +9,7 @@ public sealed class SkillCard_S_K_4(SkillCardAttr attr)
     protected override void Begin(Player player, Play play, Action handler)
     {
         var hits = Saturating.Add(1, StableOf(player)?.BlockAdd ?? 0);
-        StartVolley(player, play, UntilDead(play.Target, hits));
+        StartVolley(player, play, UntilDead(play.Target).Take(hits));
         handler();
     }
 

@@ -11,7 +11,7 @@ public sealed class SkillCard_S_K_1(SkillCardAttr attr)
     protected override void Begin(Player player, Play play, Action handler)
     {
         // Read now: the faith is spent before the effect lands.
-        realBlockAdd = BoostedFaith(player);
+        realBlockAdd = RealBlock(player);
         base.Begin(player, play, handler);
     }
 
@@ -20,4 +20,6 @@ public sealed class SkillCard_S_K_1(SkillCardAttr attr)
         Report($"格挡值+{realBlockAdd}");
         player.GetBuff(new Buff_Stable(player, realBlockAdd));
     }
+
+    private int RealBlock(Player player) => Saturating.Add(player.PlayerAttr.Faith, ExtraPower(player));
 }

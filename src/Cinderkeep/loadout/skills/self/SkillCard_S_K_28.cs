@@ -10,7 +10,7 @@ public sealed class SkillCard_S_K_28(SkillCardAttr attr) : SkillCard(attr, Aim.S
     protected override void Effect(Player player, Play play)
     {
         // Unlike an attack, this counts the power held at the landing.
-        FixDamage(player);
+        realDmg = RealDmg(player, out atkDes);
         Report($"玩家获得1回合鞭策buff，鞭策能对攻击者造成{realDmg}的伤害({atkDes})");
         player.GetBuff(new Buff_BianCe(player, 1, realDmg));
     }

@@ -45,7 +45,7 @@ public sealed class SingleEquipDesCtrl : Component
         Child("Line").Active = Child("SuitList").Active = Child("SuitInfoList").Active = hasSuit;
         if (hasSuit)
         {
-            addKeysAction?.Invoke(Keyword.Table(SuitHandler.AllSuitKeys[piece.SuitType]));
+            addKeysAction?.Invoke(SuitHandler.AllSuitKeys[piece.SuitType]);
             LoadSuit(piece.SuitType);
         }
 

@@ -90,7 +90,7 @@ internal sealed class BattleHand(BattleUI screen, Pool<UsualCardController> pool
     private void DealNextCard()
     {
         var card = pool.Take(root);
-        card.LoadCard(waiting[0], isMain, screen);
+        card.LoadCard(waiting[0], isMain);
         waiting.RemoveAt(0);
         cards.Add(card);
         Restack();

@@ -69,10 +69,9 @@ public sealed partial class BattleUI
 
     public void PlayerUseCard(UsualCardController card, Action? callback)
     {
-        var hand = Hand(card.IsMainHandCard);
         cardPlayerReadyCast = null;
-        hand.BeginPlay(card);
-        Player.PlayerUseAUsualCard(card.CurrentCard!, card.IsMainHandCard, () => hand.EndPlay(card, callback));
+        Hand(card.IsMainHandCard).BeginPlay(card);
+        Player.PlayerUseAUsualCard(card.CurrentCard!, card.IsMainHandCard, () => OnEndUsualCardCast(card, callback));
     }
 
     public void PlayerCancelCardCast(UsualCardController card)
@@ -81,6 +80,9 @@ public sealed partial class BattleUI
         card.OnCancelCastCard();
         Hand(card.IsMainHandCard).TakeBack(card);
     }
+
+    private void OnEndUsualCardCast(UsualCardController card, Action? callback) =>
+        Hand(card.IsMainHandCard).EndPlay(card, callback);
 
     private BattleHand Hand(bool isMain) => isMain ? mainHand : supHand;
 

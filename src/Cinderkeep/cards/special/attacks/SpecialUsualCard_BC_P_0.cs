@@ -9,10 +9,11 @@ public sealed class SpecialUsualCard_BC_P_0(UsualCardAttr attr) : CountingCard(a
         return new DamageBase(damage, $"基础伤害：({damage})", CardUseTimeInBattle);
     }
 
+    protected override void Begin(Player player, Play play, Action handler) => base.Begin(player, play, handler + CountUse);
+
     protected override void Effect(Player player, Play play)
     {
         Strike(player, play.Target);
         ReportHit(play);
-        CountUse();
     }
 }

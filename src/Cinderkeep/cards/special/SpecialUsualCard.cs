@@ -16,7 +16,7 @@ public abstract class SpecialUsualCard(UsualCardAttr attr, Aim aim, params Keywo
     /// <summary>True damage to the knight himself, which he can dodge like any other hit.</summary>
     protected static void HurtSelf(Player player, int damage)
     {
-        if (!player.TryDodge())
+        if (!Dodges(player))
         {
             player.TakeDamage(damage, null, true);
         }

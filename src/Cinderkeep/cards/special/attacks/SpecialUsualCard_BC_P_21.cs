@@ -5,6 +5,8 @@ public sealed class SpecialUsualCard_BC_P_21(UsualCardAttr attr) : CountingCard(
 {
     protected override DamageBase BaseDamage(Player player) => DamageBase.Flat(2);
 
+    protected override int ExtraPower(Player player) => player.Ask(BattleEffectType.UponUsingSkillCardPowUp, this);
+
     protected override object[] LiveValues(Player player) => [.. base.LiveValues(player), CardUseTimeInBattle];
 
     protected override void Begin(Player player, Play play, Action handler)

@@ -5,6 +5,8 @@ public sealed class SpecialUsualCard_BC_P_25(UsualCardAttr attr) : SpecialUsualC
 {
     protected override DamageBase BaseDamage(Player player) => DamageBase.Flat(2);
 
+    protected override int ExtraPower(Player player) => player.Ask(BattleEffectType.UponUsingSkillCardPowUp, this);
+
     protected override void Begin(Player player, Play play, Action handler)
     {
         StartVolley(player, play, RandomEnemies().Take(5));

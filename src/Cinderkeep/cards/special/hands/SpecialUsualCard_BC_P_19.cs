@@ -3,14 +3,11 @@ namespace Cinderkeep;
 /// <summary>Bar the gate: discards both hands for a parry per card, and ends the round.</summary>
 public sealed class SpecialUsualCard_BC_P_19(UsualCardAttr attr) : SpecialUsualCard(attr, Aim.Self, BuffType.Buff_HoldPosition)
 {
-    private int parries;
-
-    protected override object[] LiveValues(Player player) => [OtherCardsHeld(player)];
+    protected override object[] LiveValues(Player player) => [OtherCardsHeld()];
 
     protected override void Begin(Player player, Play play, Action handler)
     {
-        parries = OtherCardsHeld(player);
-        base.Begin(player, play, () =>
+        base.Begin(player, play with { Amount = OtherCardsHeld() }, () =>
         {
             handler();
 
@@ -23,9 +20,11 @@ public sealed class SpecialUsualCard_BC_P_19(UsualCardAttr attr) : SpecialUsualC
     {
         DiscardMainHand(player);
         DiscardSupHand(player);
-        player.GetBuff(new Buff_HoldPosition(player, parries));
-        Report($"弃掉所有的手牌并且获得{parries}层的招架buff");
+        player.GetBuff(new Buff_HoldPosition(player, play.Amount));
+        Report($"弃掉所有的手牌并且获得{play.Amount}层的招架buff");
     }
 
-    private static int OtherCardsHeld(Player player) => Math.Max(0, player.PlayerBattleInfo.PlayerCurrentCardAmount - 1);
+    private static int AllPlayerHandCardAmount() => Current.Player.PlayerBattleInfo.PlayerCurrentCardAmount;
+
+    private static int OtherCardsHeld() => Math.Max(0, AllPlayerHandCardAmount() - 1);
 }

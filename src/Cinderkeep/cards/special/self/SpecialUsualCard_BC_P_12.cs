@@ -8,12 +8,14 @@ public sealed class SpecialUsualCard_BC_P_12(UsualCardAttr attr)
 
     protected override object[] LiveValues(Player player) => [CardUseTimeInBattle];
 
-    protected override void Effect(Player player, Play play)
+    protected override void Begin(Player player, Play play, Action handler) => base.Begin(player, play, () =>
     {
-        player.PlayerAttr.AddArmor(6);
+        handler();
         Report("自身获得6点护甲");
         CountUse();
-    }
+    });
+
+    protected override void Effect(Player player, Play play) => player.PlayerAttr.AddArmor(6);
 
     protected override void RefreshFaces()
     {
@@ -34,5 +36,5 @@ public sealed class SpecialUsualCard_BC_P_12(UsualCardAttr attr)
     }
 
     // The bag and the shop show the cost too, so it falls back as soon as the battle is over.
-    private void OnBattleEnd(EventData? data) => CardUseTimeInBattle = 0;
+    private void OnBattleEnd(EventData? data) => Forget();
 }
