@@ -130,6 +130,7 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_Keycode.SDLK_SPACE => Key.Space,
         SDL_Keycode.SDLK_E => Key.E,
         SDL_Keycode.SDLK_G => Key.G,
+        SDL_Keycode.SDLK_P => Key.P,
         SDL_Keycode.SDLK_Q => Key.Q,
         SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
         SDL_Keycode.SDLK_RETURN => Key.Enter,

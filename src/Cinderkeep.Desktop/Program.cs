@@ -1,7 +1,9 @@
+using Cinderkeep;
 using Cinderkeep.Desktop;
 
 var dataFolder = Path.Combine(
     Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Cinderkeep");
+var cheats = false;
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -9,8 +11,11 @@ for (var i = 0; i < args.Length; i++)
         case "--data-dir" when i + 1 < args.Length:
             dataFolder = args[++i];
             break;
+        case "--cheats":
+            cheats = true;
+            break;
         default:
-            Console.Error.WriteLine("usage: play.sh [--data-dir DIR]");
+            Console.Error.WriteLine("usage: play.sh [--data-dir DIR] [--cheats]");
             return 2;
     }
 }
@@ -19,6 +24,11 @@ try
 {
     using var host = new DesktopHost();
     host.StartGame(dataFolder);
+    if (cheats)
+    {
+        UIManager.Show<CheatUI>();
+    }
+
     host.Run();
     return 0;
 }

@@ -1,6 +1,6 @@
 namespace Cinderkeep.Engine;
 
-public enum Key { Space, E, G, Q, Backspace, Enter }
+public enum Key { Space, E, G, P, Q, Backspace, Enter }
 
 /// <summary>Something the player did, as a host reports it. Positions are screen points.</summary>
 public abstract record InputEvent

@@ -148,7 +148,8 @@ public sealed partial class TestGame : IDisposable
         Step();
     }
 
-    private void SkipToMenu()
+    /// <summary>Leaves whatever is going on for the menu, and closes the notice board.</summary>
+    public void SkipToMenu()
     {
         PressKey(Key.Space);
         RunUntil(() => Find("GameMenuUI/EAHint").Get<Button>().Interactable);

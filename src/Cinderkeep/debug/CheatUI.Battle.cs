@@ -1,0 +1,73 @@
+namespace Cinderkeep;
+
+// The commands that act on a running battle.
+public sealed partial class CheatUI
+{
+    private const int KillingDamage = 999;
+    private const int PointsPerClick = 10;
+
+    private static PlayerBattleInfo Cards => Player.PlayerBattleInfo;
+
+    private static void OnClickKillAllEnemies(Node command) =>
+        Array.ForEach(Current.Enemies, enemy => enemy.TakeDamage(KillingDamage, null, isAbsDmg: true));
+
+    private static void FillHand(string code, List<string> hand, Action<string, int> put)
+    {
+        if (FactoryManager.GetUsualCard(code) is null)
+        {
+            Log.Error("卡牌的编号输入不正确");
+            return;
+        }
+
+        put(code, PlayerBattleInfo.MaxHandCardsAmount - hand.Count);
+    }
+
+    private static void ChangeSkills(Node command)
+    {
+        var codes = TextIn(command).Split('/').Select(number => SkillPrefix + number);
+        Cards.ChangeSkillsInBattle_Cheat([.. codes.Where(Tables.GetAllSkillCardDatas().ContainsKey)]);
+    }
+
+    private static void GetBuff(Node command)
+    {
+        EntityBase? target = command.Child<Toggle>("Toggle").IsOn
+            ? Player
+            : Current.Enemies.ElementAtOrDefault(NumberIn(command, "Index"));
+        var type = (BuffType)command.Child<Dropdown>("Dropdown").Value;
+        if (target is not null && CreateBuff(type, target, NumberIn(command, "Amount")) is { } buff)
+        {
+            target.GetBuff(buff);
+        }
+    }
+
+    private static BaseBuff? CreateBuff(BuffType type, EntityBase target, int amount)
+    {
+        if (type == BuffType.Buff_BianCe)
+        {
+            return new Buff_BianCe(target, 1, Player.PlayerAttr.AtkDmg);
+        }
+
+        return ClassOf(type) is { } buffClass ? (BaseBuff?)Activator.CreateInstance(buffClass, target, amount) : null;
+    }
+
+    /// <summary>A buff class is named after its type. A few types have none.</summary>
+    private static Type? ClassOf(BuffType type) => Type.GetType($"{nameof(Cinderkeep)}.{type}");
+
+    private void WireBattleCommands()
+    {
+        Command("List2/KillAllEnemies", InBattle, OnClickKillAllEnemies);
+        Command("List2/AddMonster", InBattle, command => EnemyController.Instance.AddMonster("Monster_" + TextIn(command), false));
+        Command("List2/DrawMainHand", InBattle, command => Cards.TryDrawMainHandCards(NumberIn(command)));
+        Command("List2/DrawSupHand", InBattle, command => Cards.TryDrawSupHandCards(NumberIn(command)));
+        Command("List2/MainHandDrawSpecificCard", InBattle,
+            command => FillHand(TextIn(command), Cards.MainHandCards, Cards.PutSpecificCardsIntoMainHand));
+        Command("List2/SupHandDrawSpecificCard", InBattle,
+            command => FillHand(TextIn(command), Cards.SupHandCards, Cards.PutSpecificCardsIntoSupHand));
+        Command("List2/GetAp", InBattle, _ => Player.PlayerAttr.RecoveryApAmount(PointsPerClick));
+        Command("List2/GetFaith", InBattle, _ => Player.PlayerAttr.AddFaith(PointsPerClick));
+        Command("List2/ChangeSkills", InBattle, ChangeSkills);
+        Command("List2/GetBuff", InBattle, GetBuff);
+        ListOptions("List2/GetBuff", Enum.GetValues<BuffType>()
+            .Select(type => ClassOf(type) is null ? "Cheat_NoBuff".LocalizeText() : type.Title()));
+    }
+}
