@@ -161,6 +161,7 @@ public sealed class TutorialTests
     public void EndingTheRoundOnAnEmptyFieldIsNoVictory(int mission)
     {
         using var game = TestGame.InTutorial(mission);
+        game.EndRound();
         Array.ForEach(game.Monsters, monster => monster.Kill());
         game.ClickEndRound();
         game.Settle();
