@@ -15,7 +15,7 @@ public sealed class BagDeckPanel : Component
 
     public Text AmountText => Child<Text>("Title/Amount");
 
-    /// <summary>Reports the pointer over the list or its banner: a card dropped on either goes into the deck.</summary>
+    /// <summary>Reports the pointer anywhere over the tray: a card dropped on its rim or banner goes in too.</summary>
     public void TrackPointer(Action enter, Action exit)
     {
         foreach (var area in Node.Descendants<OnMouseEventCallback>())
