@@ -50,6 +50,7 @@ internal sealed class Chronicle(RunReport report)
             .. bag.UnlockedCards, .. bag.AllSpecialUsualCards.Keys, .. bag.AllSkills, .. bag.AllEquipments,
             .. loadout.CurrentSkillList, .. RunState.Worn,
             .. skillOffers.Select(slot => slot.CurrentSkillCode),
+            .. GameTempData.ShopData?.allItemCodes ?? [],
         ]);
     }
 }

@@ -3,15 +3,8 @@ namespace Cinderkeep.Tools;
 /// <summary>Plays like a reasonable beginner, on what the screens show. It declines the tutorial, but can follow it.</summary>
 internal sealed partial class CarefulBot(TestGame game, Random dice) : Bot(game, dice)
 {
-    /// <summary>Below this share of its health it picks no fight that it can avoid.</summary>
-    private const float Hurt = 0.4f;
-
-    private readonly HashSet<(int Level, int Layer, Vec2Seri Cell)> visited = [];
-
     /// <summary>Whether the description that is open is one it opened, to press its button.</summary>
     private bool meansIt;
-
-    private float HealthShare => (float)Driver.Player.Health / Driver.Player.PlayerAttr.MaxHealth;
 
     public override void Act()
     {
@@ -44,7 +37,19 @@ internal sealed partial class CarefulBot(TestGame game, Random dice) : Bot(game,
             case LevelUpChooseSkillUI offers:
                 Pick(Sight.Offered<LevelUpSkillSlotCtrl>(offers.Node).MaxBy(slot => Taste.OfSkill(slot.CurrentSkillCode)));
                 break;
-            case ChooseCardUI or ChooseSkillUI:
+            case GameEventUI dialog:
+                Decide(dialog);
+                break;
+            case ShopUI shop:
+                Shop(shop, exit: "Bg/BackBtn");
+                break;
+            case CardShopUI shop:
+                Shop(shop, exit: "Bg/QuitBtn");
+                break;
+            case GamblingUI table:
+                Gamble(table);
+                break;
+            case ChooseCardUI or ChooseSkillUI or ChooseEquipUI:
                 Choose(Sight.FrontScreen);
                 break;
             case var screen:
@@ -77,10 +82,16 @@ internal sealed partial class CarefulBot(TestGame game, Random dice) : Bot(game,
         meansIt = false;
     }
 
-    /// <summary>Picks one entry, and confirms.</summary>
+    /// <summary>Picks one entry, the one it would miss least or, of cards to keep, most; then confirms.</summary>
     private void Choose(UIView screen)
     {
-        Pick(Shuffled(Sight.Offered<ChoiceEntry>(screen.Node)).FirstOrDefault(entry => Sight.Reach(entry.Node) is not null));
+        var entry = Sight.Offered<ChoiceEntry>(screen.Node).Where(it => Sight.Reach(it.Node) is not null).MinBy(it => it switch
+        {
+            ChooseEquipCtrl => Taste.Improvement(FactoryManager.GetEquipmentCard(it.Code)!),
+            SkillChooseCtrl => Taste.OfSkill(it.Code),
+            _ => -Taste.OfCard(it.Code),
+        });
+        Pick(entry);
         if (Sight.FrontScreen is { } description && description != screen)
         {
             Confirm(description);
@@ -88,32 +99,4 @@ internal sealed partial class CarefulBot(TestGame game, Random dice) : Bot(game,
 
         ClickAny(Sight.Offered<Button>(screen.Node));
     }
-
-    /// <summary>Opens the whole floor while it is healthy, looks into every event and shop, and then takes the door.</summary>
-    private void Explore(RoomUI map)
-    {
-        if (RoomUI.IsAnyBlockInteractiong)
-        {
-            Wait();
-            return;
-        }
-
-        var cells = Shuffled(map.Blocks);
-        var door = cells.OfType<NextRoomBlock>().FirstOrDefault();
-        var unopened = cells.Where(cell => cell is RoomBlock { IsClickable: true } or BattleBlock and not BossBlock);
-        var next = cells.FirstOrDefault(cell => cell is EventBlock && !visited.Contains(Place(cell)))
-            ?? (door is not null && HealthShare < Hurt ? null : unopened.MaxBy(FromTheGuard))
-            ?? cells.FirstOrDefault(cell => cell is EquipShopBlock or CardShopBlock && !visited.Contains(Place(cell)))
-            ?? door
-            ?? cells.FirstOrDefault(cell => cell is BossBlock or EventBlock);
-        if (Click(next) && next is not RoomBlock)
-        {
-            visited.Add(Place(next!));
-        }
-
-        // The elite stands beside the door, so those cells come last.
-        int FromTheGuard(BaseBlock cell) => Math.Min(2, door?.BlockPosition.DistanceTo(cell.BlockPosition) ?? 0);
-    }
-
-    private (int, int, Vec2Seri) Place(BaseBlock cell) => (Driver.Floor.Level, Driver.Floor.Layer, cell.BlockPosition);
 }
