@@ -10,6 +10,10 @@ public sealed partial class TestGame
 {
     private const string SpareSkills = "BagUI/SkillPanel/SkillInventoryRoot/Mask";
 
+    public bool HasShortDeck => Math.Min(
+        Player.PlayerBattleInfo.AllEquipedMainHandCards.Values.Sum(),
+        Player.PlayerBattleInfo.AllEquipedSupHandCards.Values.Sum()) < PlayerBattleInfo.MinEquipHandCardsAmount;
+
     /// <summary>From the map into the bag, or from one of its panels to another.</summary>
     public void OpenBag(BagPanel panel = BagPanel.Equip)
     {
@@ -41,6 +45,11 @@ public sealed partial class TestGame
     public void LiftCard(string code, CardPlace from)
     {
         OpenBag(BagPanel.Cards);
+        if (BagCards(from).All(slot => slot.Card.currentCardCode != code))
+        {
+            Click(Find("BagUI/CardPanel/CardBtn").Children[0]);
+        }
+
         Lift(BagCard(code, from).Node);
     }
 

@@ -27,7 +27,11 @@ internal sealed partial class CarefulBot
         var isHurt = Driver.Player.Health < Hurt * Driver.Player.PlayerAttr.MaxHealth;
         var unexplored = cells.Where(cell => cell is RoomBlock { IsClickable: true } or MonsterBlock).MaxBy(FromTheGuard);
         isLastCall = unexplored is null || (isHurt && door is not null);
-        if (!isLastCall)
+        if (NextChore() is not null)
+        {
+            ClickFirst(map, "Bg/BagBtn");
+        }
+        else if (!isLastCall)
         {
             Click(unexplored);
         }

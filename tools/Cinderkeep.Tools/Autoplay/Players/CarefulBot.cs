@@ -37,6 +37,9 @@ internal sealed partial class CarefulBot(TestGame game, Random dice) : Bot(game,
             case LevelUpChooseSkillUI offers:
                 Pick(Sight.Offered<LevelUpSkillSlotCtrl>(offers.Node).MaxBy(slot => Taste.OfSkill(slot.CurrentSkillCode)));
                 break;
+            case BagUI:
+                Tidy();
+                break;
             case GameEventUI dialog:
                 Decide(dialog);
                 break;

@@ -19,6 +19,7 @@ internal class RandomBot(TestGame game, Random dice, Progress progress) : Bot(ga
         {
             // The menu and the settings hold the ways to give the run up.
             case null or MaskUI or GameMenuUI or SettingUI:
+            case BagUI when Driver.HasShortDeck && Chance(0.5):
             case not null when IsOutOfPatience:
                 Careful.Act();
                 break;
@@ -28,10 +29,26 @@ internal class RandomBot(TestGame game, Random dice, Progress progress) : Bot(ga
             case RoomUI map:
                 ClickAny(Sight.Offered<Control>(map.Node).Where(it => it is not (RoomBlock { IsClickable: false } or ObstacleBlock)));
                 break;
+            case BagUI bag when Chance(0.4):
+                Rummage(bag);
+                break;
             case var screen:
                 ClickAny(Sight.Offered<IClickHandler>(screen.Node).Cast<Component>());
                 break;
         }
+    }
+
+    /// <summary>Carries a card or a skill to where another one lies.</summary>
+    private void Rummage(BagUI bag)
+    {
+        var entries = Sight.Offered<Component>(bag.Node).Where(entry => entry is BagCardCtrl or SkillSlotCtrl);
+        if (Shuffled(entries) is [var carried, var other, ..])
+        {
+            Driver.Lift(carried.Node);
+            Driver.DropAt(TestGame.PointOf(other.Node));
+        }
+
+        Wait();
     }
 
     private void Fight(BattleUI screen)

@@ -8,39 +8,39 @@ internal static class Taste
     private const float CoinWorth = 0.25f;
 
     /// <summary>What an option's phrases are worth in health, given the number in them.</summary>
-    private static readonly (string Phrase, Func<int, float> Worth)[] Phrases =
+    private static readonly (Regex Phrase, Func<int, float> Worth)[] Phrases =
     [
-        (@"(?:恢复|，)(\d+)点生命", health => Math.Min(health, MissingHealth)),
-        (@"恢复全部生命(?!）)", _ => MissingHealth),
-        (@"一半的生命", _ => Math.Min(Knight.MaxHealth / 2, MissingHealth)),
-        (@"失去(\d+)点生命", health => -health * (Knight.Health > 3 * health ? 1 : 4)),
-        (@"生命上限\+(\d+)", health => 1.5f * health),
-        (@"生命上限减半", _ => -Knight.MaxHealth),
-        (@"获得(\d+)金币", coins => coins * CoinWorth),
-        (@"支付(\d+)金币", coins => -coins * CoinWorth),
-        (@"获得1件随机", _ => 13),
-        (@"珍稀装备", _ => 10),
-        (@"学会", _ => 6),
-        (@"特殊牌", _ => 8),
-        (@"祝福", _ => 4),
-        (@"诅咒", _ => -6),
-        (@"遗忘", _ => -10),
-        (@"下一层", _ => -20),
-        (@"揭开", _ => 5),
+        (new(@"(?:恢复|，)(\d+)点生命"), health => Math.Min(health, MissingHealth)),
+        (new(@"恢复全部生命(?!）)"), _ => MissingHealth),
+        (new(@"一半的生命"), _ => Math.Min(Knight.MaxHealth / 2, MissingHealth)),
+        (new(@"失去(\d+)点生命"), health => -health * (Knight.Health > 3 * health ? 1 : 4)),
+        (new(@"生命上限\+(\d+)"), health => 1.5f * health),
+        (new(@"生命上限减半"), _ => -Knight.MaxHealth),
+        (new(@"获得(\d+)金币"), coins => coins * CoinWorth),
+        (new(@"支付(\d+)金币"), coins => -coins * CoinWorth),
+        (new(@"获得1件随机"), _ => 13),
+        (new(@"珍稀装备"), _ => 10),
+        (new(@"学会"), _ => 6),
+        (new(@"特殊牌"), _ => 8),
+        (new(@"祝福"), _ => 4),
+        (new(@"诅咒"), _ => -6),
+        (new(@"遗忘"), _ => -10),
+        (new(@"下一层"), _ => -20),
+        (new(@"揭开"), _ => 5),
     ];
 
     /// <summary>What one point of the number on a piece is worth.</summary>
-    private static readonly (string Phrase, Func<int, float> Worth)[] Numbers =
+    private static readonly (Regex Phrase, Func<int, float> Worth)[] Numbers =
     [
-        (@"武器伤害：(\d+)", damage => 60 * damage),
-        (@"每回合体力：(\d+)", ap => 150 * ap),
-        (@"抽牌数：(\d+)", cards => 40 * cards),
-        (@"^格挡\+(\d+)", block => 40 * block),
-        (@"护甲\+(\d+)", armor => 8 * armor),
-        (@"胜利后，恢复(\d+)点", health => 10 * health),
-        (@"恢复全部生命", _ => 200),
-        (@"每回合开始时，自己受到", _ => -200),
-        (@"自己获得|丢弃|体力\+1", _ => -80),
+        (new(@"武器伤害：(\d+)"), damage => 60 * damage),
+        (new(@"每回合体力：(\d+)"), ap => 150 * ap),
+        (new(@"抽牌数：(\d+)"), cards => 40 * cards),
+        (new(@"^格挡\+(\d+)"), block => 40 * block),
+        (new(@"护甲\+(\d+)"), armor => 8 * armor),
+        (new(@"胜利后，恢复(\d+)点"), health => 10 * health),
+        (new(@"恢复全部生命"), _ => 200),
+        (new(@"每回合开始时，自己受到"), _ => -200),
+        (new(@"自己获得|丢弃|体力\+1"), _ => -80),
     ];
 
     private static PlayerAttr Knight => Current.Player.PlayerAttr;
@@ -71,17 +71,18 @@ internal static class Taste
     public static float OfOption(string text, bool mayWait) =>
         Read(text, Phrases) + (text.Contains("稍后") ? (mayWait ? 4.5f : -1) : 0);
 
-    private static float Read(string text, (string Phrase, Func<int, float> Worth)[] phrases) => (
+    private static float Read(string text, (Regex Phrase, Func<int, float> Worth)[] phrases) => (
         from known in phrases
-        let match = Regex.Match(text, known.Phrase)
+        let match = known.Phrase.Match(text)
         where match.Success
         select known.Worth(match.Groups[1].Success ? int.Parse(match.Groups[1].Value) : 0)).Sum();
 
-    /// <summary>What a move brings in an everyday round, for each action point that it takes.</summary>
+    /// <summary>What a move brings in an everyday round, for each action point that it takes; half if it needs the stance.</summary>
     private static float Of(Move move)
     {
-        var before = Forecast.Typical(Knight, CardLore.NeedsStance(move.Card.CardCode));
+        var needsStance = CardLore.NeedsStance(move.Card.CardCode);
+        var before = Forecast.Typical(Knight, isDefending: needsStance);
         var after = before.After(move, aim: 0);
-        return (after.Worth - before.Worth) / Math.Max(0.6f, before.Ap - after.Ap);
+        return (after.Worth - before.Worth) / Math.Max(0.6f, before.Ap - after.Ap) / (needsStance ? 2 : 1);
     }
 }
