@@ -165,7 +165,10 @@ public sealed class EventOptionTests
         using var game = TestGame.AtEvent(number, setUp: at =>
         {
             Carry(at.Player.AllHaventGetEquips());
-            Array.ForEach(Enum.GetValues<BaseGift.GiftName>(), name => at.Player.PlayerBattleInfo.LoadGift([(int)name]));
+            while (GiftManager.Instace.GetRandomPlayerGift() is { } gift)
+            {
+                at.Player.PlayerBattleInfo.GetGift(gift);
+            }
         });
         Assert.Equal(outcome, game.Outcome(0));
         game.AssertBackOnMap(isEventOver: true);

@@ -3,8 +3,8 @@ namespace Cinderkeep.Tests;
 internal static class EventSetUp
 {
     /// <summary>A knight, wounded and well off unless told otherwise, facing the event.</summary>
-    public static TestGame Meet(int number, int health = 20, int maxHealth = 50, int coins = 100, string[]? bag = null, int seed = 1) =>
-        TestGame.AtEvent(number, seed: seed, setUp: game =>
+    public static TestGame Meet(int number, int health = 20, int maxHealth = 50, int coins = 100, string[]? bag = null) =>
+        TestGame.AtEvent(number, setUp: game =>
         {
             (game.Player.PlayerAttr.MaxHealth, game.Player.PlayerAttr.Health) = (maxHealth, health);
             game.Player.PlayerInventory.PlayerMoney = coins;
@@ -15,7 +15,8 @@ internal static class EventSetUp
         pieces.ToList().ForEach(code => Current.Player.PlayerInventory.AddEquipment(code, isNew: false));
 
     /// <summary>Chooses options in turn and tells what that changed.</summary>
-    public static string Outcome(this TestGame game, params int[] options) => ChangeBy(() => Array.ForEach(options, game.ChooseOption));
+    public static string Outcome(this TestGame game, params int[] options) =>
+        ChangeBy(() => Array.ForEach(options, game.ChooseOption));
 
     public static string ChangeBy(Action act)
     {

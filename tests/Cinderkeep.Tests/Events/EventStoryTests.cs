@@ -9,6 +9,38 @@ public sealed class EventStoryTests
 
     private static GameEvent_20 Furnace => (GameEvent_20)GameEventManager.Instace.GetEventOnMap(TestGame.EventCell)!;
 
+    [Theory]
+    [InlineData(1, 1, "0 1 2 5 6 8 21 32 34")]
+    [InlineData(1, 2, "1 2 9 10 11 13 14 15 19 21 24 29 32 34")]
+    [InlineData(2, 1, "1 9 10 11 13 14 15 16 18 19 21 22 31 32 34")]
+    [InlineData(2, 2, "1 9 10 11 13 14 15 16 19 20 21 22 31 32 34")]
+    [InlineData(3, 1, "1 9 10 13 14 15 18 21 23 31 32 34")]
+    [InlineData(3, 2, "1 9 10 13 14 15 20 21 23 30 31 32 34")]
+    public void EachFloorDrawsItsOwnEventsAndNoFollowUp(int level, int layer, string events)
+    {
+        using var game = TestGame.OnMap();
+        var drawn = Enumerable.Range(0, 400).Select(_ => GameEventManager.Instace.GetRandomEvent(level, layer).GameEventCode);
+        Assert.Equal(events, string.Join(' ', drawn.Select(code => int.Parse(code["Event_".Length..])).Distinct().Order()));
+    }
+
+    [Fact]
+    public void CoinTableKeepsItsStakeOverAQuitButNotOverAFloor()
+    {
+        using var game = TestGame.OnMap();
+        game.LayEvent(14);
+        (Table().Coin, Table().RandomSeed) = (8, 77);
+        GameSave.SaveGame(false);
+        game.QuitAndContinue();
+        var table = Table();
+        Assert.Equal((8, 77), (table.Coin, table.RandomSeed));
+
+        Game.Instance.isShowingSwithAnim = false;
+        GameManager.Instance.SwitchToNextRoom();
+        Assert.Equal((5, 77), (table.Coin, table.RandomSeed));
+
+        static GameEvent_14 Table() => (GameEvent_14)GameEventManager.Instace.GetEventOnMap(TestGame.EventCell)!;
+    }
+
     [Fact]
     public void WatchtowerUncoversTheFloor()
     {
@@ -143,7 +175,7 @@ public sealed class EventStoryTests
     [Fact]
     public void DollWithNothingToGiveLetsThePlayerGo()
     {
-        using var game = TestGame.AtEvent(23, setUp: at => Carry(at.Player.AllStatisfiedEquips(2)));
+        using var game = TestGame.AtEvent(23, setUp: at => Carry(at.Player.AllHaventGetEquips()));
         Assert.Equal([4], game.EnabledOptions);
         game.ChooseOption(4);
         game.AssertBackOnMap(isEventOver: false);

@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-// What options grant and take, as the event screen shows it. The health and coin helpers only animate: their handler makes the change.
+// What options grant and take. The health and coin helpers only animate: their handler makes the change.
 public abstract partial class BaseGameEvent
 {
     private const float GiftFlightTime = 0.65f;

@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>An event told in the event screen: a picture, a few lines and some options, whose texts are found by its number.</summary>
+/// <summary>An event told in a dialog: a picture, a few lines and some options. Its number finds its texts.</summary>
 /// <param name="stages">The floors that may draw it; none for all of them.</param>
 public abstract class DialogEvent(int number, BaseGameEvent.RepeatType repeat, params string[] stages) : BaseGameEvent
 {

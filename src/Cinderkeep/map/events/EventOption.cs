@@ -23,7 +23,7 @@ public enum OptionIcon
     GainMaxHealth,
 }
 
-/// <summary>One choice of an event. An option that is not shown keeps its place, so that the others keep their numbers.</summary>
+/// <summary>One choice of an event. One that is not shown keeps its place, so that the others keep their numbers.</summary>
 public sealed record EventOption(OptionIcon Icon, Action Choose, bool IsEnabled = true, bool IsShown = true)
 {
     public string Text { get; init; } = "";

@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>The skills, cards or pieces that an option may give. A source is a mask, matched against the tables' source limits.</summary>
+/// <summary>The skills, cards or pieces that an option may give. A source is a mask of the tables' source limits.</summary>
 public sealed record Prizes(List<string> Codes, Action<string> Grant)
 {
     public bool Any => Codes.Count > 0;

@@ -103,12 +103,7 @@ public sealed class GameEventUI : UIView
         }
     }
 
-    public void SetBtnInteractive(int index, bool interavtive)
-    {
-        var button = OptionalBtnArray[index];
-        button.Interactable = interavtive;
-        button.Node.Child("Text").Alpha = button.Node.Child("Icon").Alpha = interavtive ? 1 : 0.5f;
-    }
+    public void SetBtnInteractive(int index, bool interavtive) => OptionalBtnArray[index].Interactable = interavtive;
 
     public void SetBtnActive(bool isActive) => isBtnActive = isActive;
 
@@ -141,7 +136,8 @@ public sealed class GameEventUI : UIView
         if (option is not null)
         {
             button.Child<Text>("Text").Value = option.Text;
-            button.Child<Image>("Icon").Sprite = ResourceManager.Instance.LoadSprite(OptIconNameArray[(int)option.Icon], AssetPath);
+            var icon = OptIconNameArray[(int)option.Icon];
+            button.Child<Image>("Icon").Sprite = ResourceManager.Instance.LoadSprite(icon, AssetPath);
             SetBtnInteractive(index, option.IsEnabled);
         }
     }

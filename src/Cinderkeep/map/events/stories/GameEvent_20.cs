@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>The dwarves' furnace: every piece melted brings a masterwork closer. It never ends, and remembers across levels.</summary>
+/// <summary>The dwarves' furnace: every piece melted brings a masterwork closer. It never ends, and never forgets.</summary>
 public sealed class GameEvent_20() : DialogEvent(20, RepeatType.LevelRepeat, Stage2_2, Stage3_2)
 {
     private const float PriceOfCertainty = 375;

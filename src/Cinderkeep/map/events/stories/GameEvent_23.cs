@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>The curse doll: a piece for the slot of your choice, and a damnation. It lets go only when it has nothing to give.</summary>
+/// <summary>The curse doll: a piece for a chosen slot, and a damnation. It lets go only when it has nothing to give.</summary>
 public sealed class GameEvent_23() : DialogEvent(23, RepeatType.NoRepeat, Stage3_1, Stage3_2)
 {
     private static readonly EquipmentType[] Slots =
