@@ -2,7 +2,8 @@ namespace Cinderkeep.Tools;
 
 public sealed class EventShots : IShots
 {
-    private static readonly int[] Dialogs = [0, 1, 2, 5, 6, 8, 9, 10, 11, 13, 16, 18, 19, 20, 21, 22, 23, 24, 29, 30, 31, 32, 33, 34];
+    private static readonly int[] Dialogs =
+        [0, 1, 2, 5, 6, 8, 9, 10, 11, 13, 16, 18, 19, 20, 21, 22, 23, 24, 29, 30, 31, 32, 33, 34];
     private static readonly int[] OwnCells = [1, 2, 5, 11, 13, 14, 15, 19, 20, 22, 30, 31, 32, 33, 34];
 
     public IEnumerable<Shot> Shots =>

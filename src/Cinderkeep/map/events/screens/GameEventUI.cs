@@ -109,7 +109,7 @@ public sealed class GameEventUI : UIView
 
     public void UpdatePlayerCoinAmount() => coinAmountText.Value = $"{Current.Player.PlayerInventory.PlayerMoney}G";
 
-    /// <summary>Sends a reward from an option's button. Its arrival may be what ends the event, so the map waits for it.</summary>
+    /// <summary>Sends a reward from an option's button. Its arrival may end the event, so the map waits for it.</summary>
     public void Launch(RewardFlight flight, int optIndex, Node target, float time, Action arrived)
     {
         rewardsInFlight++;

@@ -17,8 +17,9 @@ public sealed class GameEvent_19() : DialogEvent(19, RepeatType.NoRepeat, Stage1
     private void OfferMemory()
     {
         Dialog.SetBtnActive(false);
-        UIManager.Show<ChooseSkillUI>().ShowSkillChoose(
-            "chooseskillyouwannaforget".LocalizeText(), Current.Player.GetPlayerAllSkills(), 1, isMustEqualLimit: true, OnComfirm);
+        var skills = Current.Player.GetPlayerAllSkills();
+        UIManager.Show<ChooseSkillUI>()
+            .ShowSkillChoose("chooseskillyouwannaforget".LocalizeText(), skills, 1, isMustEqualLimit: true, OnComfirm);
     }
 
     private void OnComfirm(List<string> skills)
