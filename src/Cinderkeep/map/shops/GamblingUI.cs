@@ -34,6 +34,7 @@ public sealed partial class GamblingUI : UIView
     private Button quitBtn = null!;
     private Text playerCoinRemainText = null!;
     private Node gemCentrePoint = null!;
+    private Node[] gemImgArray = [];
     private Image[] gemsImg = [];
     private Node[] gemImgStartPointArray = [];
     private Image resultImg = null!;
@@ -68,7 +69,8 @@ public sealed partial class GamblingUI : UIView
         quitBtn = OnClick("Bg/QuitBtn", EndGambling);
         playerCoinRemainText = Child<Text>("Bg/CoinRemain");
         gemCentrePoint = Child("Bg/GemRoot");
-        gemsImg = [.. gemCentrePoint.Children.Select(gem => gem.Get<Image>())];
+        gemImgArray = [.. gemCentrePoint.Children];
+        gemsImg = [.. gemImgArray.Select(gem => gem.Get<Image>())];
         gemImgStartPointArray = [.. Child("Bg/GemPoint").Children];
         resultImg = OnClick("Bg/ResultImg", OnClickResultImg).Node.Get<Image>();
         _usualHealthBarCtrl = Child<UsualHealthBarCtrl>("Bg/UsualHealthBar_Gambling");
@@ -218,11 +220,11 @@ public sealed partial class GamblingUI : UIView
     {
         Gesture("scry");
         VfxManager.Instance.PlayAt(VfxGamlingVFx, gemCentrePoint.Position);
-        foreach (var gem in gemsImg)
+        foreach (var gem in gemImgArray)
         {
-            gem.Node.CompleteTweens();
-            gem.Node.LocalMoveTo(Vector2.Zero, GemFlightTime).SetEase(Ease.InCubic);
-            gem.Node.ScaleTo(SwallowedGemScale, GemFlightTime);
+            gem.CompleteTweens();
+            gem.LocalMoveTo(Vector2.Zero, GemFlightTime).SetEase(Ease.InCubic);
+            gem.ScaleTo(SwallowedGemScale, GemFlightTime);
             yield return Wait.Seconds(GemInterval);
         }
 
