@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using static SDL.SDL3;
 
 namespace Cinderkeep.Desktop;
@@ -42,9 +43,14 @@ public sealed class DesktopHost : IDisposable
         Preloader.Start(audio.Sink);
     }
 
-    /// <summary>Plays at 60 frames a second until the window is closed.</summary>
+    /// <summary>Plays at 60 frames a second until the window is closed, or the system asks the game to end.</summary>
     public void Run()
     {
+        using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
+        {
+            signal.Cancel = true;
+            GameWindow.RequestClose();
+        });
         var clock = Stopwatch.StartNew();
         var (last, due) = (0.0, 0.0);
         while (!window.WasClosed)

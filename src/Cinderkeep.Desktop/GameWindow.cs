@@ -50,6 +50,13 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public bool WasClosed { get; private set; }
 
+    /// <summary>Does what the window's close button does. Any thread may call it.</summary>
+    public static void RequestClose()
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    }
+
     /// <summary>Reads the event queue, never the polled state: a tap goes down and up within one frame.</summary>
     public void PumpEvents()
     {
