@@ -8,6 +8,8 @@ internal enum Shade { None, Hovered, Pressed, Disabled }
 internal static class ColorFilters
 {
     private const int MostKept = 512;
+    private const float GlowGain = 1.6f;
+    private const float GlowLift = 0.14f;
     private static readonly Vector3 Luminance = new(0.3f, 0.59f, 0.11f);
     private static readonly Dictionary<(Vector3 Gain, Vector3 Lift, float Saturation), SKColorFilter> Kept = [];
 
@@ -23,8 +25,9 @@ internal static class ColorFilters
         var (gain, lift) = (new Vector3(tint.R, tint.G, tint.B) * brightness, new Vector3(glow));
         if (material is { HighlightColor: var light, Highlight: var amount })
         {
-            gain *= material.Brightness * (1 - amount);
-            lift += new Vector3(light.R, light.G, light.B) * amount;
+            var highlight = new Vector3(light.R, light.G, light.B) * amount;
+            gain *= material.Brightness * (new Vector3(1 - amount) + highlight * (material.Glows ? GlowGain : 0));
+            lift += highlight * (material.Glows ? GlowLift : 1);
             saturation *= material.Saturation;
         }
 

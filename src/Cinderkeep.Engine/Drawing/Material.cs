@@ -12,6 +12,9 @@ public sealed record Material
     /// <summary>How far the picture is blended to <see cref="HighlightColor"/>.</summary>
     public float HighlightLerpValue { get; set; }
 
+    /// <summary>Whether the highlight lights the picture up, so that it stays readable, instead of covering it.</summary>
+    public bool Glows { get; set; }
+
     /// <summary>When above 0, the highlight swells and fades with this period in seconds.</summary>
     public float PulsePeriod { get; set; }
 

@@ -5,17 +5,17 @@ public sealed class BattleEnvironmentManager : Component
 {
     private const float BackgroundFadeTime = 1;
 
-    private static BattleEnvironmentManager? instance;
+    private static BattleEnvironmentManager? _instance;
 
-    private readonly HashSet<EnemyBaseCtrl> marked = [];
-    private readonly Pool<EnemyChosenHint> frames = ResourceManager.PoolOf<EnemyChosenHint>("EnemyChosenHint");
-    private Image background = null!;
+    private readonly HashSet<EnemyBaseCtrl> allShowingEnemyChosenHint = [];
+    private readonly Pool<EnemyChosenHint> allEnemyChosenHintPool = ResourceManager.PoolOf<EnemyChosenHint>("EnemyChosenHint");
+    private Image bgSpriteRenderer = null!;
 
-    static BattleEnvironmentManager() => Session.OnReset(() => instance = null);
+    static BattleEnvironmentManager() => Session.OnReset(() => _instance = null);
 
     /// <summary>The stage of the present scene, made on first use.</summary>
-    public static BattleEnvironmentManager Instance => instance is { IsDestroyed: false }
-        ? instance
+    public static BattleEnvironmentManager Instance => _instance is { IsDestroyed: false }
+        ? _instance
         : ResourceManager.Instance.LoadPrefabInstace<BattleEnvironmentManager>(
             "BattleEnvironment", ResourceManager.PrefabsPath, null);
 
@@ -27,39 +27,39 @@ public sealed class BattleEnvironmentManager : Component
 
     public void SetBg(Sprite? sprite)
     {
-        background.KillTweens();
-        background.Color = Color.White;
-        background.Sprite = sprite;
+        bgSpriteRenderer.KillTweens();
+        bgSpriteRenderer.Color = Color.White;
+        bgSpriteRenderer.Sprite = sprite;
     }
 
-    public void HideBg() => background.FadeTo(0, BackgroundFadeTime);
+    public void HideBg() => bgSpriteRenderer.FadeTo(0, BackgroundFadeTime);
 
     public void ShowEnemyHint(EnemyBaseCtrl enemy, float offset_x, float offset_y, float size)
     {
-        if (marked.Add(enemy))
+        if (allShowingEnemyChosenHint.Add(enemy))
         {
-            frames.Take(Node).ShowHint(enemy.Node, new Vector2(offset_x, offset_y), size);
+            allEnemyChosenHintPool.Take(Node).ShowHint(enemy.Node, new Vector2(offset_x, offset_y), size);
         }
     }
 
     public void HideAllEnemyHint()
     {
-        frames.ReturnAll();
-        marked.Clear();
+        allEnemyChosenHintPool.ReturnAll();
+        allShowingEnemyChosenHint.Clear();
     }
 
     protected override void OnCreate()
     {
-        if (instance is { IsDestroyed: false })
+        if (_instance is { IsDestroyed: false })
         {
             Node.Destroy();
             return;
         }
 
-        instance = this;
+        _instance = this;
         enemyStartPoint = Child("Enemy_Start");
         enemyEndPoint = Child("Enemy_End");
         enemyRoot = Child("EnemyRoot");
-        background = Child<Image>("Bg");
+        bgSpriteRenderer = Child<Image>("Bg");
     }
 }

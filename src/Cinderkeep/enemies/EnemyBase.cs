@@ -54,7 +54,7 @@ public abstract partial class EnemyBase : EntityBase
     /// <summary>Joins a battle as if newly made, and announces the first action.</summary>
     public virtual void StartBattle()
     {
-        (IsDead, isStarted) = (false, true);
+        (isDead, isStarted) = (false, true);
         enemyAttr.StartBattle();
         enemyCtrl.ShowEnemyMean();
         enemyCtrl.StartBattle();

@@ -164,6 +164,20 @@ public sealed class BuffTests
     }
 
     [Fact]
+    public void ThornsSetOffFromOutsideAnswerTheLastAttacker()
+    {
+        using var game = TestGame.InBattle(monsters: TwoDummies, monsterHealth: 20);
+        var thorns = game.Player.Give(BuffType.Buff_DamageRestrik, 2);
+        game.Player.Hit(1, by: game.Monster(0));
+        game.Player.Hit(1, by: game.Monster(1));
+
+        thorns.TakeEffect(game.Player);
+        game.Settle();
+
+        Assert.Equal([18, 16], game.Monsters.Select(monster => monster.Health));
+    }
+
+    [Fact]
     public void EveryBlockedHitPaysFaithAndShocksItsOwnAttacker()
     {
         using var game = TestGame.InBattle(monsters: TwoDummies);

@@ -11,6 +11,11 @@ public abstract class BaseBuff(EntityBase holder, int count)
     public const string NormalColor = "<color=#e9e9e9ff>";
     public const string EffectAssetPath = "EffectConfigScriObj/Buff";
 
+    protected readonly bool isPlayer = holder.Camp == Camp.Player;
+
+    /// <summary>The count, which falls by halves in a buff counted in rounds.</summary>
+    protected float buffRemainRound = count;
+
     private Action? stopListening;
 
     public abstract BuffType BuffType { get; }
@@ -23,16 +28,10 @@ public abstract class BaseBuff(EntityBase holder, int count)
     /// <summary>Set by the icon when it is bound to this buff; null where no screen shows one.</summary>
     public BuffIconCtrl? buffIconCtrl { get; set; }
 
-    /// <summary>The count, which falls by halves in a buff counted in rounds.</summary>
-    public float ExactlyBuffRemainRound { get; protected set; } = count;
+    public float ExactlyBuffRemainRound => buffRemainRound;
 
     /// <summary>The count rounded up: the number that is shown and applied.</summary>
-    public int BuffRemainRound => int.CreateSaturating(MathF.Ceiling(ExactlyBuffRemainRound));
-
-    protected bool IsPlayer => entityBase.Camp == Camp.Player;
-
-    /// <summary>The event that opens a round of the holder's side.</summary>
-    protected EventEnum OwnRound => IsPlayer ? EventEnum.E_PlayerRound : EventEnum.E_EnemyRound;
+    public int BuffRemainRound => int.CreateSaturating(MathF.Ceiling(buffRemainRound));
 
     /// <summary>The effect asset that dresses this buff on the holder's side.</summary>
     protected virtual string? EffectName => $"{BuffType}_{entityBase.Camp}";
@@ -65,14 +64,15 @@ public abstract class BaseBuff(EntityBase holder, int count)
 
     protected static string Hint(string color, int number) => $"{color}{number}</color>";
 
-    /// <summary>Takes effect at every broadcast of the event, for as long as the buff is held.</summary>
-    protected void TakeEffectOn(EventEnum trigger) => Listen(trigger, _ => TakeEffect(entityBase));
-
+    /// <summary>Hears the event for as long as the buff is held.</summary>
     protected void Listen(EventEnum trigger, EventManager.EventHandler handler)
     {
         EventManager.RegisterEvent(trigger, handler);
         stopListening += () => EventManager.UnregisterEvent(trigger, handler);
     }
+
+    /// <summary>Takes effect at the start of every round of the holder's side.</summary>
+    protected void ActEveryOwnRound() => Listen(isPlayer ? EventEnum.E_PlayerRound : EventEnum.E_EnemyRound, OnItRound);
 
     protected void ListenToHolder(EventEnum trigger, EventManager.EventHandler handler)
     {
@@ -80,20 +80,21 @@ public abstract class BaseBuff(EntityBase holder, int count)
         stopListening += () => EventManager.UnregisterEvent(entityBase, trigger, handler);
     }
 
-    /// <summary>Answers every hit on the holder that has an attacker, before any protection has had its say.</summary>
-    protected void WhenAttacked(Action<EntityBase> answer) => ListenToHolder(EventEnum.E_EntityBeAttacked, data =>
-    {
-        if (data is SimpleEventData { objValue: EntityBase attacker })
-        {
-            answer(attacker);
-        }
-    });
+    /// <summary>Who dealt the hit that an event tells of; none for damage without a source.</summary>
+    protected static EntityBase? AttackerOf(EventData? data) => (data as SimpleEventData)?.objValue as EntityBase;
 
     /// <summary>Pulses the icon and plays the buff's effect from it; the action runs when the effect lands.</summary>
     protected void Play(Action? action, params IEnumerable<EntityBase> targets)
     {
         PulseIcon();
         PlayFrom(buffIconCtrl?.Node, action, targets);
+    }
+
+    /// <summary>The same for an effect that has no caster.</summary>
+    protected void PlayInPlace(Action? action, params IEnumerable<EntityBase> targets)
+    {
+        PulseIcon();
+        PlayFrom(null, action, targets);
     }
 
     /// <summary>Only monsters are passed on as targets: the assets find the player on the battle screen.</summary>
@@ -121,13 +122,13 @@ public abstract class BaseBuff(EntityBase holder, int count)
 
     protected void SpendLayer()
     {
-        ExactlyBuffRemainRound--;
+        buffRemainRound--;
         RefreshOrExpire();
     }
 
     protected void RefreshOrExpire()
     {
-        if (ExactlyBuffRemainRound <= 0)
+        if (buffRemainRound <= 0)
         {
             RemoveSelf();
         }
@@ -136,6 +137,8 @@ public abstract class BaseBuff(EntityBase holder, int count)
             RefreshIcon();
         }
     }
+
+    private void OnItRound(EventData? data) => TakeEffect(entityBase);
 }
 
 /// <summary>A buff that shows its count, and whose restack adds the incoming count.</summary>
@@ -146,7 +149,7 @@ public abstract class CountedBuff(EntityBase holder, int count) : BaseBuff(holde
 
     public override void HandleSameBuffAdd(BaseBuff buff)
     {
-        ExactlyBuffRemainRound += buff.ExactlyBuffRemainRound;
+        buffRemainRound += buff.ExactlyBuffRemainRound;
         ShowStacked(StackedText + BuffRemainRound);
     }
 
@@ -156,7 +159,7 @@ public abstract class CountedBuff(EntityBase holder, int count) : BaseBuff(holde
 /// <summary>A buff that shows an amount which is never spent, and whose restack adds the incoming amount.</summary>
 public abstract class AmountBuff(EntityBase holder, int amount, int count = BaseBuff.Forever) : BaseBuff(holder, count)
 {
-    public int Amount { get; private set; } = amount;
+    public int Amount { get; protected set; } = amount;
 
     /// <summary>The log text of a restack, between the holder's name and the new amount.</summary>
     protected abstract string StackedText { get; }

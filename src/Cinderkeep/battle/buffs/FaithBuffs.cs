@@ -1,11 +1,13 @@
 namespace Cinderkeep;
 
 /// <summary>A buff that gives its amount at the start of every player round.</summary>
-public abstract class HaloBuff(EntityBase holder, int amount) : AmountBuff(holder, amount)
+public abstract class HaloBuff(EntityBase holder, int amount, int count = BaseBuff.Forever) : AmountBuff(holder, amount, count)
 {
-    public override void HandleNewBuffAdd() => TakeEffectOn(EventEnum.E_PlayerRound);
+    public override void HandleNewBuffAdd() => Listen(EventEnum.E_PlayerRound, OnPlayerRound);
 
     public override string GetBuffHint() => Hint(BuffColor, Amount);
+
+    private void OnPlayerRound(EventData? data) => TakeEffect(entityBase);
 }
 
 /// <summary>Halo of faith: faith every round.</summary>
@@ -51,26 +53,28 @@ public sealed class Buff_PunishmentHalo(EntityBase holder, int dmg) : HaloBuff(h
     public override void TakeEffect(EntityBase entity)
     {
         Report($"的惩戒光环buff效果触发，所有敌人受到的真实伤害为：{Amount}");
-        var targets = Current.Enemies;
-        Play(() => Array.ForEach(targets, monster => monster.TakeDamage(Amount, Current.Player, isAbsDmg: true)), targets);
+        var targetEnemies = Current.Enemies;
+        Play(BuffEffect, targetEnemies);
+
+        void BuffEffect() => Array.ForEach(targetEnemies, monster => monster.TakeDamage(Amount, Current.Player, isAbsDmg: true));
     }
 }
 
 /// <summary>Baptism: faith once, at the start of the next player round.</summary>
-public sealed class Buff_Baptism(EntityBase holder, int round) : AmountBuff(holder, round, round)
+public sealed class Buff_Baptism(EntityBase holder, int faithAmount) : HaloBuff(holder, faithAmount, count: faithAmount)
 {
     public int FaithAmount => Amount;
 
     public override BuffType BuffType => BuffType.Buff_Baptism;
     protected override string StackedText => "的洗礼buff的效果提升，当前能获得信仰的层数为：";
 
-    public override void HandleNewBuffAdd() => TakeEffectOn(EventEnum.E_PlayerRound);
-
     public override void TakeEffect(EntityBase entity)
     {
         Play(BuffEffect);
         Report($"的洗礼buff效果触发，buff获得信仰为：{Amount}");
     }
+
+    public override string GetBuffHint() => Hint(NormalColor, Amount);
 
     private void BuffEffect()
     {
@@ -87,32 +91,42 @@ public sealed class Buff_ShengYou(EntityBase holder, int faithAddAmount) : Amoun
     public override BuffType BuffType => BuffType.Buff_ShengYou;
     protected override string StackedText => "的圣佑buff效果提升，每次格挡反击将会获得的信仰值为：";
 
-    public override void HandleNewBuffAdd() => TakeEffectOn(EventEnum.E_PlayerBlockDmg);
+    public override void HandleNewBuffAdd() => Listen(EventEnum.E_PlayerBlockDmg, OnPlayerBlockDmg);
 
     public override void TakeEffect(EntityBase entity)
     {
         Play(() => Current.Player.PlayerAttr.AddFaith(Amount));
         Report($"的圣佑buff效果触发，获得信仰：{Amount}");
     }
+
+    private void OnPlayerBlockDmg(EventData? data) => TakeEffect(entityBase);
 }
 
 /// <summary>Guard of light: every monster whose hit the player blocks is shocked for the count in rounds.</summary>
 public sealed class Buff_SeekChance(EntityBase holder, int round) : CountedBuff(holder, round)
 {
+    private EnemyBase? targetEnemy;
+
     public override BuffType BuffType => BuffType.Buff_SeekChance;
     protected override string StackedText => "的光明守卫buff效果提升，这回合每次格挡都会为敌人施加震荡的层数：";
 
     public override void HandleNewBuffAdd() => Listen(EventEnum.E_PlayerBlockDmg, OnPlayerBlockDmg);
 
-    public override string GetBuffHint() => Hint(BuffColor, BuffRemainRound);
-
-    private void OnPlayerBlockDmg(EventData? data)
+    public override void TakeEffect(EntityBase entity)
     {
-        if (data is SimpleEventData { objValue: EnemyBase attacker })
+        if (targetEnemy is { } attacker)
         {
             Report("的光明守卫buff效果触发，为对方施加震荡buff");
             Play(() => attacker.GetBuff(new Buff_Shocked(attacker, BuffRemainRound)), attacker);
         }
+    }
+
+    public override string GetBuffHint() => Hint(BuffColor, BuffRemainRound);
+
+    private void OnPlayerBlockDmg(EventData? data)
+    {
+        targetEnemy = AttackerOf(data) as EnemyBase;
+        TakeEffect(entityBase);
     }
 }
 
@@ -121,9 +135,11 @@ public sealed class Buff_StrongFaith(EntityBase holder, int round) : BaseBuff(ho
 {
     public override BuffType BuffType => BuffType.Buff_StrongFaith;
 
-    public override void HandleNewBuffAdd() => TakeEffectOn(EventEnum.E_PlayerUseUsualCard);
+    public override void HandleNewBuffAdd() => Listen(EventEnum.E_PlayerUseUsualCard, OnPlayerUseAUsualCard);
 
     public override void TakeEffect(EntityBase entity) => Play(() => Current.Player.PlayerAttr.AddFaith(1));
+
+    private void OnPlayerUseAUsualCard(EventData? data) => TakeEffect(entityBase);
 }
 
 /// <summary>Guarded faith: storing force costs no faith.</summary>

@@ -7,7 +7,7 @@ public sealed class Buff_Bleeding(EntityBase holder, int round) : CountedBuff(ho
     public override bool IsDebuff => true;
     protected override string StackedText => "的流血buff效果增加，当前的流血层数：";
 
-    public override void HandleNewBuffAdd() => TakeEffectOn(OwnRound);
+    public override void HandleNewBuffAdd() => ActEveryOwnRound();
 
     public override void TakeEffect(EntityBase entity)
     {
@@ -35,7 +35,7 @@ public sealed class Buff_DeadPoison(EntityBase holder, int poisonAmount) : Amoun
     public override bool IsDebuff => true;
     protected override string StackedText => "的致命毒药buff效果获得提升，现在每回合能减少的生命值为：";
 
-    public override void HandleNewBuffAdd() => TakeEffectOn(OwnRound);
+    public override void HandleNewBuffAdd() => ActEveryOwnRound();
 
     public override void TakeEffect(EntityBase entity)
     {
@@ -58,13 +58,13 @@ public sealed class Buff_Heal(EntityBase holder, int round) : CountedBuff(holder
     public override BuffType BuffType => BuffType.Buff_Heal;
     protected override string StackedText => "的治愈buff层数获得提升，当前的buff层数剩余：";
 
-    public override void HandleNewBuffAdd() => TakeEffectOn(OwnRound);
+    public override void HandleNewBuffAdd() => ActEveryOwnRound();
 
     public override void TakeEffect(EntityBase entity)
     {
         var amount = BuffRemainRound;
         Report($"的治愈buff效果触发，恢复生命值{amount}");
-        ExactlyBuffRemainRound--;
+        buffRemainRound--;
         Play(BuffEffect, entity);
 
         void BuffEffect()
@@ -86,8 +86,9 @@ public sealed class Buff_Dodge(EntityBase holder, int round) : CountedBuff(holde
     public override void TakeEffect(EntityBase entity)
     {
         Report($"的躲闪buff效果触发，闪躲当前的攻击，当前的buff的效果层数剩余：{BuffRemainRound}");
-        Play(null, entity);
+        PulseIcon();
         SpendLayer();
+        PlayFrom(buffIconCtrl?.Node, null, entity);
     }
 }
 
@@ -101,7 +102,7 @@ public sealed class Buff_HoldPosition(EntityBase holder, int round) : CountedBuf
 }
 
 /// <summary>Agility: each layer pays the action points of one skill.</summary>
-public sealed class Buff_Agile(EntityBase holder, int round) : CountedBuff(holder, round)
+public sealed class Buff_Agile(EntityBase holder, int agileAmount) : CountedBuff(holder, agileAmount)
 {
     public int AgileAmount => BuffRemainRound;
 
@@ -114,7 +115,7 @@ public sealed class Buff_Agile(EntityBase holder, int round) : CountedBuff(holde
         SpendLayer();
         if (AgileAmount > 0)
         {
-            Play(null);
+            PlayInPlace(null);
         }
     }
 }

@@ -15,8 +15,8 @@ public abstract class MonsterPassive(EntityBase holder, int round) : BaseBuff(ho
     /// <summary>Casts at the other monsters now on the field, and acts on just those.</summary>
     protected void CastOnOthers(Action<EnemyBase> effect)
     {
-        var others = Array.FindAll(Current.Enemies, monster => monster != entityBase);
-        Cast(() => Array.ForEach(others, effect), others);
+        var allTargets = Array.FindAll(Current.Enemies, monster => monster != entityBase);
+        Cast(() => Array.ForEach(allTargets, effect), allTargets);
     }
 }
 
@@ -25,7 +25,7 @@ public sealed class Buff_PoisonSpread(EntityBase holder, int round) : MonsterPas
 {
     public override BuffType BuffType => BuffType.Buff_PoisonSpread;
 
-    public override void HandleNewBuffAdd() => TakeEffectOn(EventEnum.E_EnemyRound);
+    public override void HandleNewBuffAdd() => ActEveryOwnRound();
 
     public override void TakeEffect(EntityBase entity)
     {
@@ -47,7 +47,7 @@ public sealed class Buff_WolfRelationship(EntityBase holder, int round) : Monste
     public override void TakeEffect(EntityBase entity)
     {
         GameReportUI.Game("狼族血缘buff效果触发：每有一只恐狼死亡, 自身力量+1)");
-        Play(() => entity.GetBuff(new Buff_Power(entity, 1)), entity);
+        PlayInPlace(() => entity.GetBuff(new Buff_Power(entity, 1)), entity);
     }
 
     private void OnEnemyDead(EventData? data)
@@ -89,18 +89,20 @@ public sealed class Buff_MultipleArmor(EntityBase holder, int round) : MonsterPa
 {
     private const int Growth = 4;
 
-    public int ArmorAmout { get; private set; } = 10;
+    private int armorAmout = 10;
+
+    public int ArmorAmout => armorAmout;
 
     public override BuffType BuffType => BuffType.Buff_MultipleArmor;
 
     public override void TakeEffect(EntityBase entity) => Play(BuffEffect, entity);
 
-    public override string GetBuffHint() => Hint(NormalColor, ArmorAmout);
+    public override string GetBuffHint() => Hint(NormalColor, armorAmout);
 
     private void BuffEffect()
     {
-        entityBase.EntityAttr.AddArmor(ArmorAmout);
-        ArmorAmout += Growth;
+        entityBase.EntityAttr.AddArmor(armorAmout);
+        armorAmout += Growth;
         RefreshIcon();
     }
 }

@@ -5,8 +5,8 @@ public abstract class RoundBuff(EntityBase holder, int round) : CountedBuff(hold
 {
     public override void UpdateRoundTurn()
     {
-        ExactlyBuffRemainRound -= 0.5f;
-        if (ExactlyBuffRemainRound <= 0 || float.IsInteger(ExactlyBuffRemainRound))
+        buffRemainRound -= 0.5f;
+        if (buffRemainRound <= 0 || float.IsInteger(buffRemainRound))
         {
             RefreshOrExpire();
         }
@@ -82,47 +82,67 @@ public sealed class Buff_ShadowEscape(EntityBase holder, int round) : RoundBuff(
 /// <summary>Block counter: every attacker takes the holder's block as absolute damage. It ends with the stance.</summary>
 public sealed class Buff_DefenceRestrik(EntityBase holder, int round) : RoundBuff(holder, round)
 {
+    private EntityBase? targetEntity;
+
     public override BuffType BuffType => BuffType.Buff_DefenceRestrik;
     protected override string StackedText => "的格挡反击的效果获得提升，当前的格挡反击剩余次数：";
-    protected override string? EffectName => IsPlayer ? base.EffectName : null;
+    protected override string? EffectName => isPlayer ? base.EffectName : null;
 
-    public override void HandleNewBuffAdd() => WhenAttacked(StrikeBack);
+    public override void HandleNewBuffAdd() => ListenToHolder(EventEnum.E_EntityBeAttacked, OnEntityBeAttacked);
+
+    public override void TakeEffect(EntityBase entity)
+    {
+        // Each answer keeps its own attacker: another may strike before this one lands.
+        if (targetEntity is { } attacker)
+        {
+            Report($"的格挡反击的效果触发，反弹的真实伤害为：{entity.EntityAttr.Block}");
+            Play(() => BuffEffect(attacker), attacker);
+        }
+    }
 
     public override void UpdateRoundTurn()
     {
-        ExactlyBuffRemainRound -= 0.5f;
+        buffRemainRound -= 0.5f;
         RefreshOrExpire();
     }
 
-    private void StrikeBack(EntityBase attacker)
+    private void OnEntityBeAttacked(EventData? data)
     {
-        Report($"的格挡反击的效果触发，反弹的真实伤害为：{entityBase.EntityAttr.Block}");
-        Play(BuffEffect, attacker);
+        targetEntity = AttackerOf(data);
+        TakeEffect(entityBase);
+    }
 
-        void BuffEffect()
-        {
-            attacker.TakeDamage(entityBase.EntityAttr.Block, null, isAbsDmg: true);
-            EventManager.BroadcastEvent(entityBase, EventEnum.E_EntityDefenceRestrick);
-        }
+    private void BuffEffect(EntityBase attacker)
+    {
+        attacker.TakeDamage(entityBase.EntityAttr.Block, null, isAbsDmg: true);
+        EventManager.BroadcastEvent(entityBase, EventEnum.E_EntityDefenceRestrick);
     }
 }
 
 /// <summary>Revenge: every attacking monster takes a fixed absolute damage. A restack adds only its rounds.</summary>
 public sealed class Buff_BianCe(EntityBase holder, int round, int dmg) : RoundBuff(holder, round)
 {
+    private EnemyBase? targetEnemy;
+
     public override BuffType BuffType => BuffType.Buff_BianCe;
     protected override string StackedText => "的复仇buff层数获得提升，当前的buff层数剩余：";
     protected override string EffectName => "Buff_BianCe_Player";
 
-    public override void HandleNewBuffAdd() => WhenAttacked(StrikeBack);
+    public override void HandleNewBuffAdd() => ListenToHolder(EventEnum.E_EntityBeAttacked, PlayerBeAttacked);
 
-    private void StrikeBack(EntityBase attacker)
+    public override void TakeEffect(EntityBase entity)
     {
-        if (attacker is EnemyBase)
+        if (targetEnemy is { } attacker)
         {
-            Play(() => attacker.TakeDamage(dmg, null, isAbsDmg: true), attacker);
+            PlayInPlace(() => attacker.TakeDamage(dmg, null, isAbsDmg: true), attacker);
             Report($"的复仇buff的效果触发，对{attacker.EntityName}造成{dmg}的真实伤害");
         }
+    }
+
+    private void PlayerBeAttacked(EventData? data)
+    {
+        targetEnemy = AttackerOf(data) as EnemyBase;
+        TakeEffect(entityBase);
     }
 }
 

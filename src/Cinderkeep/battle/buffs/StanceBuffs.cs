@@ -5,11 +5,11 @@ public sealed class Buff_Defence(EntityBase holder, int round) : BaseBuff(holder
 {
     public override BuffType BuffType => BuffType.Buff_Defence;
 
-    private BattleUI? PlayerScreen => IsPlayer ? UIManager.Get<BattleUI>() : null;
+    private BattleUI? PlayerScreen => isPlayer ? UIManager.Get<BattleUI>() : null;
 
     public override void HandleNewBuffAdd()
     {
-        TakeEffectOn(IsPlayer ? EventEnum.E_PlayerBlockDmg : EventEnum.E_EnemyBlockDmg);
+        Listen(isPlayer ? EventEnum.E_PlayerBlockDmg : EventEnum.E_EnemyBlockDmg, OnEntityBlocked);
         entityBase.EntityAttr.BlockChanged += RefreshIcon;
         PlayerScreen?.SetPlayerDefenceHeadPortrait();
     }
@@ -23,11 +23,13 @@ public sealed class Buff_Defence(EntityBase holder, int round) : BaseBuff(holder
         PlayerScreen?.SetPlayerNormalHeapPortrait();
     }
 
-    public override void TakeEffect(EntityBase entity) => Play(null, entity);
+    public override void TakeEffect(EntityBase entity) => PlayInPlace(null, entity);
 
     public override void HandleSameBuffAdd(BaseBuff buff) => entityBase.GetBuff(new Buff_Stable(entityBase, 1));
 
     public override string GetBuffHint() => Hint(NormalColor, entityBase.EntityAttr.Block);
+
+    private void OnEntityBlocked(EventData? data) => TakeEffect(entityBase);
 }
 
 /// <summary>A buff that lends its amount to the holder's block, and takes it back when it ends.</summary>
@@ -65,7 +67,7 @@ public sealed class Buff_Stable(EntityBase holder, int blockAdd) : ExtraBlockBuf
 }
 
 /// <summary>Steadfastness: extra block for the rest of the battle.</summary>
-public sealed class Buff_JianShou(EntityBase holder, int round) : ExtraBlockBuff(holder, round, round)
+public sealed class Buff_JianShou(EntityBase holder, int blockAddAmount) : ExtraBlockBuff(holder, blockAddAmount, blockAddAmount)
 {
     public override BuffType BuffType => BuffType.Buff_JianShou;
     protected override string LogName => "坚守";
@@ -85,10 +87,15 @@ public sealed class Buff_Power(EntityBase holder, int power) : AmountBuff(holder
 
     public override void HandleSameBuffAdd(BaseBuff buff)
     {
-        base.HandleSameBuffAdd(buff);
+        Amount = Saturating.Add(Power, ((Buff_Power)buff).Power);
+        Report(StackedText + Power);
         if (Power == 0)
         {
             RemoveSelf();
+        }
+        else
+        {
+            RefreshIcon();
         }
     }
 
@@ -100,13 +107,26 @@ public sealed class Buff_DamageRestrik(EntityBase holder, int round) : BaseBuff(
 {
     private const int ShownAsEndless = 100;
 
+    private EntityBase? targetEntity;
+
     public override BuffType BuffType => BuffType.Buff_DamageRestrik;
 
-    public override void HandleNewBuffAdd() => WhenAttacked(StrikeBack);
+    public override void HandleNewBuffAdd() => ListenToHolder(EventEnum.E_EntityBeAttacked, OnEntityBeAttacked);
+
+    public override void TakeEffect(EntityBase entity)
+    {
+        if (targetEntity is { } attacker)
+        {
+            // The thorns may have been taken back by the time the answer lands.
+            Play(() => attacker.TakeDamage(Math.Max(0, BuffRemainRound), null, isAbsDmg: true), attacker);
+            Report($"的反伤buff触发，对{attacker.EntityName}造成{BuffRemainRound}的真实伤害");
+            EventManager.BroadcastEvent(entity, EventEnum.E_EntityDamageRestrick, new SimpleEventData { objValue = attacker });
+        }
+    }
 
     public override void HandleSameBuffAdd(BaseBuff buff)
     {
-        ExactlyBuffRemainRound += buff.BuffRemainRound;
+        buffRemainRound += buff.BuffRemainRound;
         Report($"的反伤buff层数发生变化，当前的buff层数剩余：{BuffRemainRound}");
         RefreshOrExpire();
     }
@@ -114,11 +134,10 @@ public sealed class Buff_DamageRestrik(EntityBase holder, int round) : BaseBuff(
     public override string GetBuffHint() =>
         BuffRemainRound >= ShownAsEndless ? $"{NormalColor}∞</color>" : Hint(NormalColor, BuffRemainRound);
 
-    private void StrikeBack(EntityBase attacker)
+    private void OnEntityBeAttacked(EventData? data)
     {
-        Play(() => attacker.TakeDamage(Math.Max(0, BuffRemainRound), null, isAbsDmg: true), attacker);
-        Report($"的反伤buff触发，对{attacker.EntityName}造成{BuffRemainRound}的真实伤害");
-        EventManager.BroadcastEvent(entityBase, EventEnum.E_EntityDamageRestrick, new SimpleEventData { objValue = attacker });
+        targetEntity = AttackerOf(data);
+        TakeEffect(entityBase);
     }
 }
 
@@ -127,11 +146,13 @@ public sealed class Buff_Angry(EntityBase holder, int round) : CountedBuff(holde
 {
     public override BuffType BuffType => BuffType.Buff_Angry;
     protected override string StackedText => "的愤怒buff的效果提升，受到攻击能获得的力量：";
-    protected override string? EffectName => IsPlayer ? base.EffectName : null;
+    protected override string? EffectName => isPlayer ? base.EffectName : null;
 
-    public override void HandleNewBuffAdd() => ListenToHolder(EventEnum.E_EntityGetHurt, _ => TakeEffect(entityBase));
+    public override void HandleNewBuffAdd() => ListenToHolder(EventEnum.E_EntityGetHurt, OnEntityGetHurt);
 
     public override void TakeEffect(EntityBase entity) => Play(() => entity.GetBuff(new Buff_Power(entity, BuffRemainRound)));
 
     public override string GetBuffHint() => $"{BuffRemainRound}";
+
+    private void OnEntityGetHurt(EventData? data) => TakeEffect(entityBase);
 }

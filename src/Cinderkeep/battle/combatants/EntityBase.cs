@@ -14,7 +14,9 @@ public abstract class EntityBase
     private const double BrokenArmorRate = 1.5;
     private const float ShockedRate = -0.5f;
 
-    public bool IsDead { get; protected set; }
+    protected bool isDead;
+
+    public bool IsDead => isDead;
 
     public List<BuffType> ImmuneBuffList { get; } = [];
 
@@ -74,7 +76,7 @@ public abstract class EntityBase
 
     public virtual void OnBlockDmg(EntityBase? caster) { }
 
-    public virtual void Dead() => IsDead = true;
+    public virtual void Dead() => isDead = true;
 
     public virtual float PowUpRate() => HasBuff(BuffType.Buff_Shocked) ? ShockedRate : 0;
 

@@ -64,21 +64,30 @@ public sealed class BattleEffectManager : Singleton<BattleEffectManager>
                 HandleAddMoveVfxStep(flight, caster, targets);
                 break;
             case CameraMoveEffectStep move:
-                CameraController.Instance.MoveScreen(move);
+                HandleCameraMoveStep(move);
                 break;
             case CameraSizeChangeEffectStep zoom:
-                CameraController.Instance.CameraSizeChange(zoom);
+                HandleCameraSizeChangeStep(zoom);
                 break;
             case CameraShakeEffectStep shake:
-                CameraController.Instance.ShakeScreeen(
-                    shake.shakeDuration, shake.shakeStrength, shake.shakeVibrato, shake.shakeRandomness);
+                HandleCameraShakeStep(shake);
                 break;
             case ScreenColorChangeEffectStep flash:
-                UIManager.Show<ScreenEffectUI>().ChangeScreenColor(
-                    flash.targetColor, flash.Ease, flash.changeTime, flash.durationTime, flash.recoveryTime);
+                HandleScreenColorChangeStep(flash);
                 break;
         }
     }
+
+    private static void HandleCameraMoveStep(CameraMoveEffectStep step) => CameraController.Instance.MoveScreen(step);
+
+    private static void HandleCameraSizeChangeStep(CameraSizeChangeEffectStep step) =>
+        CameraController.Instance.CameraSizeChange(step);
+
+    private static void HandleCameraShakeStep(CameraShakeEffectStep step) =>
+        CameraController.Instance.ShakeScreeen(step.shakeDuration, step.shakeStrength, step.shakeVibrato, step.shakeRandomness);
+
+    private static void HandleScreenColorChangeStep(ScreenColorChangeEffectStep step) => UIManager.Show<ScreenEffectUI>()
+        .ChangeScreenColor(step.targetColor, step.Ease, step.changeTime, step.durationTime, step.recoveryTime);
 
     private static void HandleScreenDisdortionStep(ScreenDisdortionEffectStep step, IReadOnlyList<Node> targets)
     {

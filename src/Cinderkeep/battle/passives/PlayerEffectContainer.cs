@@ -20,6 +20,11 @@ public sealed class PlayerEffectContainer
     {
         if (allBattleEffectContainer.TryGetValue(effect.BattleEffectType, out var effects) && effects.Remove(effect))
         {
+            if (effects.Count == 0)
+            {
+                allBattleEffectContainer.Remove(effect.BattleEffectType);
+            }
+
             effect.OnRemoveEffect();
         }
     }

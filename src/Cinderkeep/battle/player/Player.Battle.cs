@@ -3,10 +3,12 @@ namespace Cinderkeep;
 // What the player does in a battle: rounds, cards, skills and storing force.
 public sealed partial class Player
 {
+    private bool isPlayerEverStoringForce;
+
     /// <summary>A card or a skill is being held.</summary>
     public bool IsPlayerCastingCard { get; set; }
 
-    public bool IsPlayerEverStoringForce { get; private set; }
+    public bool IsPlayerEverStoringForce => isPlayerEverStoringForce;
 
     public void StartBattle()
     {
@@ -100,7 +102,7 @@ public sealed partial class Player
     /// <summary>Once a round: trades both hands for fresh ones, at the price of the stance and all faith.</summary>
     public void StoringForce()
     {
-        if (IsPlayerEverStoringForce)
+        if (isPlayerEverStoringForce)
         {
             return;
         }
@@ -133,7 +135,7 @@ public sealed partial class Player
 
     public void SetPlayerIsEverStoringForce(bool value)
     {
-        IsPlayerEverStoringForce = value;
+        isPlayerEverStoringForce = value;
         Screen?.SetStoringForceBtnInteractive(!value);
     }
 
@@ -178,8 +180,7 @@ public sealed partial class Player
 
     private void OfferToKeepMainCards()
     {
-        Screen?.RecycleSupHandCards(PlayerAttr.StoringForceSpecificCardKeep);
-        PlayerBattleInfo.ClearSupHandCards(PlayerAttr.StoringForceSpecificCardKeep);
+        PlayerBattleInfo.DiscardSupHand(PlayerAttr.StoringForceSpecificCardKeep);
         UIManager.Show<ChooseCardUI>().ShowChooseCard(
             "chooseCardToKeep".LocalizeText(),
             [.. PlayerBattleInfo.MainHandCards],

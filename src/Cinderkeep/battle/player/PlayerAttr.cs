@@ -29,6 +29,8 @@ public sealed class PlayerAttr(Player player) : EntityAttr
         [13] = 90,
     };
 
+    private readonly Player _player = player;
+
     public int Level { get; set; }
 
     public int CurrentExp { get; set; }
@@ -82,7 +84,7 @@ public sealed class PlayerAttr(Player player) : EntityAttr
     public void SetMemoryAmount(int value)
     {
         MemoryAmount = value;
-        player.PlayerBattleInfo.ReleaseSkill(player.PlayerBattleInfo.CurrentSkillList.Count - value);
+        _player.PlayerBattleInfo.ReleaseSkill(_player.PlayerBattleInfo.CurrentSkillList.Count - value);
         Strip?.SetMemory(value);
     }
 
@@ -239,9 +241,9 @@ public sealed class PlayerAttr(Player player) : EntityAttr
         Health = Math.Max(0, Health);
 
         // Nobody dies in the tutorial: its script hears of the fall and puts the player back on their feet.
-        if (Health == 0 && !player.IsDead && !GameManager.Instance.IsInTutorial)
+        if (Health == 0 && !_player.IsDead && !GameManager.Instance.IsInTutorial)
         {
-            player.Dead();
+            _player.Dead();
         }
 
         EventManager.BroadcastEvent(EventEnum.E_UpdatePlayerHealth);

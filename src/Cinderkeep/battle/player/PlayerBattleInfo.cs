@@ -209,9 +209,9 @@ public sealed class PlayerBattleInfo
 
     public void DrawSupHandCards(int amount) => sup.Draw(amount);
 
-    public void TryDrawMainHandCards(int amount) => DrawUpToLimit(main, amount);
+    public void TryDrawMainHandCards(int amount) => TryDraw(main, amount);
 
-    public void TryDrawSupHandCards(int amount) => DrawUpToLimit(sup, amount);
+    public void TryDrawSupHandCards(int amount) => TryDraw(sup, amount);
 
     public void PutSpecificCardsIntoMainHand(string code, int amount) => main.Put(code, amount);
 
@@ -313,7 +313,7 @@ public sealed class PlayerBattleInfo
         UIManager.Get<CharacterInfoUI>()?.AddGift(gift);
     }
 
-    private void DrawUpToLimit(HandPiles hand, int amount)
+    private void TryDraw(HandPiles hand, int amount)
     {
         if (PlayerCurrentCardAmount == 0)
         {

@@ -4,15 +4,16 @@ namespace Cinderkeep;
 public sealed class PlayerEquipment
 {
     private readonly Player player;
+    private readonly SuitHandler suitHandler;
     private readonly Dictionary<EquipmentType, EquipmentCard> worn = [];
 
     public PlayerEquipment(Player player)
     {
         this.player = player;
-        SuitHandler = new SuitHandler(player, this);
+        suitHandler = new SuitHandler(player, this);
     }
 
-    public SuitHandler SuitHandler { get; }
+    public SuitHandler SuitHandler => suitHandler;
 
     public EquipmentCard? Helmet => this[EquipmentType.Helmet];
 
@@ -86,9 +87,9 @@ public sealed class PlayerEquipment
 
     public bool IsPlayerEquiped(string code) => worn.Values.Any(piece => piece.CardCode == code);
 
-    public void AddSuit(SuitType suitType, string code) => SuitHandler.AddSuit(suitType, code);
+    public void AddSuit(SuitType suitType, string code) => suitHandler.AddSuit(suitType, code);
 
-    public void RemoveSuit(SuitType suitType, string code) => SuitHandler.RemoveSuit(suitType, code);
+    public void RemoveSuit(SuitType suitType, string code) => suitHandler.RemoveSuit(suitType, code);
 
     private static void ShowOnStrip(EquipmentType slot, string code)
     {

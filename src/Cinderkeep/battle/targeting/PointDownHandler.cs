@@ -3,10 +3,7 @@ namespace Cinderkeep;
 /// <summary>Draws the aiming hints while a card or skill is held. Positions are fractions of the screen, y up.</summary>
 public abstract class PointDownHandler
 {
-    /// <summary>At or below this height the pointer is over the hand; above it, in the casting area.</summary>
-    public const float CastLine = 0.34f;
-
-    public static bool IsInCastingArea(Vector2 pointViewRect) => pointViewRect.Y > CastLine;
+    public static bool IsInCastingArea(Vector2 pointViewRect) => pointViewRect.Y > BattleUI.CardPanelRectY;
 
     /// <summary>Every frame of the hold.</summary>
     public virtual void HandleDown(Vector2 pointViewRect) { }
@@ -89,22 +86,23 @@ public sealed class AllTargetDownHandler : AllEnemyDownHandler
 
 public sealed class SingleEnemyDownHandler : PointDownHandler
 {
-    private EnemyBase? marked;
+    /// <summary>The monster that wears the mark.</summary>
+    private EnemyBase? enemyBase;
 
     public override void HandleDown(Vector2 pointViewRect)
     {
         var chosen = Current.Battle.EnemyPlayerChoose;
-        if (chosen == marked)
+        if (chosen == enemyBase)
         {
             return;
         }
 
-        if (marked is not null)
+        if (enemyBase is not null)
         {
             ClearMarks();
         }
 
-        marked = chosen;
+        enemyBase = chosen;
         if (chosen is not null)
         {
             Mark([chosen]);

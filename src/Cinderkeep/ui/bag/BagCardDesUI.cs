@@ -3,19 +3,21 @@ namespace Cinderkeep;
 /// <summary>One hand card shown large beside its keywords, with an optional button. A click anywhere else closes it.</summary>
 public sealed class BagCardDesUI : UIView, IClickHandler
 {
-    private readonly KeywordBoxes keywordBoxes = new();
+    private readonly KeywordBoxes allShowingKeyCtrl = new();
     private UsualWithDesCardInfo cardInfo = null!;
-    private Node keyRoot = null!;
+    private Node keyctrlRoot = null!;
     private Button functionBtn = null!;
+    private Text functionBtnText = null!;
     private Action? function;
 
     public override string UILayerName => UIManager.UITipsLayer;
 
     public override void OnSpawnUI()
     {
-        keyRoot = Child("Bg/KeyRoot");
+        keyctrlRoot = Child("Bg/KeyRoot");
         cardInfo = Child<UsualWithDesCardInfo>("Bg/UsualWithDesBigCard");
         functionBtn = OnClick("Bg/FunctionBtn", () => function?.Invoke());
+        functionBtnText = functionBtn.Child<Text>("FunctionName");
     }
 
     public override void ShowView(object[] objs)
@@ -27,7 +29,7 @@ public sealed class BagCardDesUI : UIView, IClickHandler
     public override void HideView()
     {
         Node.Active = false;
-        keywordBoxes.Clear();
+        RecycleAllKeyCtrl();
         function = null;
         functionBtn.Node.Active = false;
         AudioManager.Instance.PlaySound(SoundStatic.CancelDragCardSoundName);
@@ -38,7 +40,7 @@ public sealed class BagCardDesUI : UIView, IClickHandler
     public void ShowBigCard(string cardCode)
     {
         cardInfo.LoadCard(cardCode);
-        keywordBoxes.Add(FactoryManager.GetUsualCard(cardCode)?.GetKeyDescription(), keyRoot);
+        allShowingKeyCtrl.Add(FactoryManager.GetUsualCard(cardCode)?.GetKeyDescription(), keyctrlRoot);
     }
 
     /// <summary>The button only runs <paramref name="callback"/>, which closes the popup if it should.</summary>
@@ -46,10 +48,12 @@ public sealed class BagCardDesUI : UIView, IClickHandler
     {
         ShowBigCard(cardCode);
         functionBtn.Node.Active = true;
-        functionBtn.Child<Text>("FunctionName").Value = btnName;
+        functionBtnText.Value = btnName;
         functionBtn.Interactable = isInteractive;
-        function = callback;
+        function += callback;
     }
 
     public void OnPointerClick(PointerEvent pointer) => Close();
+
+    private void RecycleAllKeyCtrl() => allShowingKeyCtrl.Clear();
 }

@@ -5,11 +5,11 @@ public static class WidgetExtensions
 {
     extension(Text text)
     {
-        /// <summary>Writes a changed value and draws the eye to it.</summary>
-        public void Pop(string value)
+        /// <summary>Writes a changed value and draws the eye to it. A pop that is still running is completed first.</summary>
+        public Tween Pop(string value)
         {
-            text.Node.TransformHint();
             text.Value = value;
+            return text.Node.TransformHint();
         }
 
         /// <summary>Fills a framed text: this one is unseen and sizes the frame, the one at "Bg/Content" is read.</summary>

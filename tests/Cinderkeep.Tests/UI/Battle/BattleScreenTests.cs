@@ -72,7 +72,7 @@ public sealed class BattleScreenTests
         Assert.True(icon.toggleTint);
 
         game.Drag(game.Skill("S_K_0"), onto: game.Monster(0));
-        Assert.Equal("LackOfFaith".LocalizeText(), game.TextOf("BubbleTalkUI/BubbleType_PLeft/Frame/Content"));
+        Assert.Equal("LackOfFaith".LocalizeText(), game.TextOf("BubbleTalkUI/BubbleType_PLeft/Content"));
         Assert.Equal(["BC_M_0"], game.Hand);
 
         game.Player.PlayerAttr.AddFaith(6);

@@ -99,7 +99,7 @@ public sealed class HandDisplayTests
 
         game.Drag(game.Card(Guard), onto: null);
 
-        Assert.Equal("LackOfAp".LocalizeText(), game.TextOf("BubbleTalkUI/BubbleType_PLeft/Frame/Content"));
+        Assert.Equal("LackOfAp".LocalizeText(), game.TextOf("BubbleTalkUI/BubbleType_PLeft/Content"));
         Assert.Equal([Guard], game.OffHand);
         Assert.DoesNotContain(SoundStatic.CancelDragCardSoundName, game.Sounds);
     }

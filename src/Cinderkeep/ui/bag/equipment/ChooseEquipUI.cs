@@ -16,6 +16,10 @@ public sealed class ChooseEquipUI() : ChoiceScreen<ChooseEquipCtrl>("EquipedChoo
         Offer(title, Current.Player.PlayerInventory.AllEquipments, chooseLimit, isMustEqualLimit, callback);
     }
 
+    public void OnChooseEquiped(ChooseEquipCtrl piece) => Pick(piece);
+
+    protected override void Load(ChooseEquipCtrl entry, string code) => entry.LoadEquip(code);
+
     protected override Node RootOf(string code) => RowOf(FactoryManager.GetEquipmentCard(code)!.EquipmentType).Child("Root");
 
     private Node RowOf(EquipmentType slot) => Child("Bg/Mask/Root").Child(slot switch
@@ -28,12 +32,16 @@ public sealed class ChooseEquipUI() : ChoiceScreen<ChooseEquipCtrl>("EquipedChoo
 
 public sealed class ChooseEquipCtrl() : ChoiceEntry("Highlight")
 {
-    protected override void ShowContent()
+    public void LoadEquip(string code)
     {
+        Code = code;
+        SetHighlightActive(false);
         Child<Image>("Icon").Sprite = FactoryManager.GetEquipmentCard(Code)!.Picture;
         Child<Text>("Price").Value = $"{DataManager.Instance.GetEquipmentCardAttr(Code)!.Price}";
     }
 
-    protected override void Describe(string btnName, Action choose) =>
-        UIManager.Show<EquipDesUI>().LoadContrastEquipment(Code, btnName, choose, isInteractive: true);
+    public override void OnPointerClick(PointerEvent pointer) =>
+        UIManager.Show<EquipDesUI>().LoadContrastEquipment(Code, ChooseCaption, OnComfirm, isInteractive: true);
+
+    private void OnComfirm() => UIManager.Get<ChooseEquipUI>()?.OnChooseEquiped(this);
 }

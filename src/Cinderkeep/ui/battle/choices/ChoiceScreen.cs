@@ -4,9 +4,10 @@ namespace Cinderkeep;
 public abstract class ChoiceScreen<TEntry>(string entryTemplate, string confirmButton) : UIView where TEntry : ChoiceEntry
 {
     private readonly Pool<TEntry> entries = ResourceManager.PoolOf<TEntry>(entryTemplate);
-    private readonly List<ChoiceEntry> picks = [];
-    private string baseTitle = "";
-    private int limit;
+    private readonly List<TEntry> chooseList = [];
+    private Text titleText = null!;
+    private string baseTitleStr = "";
+    private int maxChooseAmount;
     private bool isMustEqualLimit;
     private Action<List<string>>? callback;
 
@@ -14,7 +15,11 @@ public abstract class ChoiceScreen<TEntry>(string entryTemplate, string confirmB
 
     public IReadOnlyList<TEntry> Entries => entries.Taken;
 
-    public override void OnSpawnUI() => OnClick(confirmButton, Confirm);
+    public override void OnSpawnUI()
+    {
+        titleText = Child<Text>("Title");
+        OnClick(confirmButton, OnClickComfirm);
+    }
 
     public override void HideView()
     {
@@ -25,44 +30,46 @@ public abstract class ChoiceScreen<TEntry>(string entryTemplate, string confirmB
 
     protected void Offer(string title, IEnumerable<string> codes, int amount, bool isExact, Action<List<string>>? onConfirm)
     {
-        (baseTitle, limit, isMustEqualLimit, callback) = (title, amount, isExact, onConfirm);
-        picks.Clear();
+        (baseTitleStr, maxChooseAmount, isMustEqualLimit, callback) = (title, amount, isExact, onConfirm);
+        chooseList.Clear();
         entries.ReturnAll();
-        WriteTitle();
+        UpdateTitle();
         foreach (var code in codes)
         {
-            entries.Take(RootOf(code)).Load(code, Pick);
+            Load(entries.Take(RootOf(code)), code);
         }
     }
 
     /// <summary>Where the entry of a code goes.</summary>
     protected virtual Node RootOf(string code) => Child("Bg/Mask/Root");
 
-    private void Pick(ChoiceEntry entry)
+    protected abstract void Load(TEntry entry, string code);
+
+    protected void Pick(TEntry entry)
     {
-        if (picks.Contains(entry))
+        if (chooseList.Contains(entry))
         {
             return;
         }
 
-        if (picks.Count == limit)
+        if (chooseList.Count == maxChooseAmount)
         {
-            picks[0].SetHighlightActive(false);
-            picks.RemoveAt(0);
+            chooseList[0].SetHighlightActive(false);
+            chooseList.RemoveAt(0);
         }
 
-        picks.Add(entry);
+        chooseList.Add(entry);
         entry.SetHighlightActive(true);
-        WriteTitle();
+        UpdateTitle();
     }
 
-    private void WriteTitle() => Child<Text>("Title").Value = $"{baseTitle}（{picks.Count}/{limit}）";
+    private void UpdateTitle() => titleText.Value = $"{baseTitleStr}（{chooseList.Count}/{maxChooseAmount}）";
 
-    private void Confirm()
+    private void OnClickComfirm()
     {
-        if (!isMustEqualLimit || picks.Count == limit)
+        if (!isMustEqualLimit || chooseList.Count == maxChooseAmount)
         {
-            callback?.Invoke(picks.ConvertAll(entry => entry.Code));
+            callback?.Invoke(chooseList.ConvertAll(entry => entry.Code));
             Close();
         }
     }
@@ -71,23 +78,15 @@ public abstract class ChoiceScreen<TEntry>(string entryTemplate, string confirmB
 /// <summary>An entry of a choice. A click opens its description, whose button picks it.</summary>
 public abstract class ChoiceEntry(string highlight) : Component, IClickHandler
 {
-    private Action<ChoiceEntry> pick = null!;
+    private Node highlightImg = null!;
 
-    public string Code { get; private set; } = "";
+    public string Code { get; protected set; } = "";
 
-    public void Load(string code, Action<ChoiceEntry> onPick)
-    {
-        Code = code;
-        pick = onPick;
-        ShowContent();
-        SetHighlightActive(false);
-    }
+    protected static string ChooseCaption => "Choose".LocalizeText();
 
-    public void SetHighlightActive(bool isActive) => Child(highlight).Active = isActive;
+    public void SetHighlightActive(bool isActive) => highlightImg.Active = isActive;
 
-    public void OnPointerClick(PointerEvent pointer) => Describe("Choose".LocalizeText(), () => pick(this));
+    public abstract void OnPointerClick(PointerEvent pointer);
 
-    protected abstract void ShowContent();
-
-    protected abstract void Describe(string btnName, Action choose);
+    protected override void OnCreate() => highlightImg = Child(highlight);
 }

@@ -22,6 +22,10 @@ public sealed class ChooseCardUI() : ChoiceScreen<ChooseCardCtrl>("ChooseCardCtr
         Action<List<string>>? comfirmAction) =>
         Offer(title, allCards, chooseAmountLimit, isMustEqualLimit, comfirmAction);
 
+    public void OnChooseCardWithAmount(ChooseCardCtrl card) => Pick(card);
+
+    protected override void Load(ChooseCardCtrl entry, string code) => entry.LoadCard(code);
+
     private void OnBattleEnd(EventData? data)
     {
         UIManager.Hide<BagCardDesUI>();
@@ -31,12 +35,21 @@ public sealed class ChooseCardUI() : ChoiceScreen<ChooseCardCtrl>("ChooseCardCtr
 
 public sealed class ChooseCardCtrl() : ChoiceEntry("Outlight")
 {
-    protected override void ShowContent() => Child<UsualWithDesCardInfo>("UsualWithDesCard").LoadCard(Code);
+    public void LoadCard(string code)
+    {
+        Code = code;
+        Child<UsualWithDesCardInfo>("UsualWithDesCard").LoadCard(code);
+        SetNormal();
+    }
 
-    protected override void Describe(string btnName, Action choose) =>
-        UIManager.Show<BagCardDesUI>().ShowBigCard(Code, btnName, isInteractive: true, callback: () =>
+    public void SetHighlight() => SetHighlightActive(true);
+
+    public void SetNormal() => SetHighlightActive(false);
+
+    public override void OnPointerClick(PointerEvent pointer) =>
+        UIManager.Show<BagCardDesUI>().ShowBigCard(Code, ChooseCaption, isInteractive: true, callback: () =>
         {
-            choose();
+            UIManager.Get<ChooseCardUI>()?.OnChooseCardWithAmount(this);
             UIManager.Hide<BagCardDesUI>();
         });
 }

@@ -8,21 +8,27 @@ public sealed class ChooseSkillUI() : ChoiceScreen<SkillChooseCtrl>("SkillChoose
     public void ShowSkillChoose(
         string title, IEnumerable<string> allSkills, int chooseAmount, bool isMustEqualLimit, Action<List<string>>? callback) =>
         Offer(title, allSkills, chooseAmount, isMustEqualLimit, callback);
+
+    public void OnChooseSkill(SkillChooseCtrl skill) => Pick(skill);
+
+    protected override void Load(SkillChooseCtrl entry, string code) => entry.LoadSkill(code);
 }
 
 public sealed class SkillChooseCtrl() : ChoiceEntry("Highlight")
 {
-    protected override void ShowContent()
+    public void LoadSkill(string code)
     {
-        var skill = FactoryManager.GetSkillCard(Code)!;
+        var skill = FactoryManager.GetSkillCard(code)!;
+        Code = code;
         Child<Text>("Name").Value = skill.CardName;
         Child<Image>("Icon").Sprite = skill.Icon;
+        SetHighlightActive(false);
     }
 
-    protected override void Describe(string btnName, Action choose) =>
-        UIManager.Show<SkillDescriptionUI>().ShowSkillDescription(Code, isOnBattle: false, btnName, () =>
+    public override void OnPointerClick(PointerEvent pointer) =>
+        UIManager.Show<SkillDescriptionUI>().ShowSkillDescription(Code, isOnBattle: false, ChooseCaption, () =>
         {
             UIManager.Hide<SkillDescriptionUI>();
-            choose();
+            UIManager.Get<ChooseSkillUI>()?.OnChooseSkill(this);
         });
 }

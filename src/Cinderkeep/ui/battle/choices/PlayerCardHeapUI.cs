@@ -6,17 +6,27 @@ public sealed class PlayerCardHeapUI : UIView
     private const float SlideTime = 0.6f;
     private const float SecondPanelDelay = 0.2f;
 
-    private readonly Pool<CardHeapCardCtrl> entries = ResourceManager.PoolOf<CardHeapCardCtrl>("CardHeapCardCtrl");
-    private Node remainPanel = null!;
-    private Node discardPanel = null!;
+    private readonly Pool<CardHeapCardCtrl> cardHeapCardPool = ResourceManager.PoolOf<CardHeapCardCtrl>("CardHeapCardCtrl");
+    private Node cardRemainBgTrans = null!;
+    private Node cardDisacardBgTrans = null!;
+    private Node remainCardRoot = null!;
+    private Node discardRoot = null!;
+    private Node startPoint = null!;
+    private Node endPoint = null!;
+    private Text handFlagText = null!;
     private Button confirmBtn = null!;
 
     public override string UILayerName => UIManager.UITipsLayer;
 
     public override void OnSpawnUI()
     {
-        remainPanel = Child("Bg/CardRemainBg");
-        discardPanel = Child("Bg/CardDiscardBg");
+        cardRemainBgTrans = Child("Bg/CardRemainBg");
+        cardDisacardBgTrans = Child("Bg/CardDiscardBg");
+        remainCardRoot = cardRemainBgTrans.Child("CardRemain/Mask/Content");
+        discardRoot = cardDisacardBgTrans.Child("CardDiscard/Mask/Content");
+        startPoint = Child("Bg/StartPoint");
+        endPoint = Child("Bg/EndPoint");
+        handFlagText = Child<Text>("Bg/HandFlag/FlagText");
         confirmBtn = OnClick("Bg/ConfirmBtn", Hide);
     }
 
@@ -29,7 +39,7 @@ public sealed class PlayerCardHeapUI : UIView
     public override void HideView()
     {
         Node.Active = false;
-        entries.ReturnAll();
+        cardHeapCardPool.ReturnAll();
     }
 
     public override void OnDestroyUI() => Log.Info("Destroy Player Card Heap UI...");
@@ -37,20 +47,19 @@ public sealed class PlayerCardHeapUI : UIView
     public void ShowCardHeap(
         IEnumerable<KeyValuePair<string, int>>? remain, IEnumerable<KeyValuePair<string, int>>? discard, bool isMain)
     {
-        List(remain, remainPanel.Child("CardRemain"));
-        List(discard, discardPanel.Child("CardDiscard"));
-        Child<Text>("Bg/HandFlag/FlagText").Value = (isMain ? "MainHand" : "SupHand").LocalizeText();
+        List(remain, cardRemainBgTrans.Child("CardRemain"), isRemain: true);
+        List(discard, cardDisacardBgTrans.Child("CardDiscard"), isRemain: false);
+        handFlagText.Value = (isMain ? "MainHand" : "SupHand").LocalizeText();
         confirmBtn.Node.Active = false;
-        SlideIn(remainPanel);
-        SlideIn(discardPanel).SetDelay(SecondPanelDelay).OnComplete(() => confirmBtn.Node.Active = true);
+        SlideIn(cardRemainBgTrans);
+        SlideIn(cardDisacardBgTrans).SetDelay(SecondPanelDelay).OnComplete(() => confirmBtn.Node.Active = true);
     }
 
-    private void List(IEnumerable<KeyValuePair<string, int>>? pile, Node list)
+    private void List(IEnumerable<KeyValuePair<string, int>>? pile, Node list, bool isRemain)
     {
-        var content = list.Child("Mask/Content");
         foreach (var (code, amount) in pile ?? [])
         {
-            entries.Take(content).LoadCard(code, amount);
+            cardHeapCardPool.Take(isRemain ? remainCardRoot : discardRoot).LoadCard(code, amount, isRemain);
         }
 
         list.Child("Empty").Active = pile?.Any() != true;
@@ -60,8 +69,8 @@ public sealed class PlayerCardHeapUI : UIView
     private Tween SlideIn(Node panel)
     {
         panel.KillTweens();
-        panel.Position = panel.Position with { Y = Child("Bg/StartPoint").Position.Y };
-        return panel.MoveYTo(Child("Bg/EndPoint").Position.Y, SlideTime).SetEase(Ease.OutQuint);
+        panel.Position = panel.Position with { Y = startPoint.Position.Y };
+        return panel.MoveYTo(endPoint.Position.Y, SlideTime).SetEase(Ease.OutQuint);
     }
 
     private void Hide()
@@ -74,14 +83,27 @@ public sealed class PlayerCardHeapUI : UIView
 /// <summary>A card of a pile with its count. A click shows it large.</summary>
 public sealed class CardHeapCardCtrl : Component, IClickHandler
 {
-    public string CardCode { get; private set; } = "";
+    private UsualWithDesCardInfo cardInfo = null!;
+    private Text amountText = null!;
+    private string currentCardCode = "";
 
-    public void LoadCard(string cardCode, int amount)
+    /// <summary>Whether it lists the draw pile rather than the discard pile.</summary>
+    public bool IsRemain { get; private set; }
+
+    public string CardCode => currentCardCode;
+
+    public void LoadCard(string cardCode, int amount, bool isRemain)
     {
-        CardCode = cardCode;
-        Child<UsualWithDesCardInfo>("UsualWithDesCard").LoadCard(cardCode);
-        Child<Text>("Amount").Value = $"× {amount}";
+        (currentCardCode, IsRemain) = (cardCode, isRemain);
+        cardInfo.LoadCard(cardCode);
+        amountText.Value = $"× {amount}";
     }
 
-    public void OnPointerClick(PointerEvent pointer) => UIManager.Show<BagCardDesUI>().ShowBigCard(CardCode);
+    public void OnPointerClick(PointerEvent pointer) => UIManager.Show<BagCardDesUI>().ShowBigCard(currentCardCode);
+
+    protected override void OnCreate()
+    {
+        cardInfo = Child<UsualWithDesCardInfo>("UsualWithDesCard");
+        amountText = Child<Text>("Amount");
+    }
 }

@@ -12,13 +12,14 @@ public abstract class BubbleTalkCtrl(Vector2 collapsedScale) : Component
     private const float SpinTime = 0.4f;
     private const float FadeTime = 0.2f;
 
-    private Pool<BubbleTalkCtrl>? home;
+    protected BubbleTalkUI? _bubbleTalkUi;
+
     private Text text = null!;
     private float fullWidth;
 
-    public void Show(string content, Pool<BubbleTalkCtrl> pool)
+    public void Show(string content, BubbleTalkUI screen)
     {
-        home = pool;
+        _bubbleTalkUi = screen;
         text.Node.Size = text.Node.Size with { X = fullWidth };
         (text.Value, text.Color) = (content, Color.Clear);
         text.Node.Size = text.ContentSize;
@@ -56,26 +57,41 @@ public abstract class BubbleTalkCtrl(Vector2 collapsedScale) : Component
         Node.ScaleTo(0, SpinTime).OnComplete(Hide);
     }
 
-    protected void Hide() => home?.Return(this);
+    /// <summary>Goes back to the screen's pool of its kind. Doing so twice is harmless.</summary>
+    protected abstract void Hide();
 
     protected override void OnCreate()
     {
-        text = Child<Text>("Frame/Content");
+        text = Child<Text>("Content");
         fullWidth = text.Node.Size.X;
     }
 
     protected override void OnDisable() => Hide();
 }
 
-public sealed class BubbleMTopTalkCtrl() : BubbleTalkCtrl(NoHeight);
+public sealed class BubbleMTopTalkCtrl() : BubbleTalkCtrl(NoHeight)
+{
+    protected override void Hide() => _bubbleTalkUi?.RecycleMTopBubble(this);
+}
 
-public sealed class BubbleMRightTalkCtrl() : BubbleTalkCtrl(NoHeight);
+public sealed class BubbleMRightTalkCtrl() : BubbleTalkCtrl(NoHeight)
+{
+    protected override void Hide() => _bubbleTalkUi?.RecycleMRightBubble(this);
+}
 
-public sealed class BubblePLeftTalkCtrl() : BubbleTalkCtrl(NoHeight);
+public sealed class BubblePLeftTalkCtrl() : BubbleTalkCtrl(NoHeight)
+{
+    protected override void Hide() => _bubbleTalkUi?.RecyclePLeftBubble(this);
+}
 
-public sealed class BubbleWitchTalkCtrl() : BubbleTalkCtrl(NoWidth);
+public sealed class BubbleWitchTalkCtrl() : BubbleTalkCtrl(NoWidth)
+{
+    protected override void Hide() => _bubbleTalkUi?.RecycleWitchBubble(this);
+}
 
 public sealed class BubbleShopTalkCtrl() : BubbleTalkCtrl(NoWidth)
 {
     public override void SpecialHide() => Hide();
+
+    protected override void Hide() => _bubbleTalkUi?.RecycleShopBubble(this);
 }

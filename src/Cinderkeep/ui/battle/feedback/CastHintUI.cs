@@ -4,12 +4,13 @@ namespace Cinderkeep;
 public sealed class CastHintUI : UIView
 {
     private readonly Pool<Image> links = ResourceManager.PoolOf<Image>("AimLink");
-    private Line line = null!;
+    private Node castHintRoot = null!;
+    private Line _lineRenderer = null!;
     private Node head = null!;
-    private Node topPoint = null!;
-    private Routine? drawing;
+    private Node castHintTopPoint = null!;
+    private bool isShowingCastHint;
 
-    public int LinePointAmount { get; set; }
+    public int linePointAmount { get; set; }
 
     /// <summary>The distance between the chevrons that run along the curve, in world units.</summary>
     public float LinkSpacing { get; set; }
@@ -18,9 +19,10 @@ public sealed class CastHintUI : UIView
 
     public override void OnSpawnUI()
     {
-        line = Child<Line>("HintRoot");
-        head = line.Child("Head");
-        topPoint = Child("TopPoint");
+        castHintRoot = Child("HintRoot");
+        _lineRenderer = castHintRoot.Get<Line>();
+        head = castHintRoot.Child("Head");
+        castHintTopPoint = Child("TopPoint");
     }
 
     public override void HideView()
@@ -33,16 +35,11 @@ public sealed class CastHintUI : UIView
 
     public void StartShowCastHint(Node target)
     {
-        drawing?.Stop();
-        line.Node.Active = true;
-        drawing = StartRoutine(Draw(target));
+        castHintRoot.Active = isShowingCastHint = true;
+        StartRoutine(Draw(target));
     }
 
-    public void EndShowCastHint()
-    {
-        drawing?.Stop();
-        line.Node.Active = false;
-    }
+    public void EndShowCastHint() => castHintRoot.Active = isShowingCastHint = false;
 
     private static void Place(Node marker, Vector2 point, Vector2 direction)
     {
@@ -52,19 +49,18 @@ public sealed class CastHintUI : UIView
 
     private IEnumerable<Wait> Draw(Node target)
     {
-        while (true)
+        while (isShowingCastHint)
         {
             var (start, end) = (target.Centre, Input.PointerWorld);
-            var control = new Vector2(start.X, 2 * topPoint.Position.Y - end.Y);
-            line.Points.Clear();
-            for (var i = 0; i < LinePointAmount; i++)
+            var control = new Vector2(start.X, 2 * castHintTopPoint.Position.Y - end.Y);
+            _lineRenderer.Points.Clear();
+            for (var i = 0; i < linePointAmount; i++)
             {
-                var t = i / (LinePointAmount - 1f);
-                line.Points.Add(Vector2.Lerp(Vector2.Lerp(start, control, t), Vector2.Lerp(control, end, t), t));
+                _lineRenderer.Points.Add(Bezier.GetV3Point(start, control, end, i / (linePointAmount - 1f)));
             }
 
             Place(head, end, end - control);
-            PlaceLinks(line.Points);
+            PlaceLinks(_lineRenderer.Points);
             yield return Wait.Frame;
         }
     }
@@ -80,7 +76,7 @@ public sealed class CastHintUI : UIView
             var length = segment.Length();
             for (; untilNext < length; untilNext += LinkSpacing)
             {
-                var link = (used < links.Taken.Count ? links.Taken[used] : links.Take(line.Node)).Node;
+                var link = (used < links.Taken.Count ? links.Taken[used] : links.Take(castHintRoot)).Node;
                 Place(link, points[i] - segment * (untilNext / length), segment);
                 link.Alpha = MathF.Min(1, 5f * (i - 1) / points.Count);
                 used++;

@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>A plain floating text.</summary>
+/// <summary>A plain floating text. It calls back at its natural end, and then returns to its pool.</summary>
 public sealed class FlowingText : Component
 {
     private const float PopTime = 0.2f;
@@ -10,43 +10,59 @@ public sealed class FlowingText : Component
 
     private static readonly Vector2 AbovePoint = new(0, 0.4f);
 
-    private Action? finished;
+    private Text flowingText = null!;
 
     /// <summary>How fast it flies sideways, in world units a second.</summary>
-    public float Speed { get; set; } = 0.4f;
+    public float speed { get; set; } = 0.4f;
 
-    public void Load(string content, Color textColor, Color outlineColor, Action onFinished)
+    /// <summary>Pops up above a point and rises away.</summary>
+    public void LoadFlowingText(string content, Color textColor, Color outlineColor, Vector2 targetPos, Action? callback)
     {
-        var text = Get<Text>();
-        (text.Value, text.Color, text.OutlineColor, finished) = (content, textColor, outlineColor, onFinished);
-        Node.Alpha = 1;
-        Node.SetScale(0);
-        Node.ScaleTo(1, PopTime);
-    }
-
-    public void Rise(Vector2 targetPos)
-    {
-        Node.Position = targetPos + AbovePoint;
+        PopIn(content, textColor, outlineColor, targetPos + AbovePoint);
         new Sequence(Node)
             .AppendInterval(PopTime + StandTime)
             .Append(Node.LocalMoveYTo(Node.LocalPosition.Y + RisePixels, RiseTime))
             .Join(Node.FadeTo(0, RiseTime))
-            .OnComplete(finished);
+            .OnComplete(() => Finish(callback));
     }
 
-    /// <summary>Flies a parabola of that height and width; a negative distance leads left.</summary>
-    public void Fly(Vector2 start, float distance, float height)
+    /// <summary>Flies a parabola to either side; each range is the least and the most of a distance.</summary>
+    public void LoadFlowingText(
+        string content, Color textColor, Color outlineColor,
+        Vector2 startPoint, Vector2 horizontalRange, Vector2 heightRange, Action? callback)
     {
-        Node.Position = start;
+        PopIn(content, textColor, outlineColor, startPoint);
+        var side = Rng.Cosmetic.NextSingle() > 0.5f ? -1 : 1;
+        var distance = side * Within(horizontalRange);
         if (distance == 0)
         {
-            finished?.Invoke();
+            Finish(callback);
             return;
         }
 
-        Tween.To(Node, () => 0, Place, 1, MathF.Abs(distance) / Speed).SetEase(Ease.Linear).OnComplete(finished);
+        var end = startPoint with { X = startPoint.X + distance };
+        var arc = SecondOrderFunc.GetSecondOrderEquation(startPoint, end, startPoint.Y + Within(heightRange));
+        Tween.To(Node, () => startPoint.X, x => Node.Position = arc.GetPos(x), end.X, MathF.Abs(distance) / speed)
+            .SetEase(Ease.Linear)
+            .OnComplete(() => Finish(callback));
+    }
 
-        void Place(float t) => Node.Position = start + new Vector2(distance * t, 4 * height * t * (1 - t));
+    protected override void OnCreate() => flowingText = Get<Text>();
+
+    private static float Within(Vector2 range) => float.Lerp(range.X, range.Y, Rng.Cosmetic.NextSingle());
+
+    private void PopIn(string content, Color textColor, Color outlineColor, Vector2 position)
+    {
+        (flowingText.Value, flowingText.Color, flowingText.OutlineColor) = (content, textColor, outlineColor);
+        (Node.Position, Node.Alpha) = (position, 1);
+        Node.SetScale(0);
+        Node.ScaleTo(1, PopTime);
+    }
+
+    private void Finish(Action? callback)
+    {
+        callback?.Invoke();
+        UIManager.Get<FlowingTextUI>()?.RecycleFlowingText(this);
     }
 }
 
@@ -57,17 +73,24 @@ public sealed class DamageFlowingText : Component
     private const float StandTime = 1;
     private const float FadeTime = 0.4f;
 
-    public void ShowDamageFlowingText(string content, float scale, Color color, Sprite? plate, Action onFinished)
+    private Text contentText = null!;
+    private Image bgImg = null!;
+
+    public void ShowDamageFlowingText(string content, float scale, Font font, Sprite? plate)
     {
-        var text = Child<Text>("Content");
-        (text.Value, text.Color) = (content, color);
-        Get<Image>().Sprite = plate;
+        (contentText.Value, contentText.Font, bgImg.Sprite) = (content, font, plate);
         Node.Alpha = 1;
         Node.SetScale(0);
         new Sequence(Node)
             .Append(Node.ScaleTo(scale, PopTime).SetEase(Ease.OutBack))
             .AppendInterval(StandTime)
             .Append(Node.FadeTo(0, FadeTime))
-            .OnComplete(onFinished);
+            .OnComplete(() => UIManager.Get<FlowingTextUI>()?.RecycleDamageFlowingText(this));
+    }
+
+    protected override void OnCreate()
+    {
+        contentText = Child<Text>("Content");
+        bgImg = Get<Image>();
     }
 }

@@ -3,20 +3,21 @@ namespace Cinderkeep;
 /// <summary>Numbers and words that rise or fly away from a point. Every position given to it is in world units.</summary>
 public sealed class FlowingTextUI : UIView
 {
-    private readonly Pool<FlowingText> texts = ResourceManager.PoolOf<FlowingText>("FlowingText");
-    private readonly Pool<DamageFlowingText> numbers = ResourceManager.PoolOf<DamageFlowingText>("DamageFlowingText");
+    private readonly Pool<FlowingText> allFlowingTextPool = ResourceManager.PoolOf<FlowingText>("FlowingText");
+    private readonly Pool<DamageFlowingText> allDamageFlowingTextPool =
+        ResourceManager.PoolOf<DamageFlowingText>("DamageFlowingText");
 
-    public Color DamageColor { get; set; }
+    public Font damageFont { get; set; }
 
-    public Color ArmorColor { get; set; }
+    public Font armorFont { get; set; }
 
-    public Color HealingColor { get; set; }
+    public Font healingFont { get; set; }
 
-    public Sprite? DamageBgSprite { get; set; }
+    public Sprite? damageBgSprite { get; set; }
 
-    public Sprite? ArmorBgSprite { get; set; }
+    public Sprite? armorBgSprite { get; set; }
 
-    public Sprite? HealingBgSprite { get; set; }
+    public Sprite? healingBgSprite { get; set; }
 
     public override string UILayerName => UIManager.UITipsLayer;
 
@@ -24,24 +25,21 @@ public sealed class FlowingTextUI : UIView
     public override void HideView()
     {
         Node.Active = false;
-        texts.ReturnAll();
-        numbers.ReturnAll();
+        allFlowingTextPool.ReturnAll();
+        allDamageFlowingTextPool.ReturnAll();
     }
 
     /// <summary>A text that pops up above a point and rises away.</summary>
     public void AddFlowingText_WorldPos(
         string content, Color textColor, Color outlineColor, Vector2 targetPos, Action? callback = null) =>
-        TakeText(content, textColor, outlineColor, callback).Rise(targetPos);
+        allFlowingTextPool.Take(Node).LoadFlowingText(content, textColor, outlineColor, targetPos, callback);
 
     /// <summary>A text thrown to either side; each range is the least and the most of a distance.</summary>
     public void AddFlowingText_WorldPos(
         string content, Color textColor, Color outlineColor,
-        Vector2 startPoint, Vector2 horizontalRange, Vector2 heightRange, Action? callback = null)
-    {
-        var side = Between(0, 1) > 0.5f ? -1 : 1;
-        TakeText(content, textColor, outlineColor, callback)
-            .Fly(startPoint, side * Between(horizontalRange.X, horizontalRange.Y), Between(heightRange.X, heightRange.Y));
-    }
+        Vector2 startPoint, Vector2 horizontalRange, Vector2 heightRange, Action? callback = null) =>
+        allFlowingTextPool.Take(Node)
+            .LoadFlowingText(content, textColor, outlineColor, startPoint, horizontalRange, heightRange, callback);
 
     public void AddFlowingText_ScreenPos(
         string content, Color textColor, Color outlineColor, Vector2 targetPos, Action? callback = null) =>
@@ -53,32 +51,23 @@ public sealed class FlowingTextUI : UIView
         AddFlowingText_WorldPos(content, textColor, outlineColor, startPoint, horizontalRange, heightRange, callback);
 
     public void ShowDamageFlowingText(Vector2 targetPos, Vector2 randomRange, int dmgAmount, float scale) =>
-        ShowNumber(targetPos, randomRange, $"-{dmgAmount}", scale, DamageColor, DamageBgSprite);
+        ShowNumber(targetPos, randomRange, $"-{dmgAmount}", scale, damageFont, damageBgSprite);
 
     public void ShowArmorDamageFlowingText(Vector2 targetPos, Vector2 randomRange, int dmgAmount, float scale) =>
-        ShowNumber(targetPos, randomRange, $"-{dmgAmount}", scale, ArmorColor, ArmorBgSprite);
+        ShowNumber(targetPos, randomRange, $"-{dmgAmount}", scale, armorFont, armorBgSprite);
 
     public void ShowHealingFlowingText(Vector2 targetPos, Vector2 randomRange, int dmgAmount, float scale) =>
-        ShowNumber(targetPos, randomRange, $"+{dmgAmount}", scale, HealingColor, HealingBgSprite);
+        ShowNumber(targetPos, randomRange, $"+{dmgAmount}", scale, healingFont, healingBgSprite);
 
-    public void RecycleFlowingText(FlowingText text) => texts.Return(text);
+    public void RecycleFlowingText(FlowingText text) => allFlowingTextPool.Return(text);
 
-    public void RecycleDamageFlowingText(DamageFlowingText number) => numbers.Return(number);
+    public void RecycleDamageFlowingText(DamageFlowingText number) => allDamageFlowingTextPool.Return(number);
 
-    private static float Between(float min, float max) => float.Lerp(min, max, Rng.Cosmetic.NextSingle());
-
-    private FlowingText TakeText(string content, Color textColor, Color outlineColor, Action? callback)
+    private void ShowNumber(Vector2 position, Vector2 spread, string content, float scale, Font font, Sprite? plate)
     {
-        var text = texts.Take(Node);
-        text.Load(content, textColor, outlineColor, callback + (() => RecycleFlowingText(text)));
-        return text;
-    }
-
-    private void ShowNumber(Vector2 position, Vector2 spread, string content, float scale, Color color, Sprite? plate)
-    {
-        var number = numbers.Take(Node);
-        var reach = (Screen.Size - number.Node.Size * scale) / 2 / Screen.PixelsPerUnit;
-        number.Node.Position = Vector2.Clamp(position + spread * new Vector2(Between(-1, 1), Between(-1, 1)), -reach, reach);
-        number.ShowDamageFlowingText(content, scale, color, plate, () => RecycleDamageFlowingText(number));
+        var scatter = 2 * new Vector2(Rng.Cosmetic.NextSingle(), Rng.Cosmetic.NextSingle()) - Vector2.One;
+        var number = allDamageFlowingTextPool.Take(Node);
+        number.Node.Position = position + spread * scatter;
+        number.ShowDamageFlowingText(content, scale, font, plate);
     }
 }

@@ -4,12 +4,12 @@ namespace Cinderkeep;
 public sealed class PlayerEquipEffectHintUI : UIView
 {
     private readonly Queue<string> equipShowQueue = [];
-    private Image picture = null!;
-    private Routine? showing;
+    private Image equipEffectHintImg = null!;
+    private bool isShowing;
 
     public override string UILayerName => UIManager.UITipsLayer;
 
-    public override void OnSpawnUI() => picture = Child<Image>("EquipEffectHint");
+    public override void OnSpawnUI() => equipEffectHintImg = Child<Image>("EquipEffectHint");
 
     public override void ShowView(object[] objs)
     {
@@ -22,25 +22,29 @@ public sealed class PlayerEquipEffectHintUI : UIView
     public void AddHint(string equipCode)
     {
         equipShowQueue.Enqueue(equipCode);
-        if (showing is not { IsRunning: true })
+        if (!isShowing)
         {
-            showing = StartRoutine(ShowQueued());
+            isShowing = true;
+            StartRoutine(ShowQueued());
         }
     }
+
+    // Hiding the screen ends the routine, whoever does it.
+    protected override void OnDisable() => isShowing = false;
 
     private IEnumerable<Wait> ShowQueued()
     {
         while (Current.Battle.IsInBattle && equipShowQueue.TryDequeue(out var code))
         {
             var imageName = DataManager.Instance.GetEquipmentCardAttr(code)!.ImageName;
-            picture.KillTweens();
-            picture.Sprite = ResourceManager.Instance.LoadSprite(imageName, ResourceManager.EquipIconPath);
-            picture.Color = Color.White.WithAlpha(0.4f);
-            picture.Node.SetScale(0.4f);
-            var swell = new Sequence(picture)
-                .Append(picture.FadeTo(0.8f, 1))
-                .Join(picture.Node.ScaleTo(1, 1))
-                .Append(picture.FadeTo(0, 1.2f));
+            equipEffectHintImg.KillTweens();
+            equipEffectHintImg.Sprite = ResourceManager.Instance.LoadSprite(imageName, ResourceManager.EquipIconPath);
+            equipEffectHintImg.Color = Color.White.WithAlpha(0.4f);
+            equipEffectHintImg.Node.SetScale(0.4f);
+            var swell = new Sequence(equipEffectHintImg)
+                .Append(equipEffectHintImg.FadeTo(0.8f, 1))
+                .Join(equipEffectHintImg.Node.ScaleTo(1, 1))
+                .Append(equipEffectHintImg.FadeTo(0, 1.2f));
             yield return Wait.Until(() => !swell.IsPlaying);
         }
 

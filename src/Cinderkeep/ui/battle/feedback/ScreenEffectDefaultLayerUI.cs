@@ -6,7 +6,8 @@ public sealed class ScreenEffectDefaultLayerUI : UIView
     private const float FadeTime = 0.5f;
 
     private Image enemyAreaHintImg = null!;
-    private AudioController? aimingSound;
+    private Tween? enemyAreaHintTween;
+    private AudioController? _audioController;
 
     public override string UILayerName => UIManager.UIDefaultLayer;
 
@@ -15,23 +16,23 @@ public sealed class ScreenEffectDefaultLayerUI : UIView
     public override void HideView()
     {
         HideEnemyAreaHint();
-        enemyAreaHintImg.CompleteTweens();
+        enemyAreaHintTween?.Complete();
         Node.Active = false;
     }
 
     public void ShowEnemyAreaHint()
     {
-        aimingSound ??= AudioManager.Instance.PlayerSound_Loop(SoundStatic.SkillCastHintLine);
+        _audioController ??= AudioManager.Instance.PlayerSound_Loop(SoundStatic.SkillCastHintLine);
         enemyAreaHintImg.Node.Active = true;
         Fade(1);
     }
 
     public void HideEnemyAreaHint()
     {
-        if (aimingSound is not null)
+        if (_audioController is not null)
         {
-            AudioManager.Instance.RecycleAudioController(aimingSound);
-            aimingSound = null;
+            AudioManager.Instance.RecycleAudioController(_audioController);
+            _audioController = null;
         }
 
         Fade(0).OnComplete(() => enemyAreaHintImg.Node.Active = false);
@@ -39,7 +40,7 @@ public sealed class ScreenEffectDefaultLayerUI : UIView
 
     private Tween Fade(float alpha)
     {
-        enemyAreaHintImg.KillTweens();
-        return enemyAreaHintImg.FadeTo(alpha, FadeTime);
+        enemyAreaHintTween?.Kill();
+        return enemyAreaHintTween = enemyAreaHintImg.FadeTo(alpha, FadeTime);
     }
 }

@@ -4,22 +4,24 @@ namespace Cinderkeep;
 public sealed class ScreenEffectUI : UIView
 {
     private Image fullScreenImg = null!;
-    private TakeDmgBlinkCtrl blink = null!;
+    private TakeDmgBlinkCtrl _takeDmgBlinkCtrl = null!;
+    private Tween? bgColorTween;
 
     public override string UILayerName => UIManager.UITipsLayer;
 
     public override void OnSpawnUI()
     {
         fullScreenImg = Child<Image>("Root/FullScreen");
-        blink = Child<TakeDmgBlinkCtrl>("Root/TakeDmgBlink");
+        _takeDmgBlinkCtrl = Child<TakeDmgBlinkCtrl>("Root/TakeDmgBlink");
+        _takeDmgBlinkCtrl.Init();
     }
 
     public override void OnDestroyUI() => Log.Info("Destroy Screen Effect UI ...");
 
     public void ChangeScreenColor(Color targetColor, Ease ease, float changeTime, float durationTime, float recoveryTime)
     {
-        fullScreenImg.CompleteTweens();
-        new Sequence(fullScreenImg)
+        bgColorTween?.Complete();
+        bgColorTween = new Sequence(fullScreenImg)
             .Append(fullScreenImg.ColorTo(targetColor, changeTime).SetEase(ease))
             .AppendInterval(durationTime)
             .Append(fullScreenImg.ColorTo(Color.Clear, recoveryTime));
@@ -28,11 +30,11 @@ public sealed class ScreenEffectUI : UIView
     /// <summary><paramref name="newRatio"/> is the damage as a fraction of the maximum health.</summary>
     public void ShowDmgBlink(float newRatio, TakeDmgBlinkCtrl.BlinkType type)
     {
-        blink.Blink(newRatio, type, HideDmgBlink);
-        blink.Node.Active = true;
+        _takeDmgBlinkCtrl.Blink(newRatio, type, HideDmgBlink);
+        _takeDmgBlinkCtrl.Node.Active = true;
     }
 
-    public void HideDmgBlink() => blink.Node.Active = false;
+    public void HideDmgBlink() => _takeDmgBlinkCtrl.Node.Active = false;
 }
 
 /// <summary>The blink: red when health was lost, grey when armour took it all, and stronger for a harder hit.</summary>
@@ -44,9 +46,15 @@ public sealed class TakeDmgBlinkCtrl : Component
     private static readonly Color BloodColor = Color.Parse("#fa2c2cff");
     private static readonly Color ShieldColor = Color.Parse("#ddddddff");
 
+    private Image redImg = null!;
+    private Tween? redImgTween;
+
+    /// <summary>The strength of the blink that is fading; 0 when none is.</summary>
     private float ratio;
 
     public enum BlinkType { shield, blood }
+
+    public void Init() => (redImg, ratio) = (Get<Image>(), 0);
 
     public void Blink(float newRatio, BlinkType type, Action? completion)
     {
@@ -55,11 +63,10 @@ public sealed class TakeDmgBlinkCtrl : Component
             return;
         }
 
-        var image = Get<Image>();
         var color = type == BlinkType.blood ? BloodColor : ShieldColor;
-        image.CompleteTweens();
-        image.Color = color.WithAlpha(float.Lerp(LightestAlpha, 1, Math.Clamp(newRatio, 0, 1)));
-        image.FadeTo(0, FadeTime).OnComplete(() => ratio = 0).OnComplete(completion);
+        redImgTween?.Complete();
+        redImg.Color = color.WithAlpha(float.Lerp(LightestAlpha, 1, Math.Clamp(newRatio, 0, 1)));
+        redImgTween = redImg.FadeTo(0, FadeTime).OnComplete(() => ratio = 0).OnComplete(completion);
         ratio = newRatio;
     }
 }

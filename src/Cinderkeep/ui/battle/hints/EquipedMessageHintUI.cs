@@ -4,6 +4,9 @@ namespace Cinderkeep;
 public sealed class EquipedMessageHintUI : UIView
 {
     private KeywordColumn equipMsgKeyRoot = null!;
+    private Column _verticalLayoutGroup = null!;
+    private Node leftKeyPoint = null!;
+    private Node rightKeyPoint = null!;
     private SingleEquipDesCtrl equipDesCtrl = null!;
     private Node? equipTarget;
 
@@ -12,6 +15,9 @@ public sealed class EquipedMessageHintUI : UIView
     public override void OnSpawnUI()
     {
         equipMsgKeyRoot = Child<KeywordColumn>("KeyRoot");
+        _verticalLayoutGroup = equipMsgKeyRoot.Get<Column>();
+        leftKeyPoint = Child("LeftKeyPoint");
+        rightKeyPoint = Child("RightKeyPoint");
         equipDesCtrl = Child<SingleEquipDesCtrl>("EquipMessage/SingleEquipDes");
     }
 
@@ -31,9 +37,9 @@ public sealed class EquipedMessageHintUI : UIView
 
         // The boxes grow away from the card.
         var corner = isRight ? Align.TopLeft : Align.TopRight;
-        equipMsgKeyRoot.Get<Column>().Align = corner;
+        _verticalLayoutGroup.Align = corner;
         equipMsgKeyRoot.Node.Pivot = corner.Fraction();
-        equipMsgKeyRoot.Node.Position = Child(isRight ? "RightKeyPoint" : "LeftKeyPoint").Position;
+        equipMsgKeyRoot.Node.Position = (isRight ? rightKeyPoint : leftKeyPoint).Position;
 
         equipDesCtrl.LoadEquip(equipCode, isEquiped: false, equipMsgKeyRoot.AddKeys);
         AudioManager.Instance.PlaySound(SoundStatic.TipsShowSoundName);

@@ -8,10 +8,10 @@ public sealed class MessageHint : Component, IPressHandler
     public string Key { get; set; } = "";
 
     /// <summary>A second text, which follows the first after a colon.</summary>
-    public string ExtraKey { get; set; } = "";
+    public string extraKey { get; set; } = "";
 
     /// <summary>A node whose disappearance closes the tooltip, as the widget's own does.</summary>
-    public Node? Target { get; set; }
+    public Node? target { get; set; }
 
     public void OnPointerDown(PointerEvent pointer) => ShowHint();
 
@@ -22,7 +22,7 @@ public sealed class MessageHint : Component, IPressHandler
         if (!isShowing)
         {
             isShowing = true;
-            var text = ExtraKey == "" ? Key.LocalizeText() : $"{Key.LocalizeText()}:{ExtraKey.LocalizeText()}";
+            var text = extraKey == "" ? Key.LocalizeText() : $"{Key.LocalizeText()}:{extraKey.LocalizeText()}";
             UIManager.Show<MessageHintUI>().ShowNormalMessageHint(Node, text, Input.PointerPosition, isWorldPos: false);
         }
     }
@@ -40,7 +40,7 @@ public sealed class MessageHint : Component, IPressHandler
 
     protected override void OnUpdate()
     {
-        if (Target is { ActiveInHierarchy: false })
+        if (target is { ActiveInHierarchy: false })
         {
             HideHint();
         }

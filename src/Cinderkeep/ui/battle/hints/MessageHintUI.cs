@@ -5,8 +5,8 @@ public sealed class MessageHintUI : UIView
 {
     public const float Offset = 100;
 
-    private readonly KeywordBoxes keywordBoxes = new();
-    private Text message = null!;
+    private readonly KeywordBoxes allShowingKeys = new();
+    private Text normalMessageText = null!;
     private Node keyRoot = null!;
     private Node? target;
 
@@ -14,14 +14,14 @@ public sealed class MessageHintUI : UIView
 
     public override void OnSpawnUI()
     {
-        message = Child<Text>("NormalMessage");
+        normalMessageText = Child<Text>("NormalMessage");
         keyRoot = Child("NormalMessage/Bg/KeyRoot");
     }
 
     public override void HideView()
     {
         Node.Active = false;
-        keywordBoxes.Clear();
+        allShowingKeys.Clear();
         target = null;
     }
 
@@ -35,16 +35,17 @@ public sealed class MessageHintUI : UIView
     {
         var point = isWorldPos ? pos : Screen.ToWorld(pos);
         Node.Position = point;
-        message.SetFramed(content);
+        normalMessageText.SetFramed(content);
 
         var facingCorner = new Vector2(point.X > 0 ? 1 : 0, point.Y > 0 ? 1 : 0);
-        message.Node.Pivot = facingCorner;
-        message.Node.LocalPosition = (Vector2.One - 2 * facingCorner) * Offset;
+        var inset = Offset * new Vector2(Game.ScreenSizeScaleX, Game.ScreenSizeScaleY);
+        normalMessageText.Node.Pivot = facingCorner;
+        normalMessageText.Node.LocalPosition = (Vector2.One - 2 * facingCorner) * inset;
 
         // The keywords stack away from the point too, so that they stay on the screen.
         keyRoot.AnchorMin = keyRoot.AnchorMax = new Vector2(0.5f, 1 - facingCorner.Y);
         keyRoot.Pivot = new Vector2(0.5f, facingCorner.Y);
-        keywordBoxes.Add(keys, keyRoot);
+        allShowingKeys.Add(keys, keyRoot);
         target = root;
         AudioManager.Instance.PlaySound(SoundStatic.TipsShowSoundName);
     }

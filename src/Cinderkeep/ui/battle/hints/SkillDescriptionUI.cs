@@ -3,15 +3,17 @@ namespace Cinderkeep;
 /// <summary>A skill's description: above the battle's slots, or mid-screen over a backdrop that closes it.</summary>
 public sealed class SkillDescriptionUI : UIView, IClickHandler
 {
-    private SkillDesPanelCtrl panel = null!;
+    private SkillDesPanelCtrl _skillDesPanelCtrl = null!;
     private Node centerRoot = null!;
+    private Image maskBg = null!;
 
     public override string UILayerName => UIManager.UITipsLayer;
 
     public override void OnSpawnUI()
     {
-        panel = Child<SkillDesPanelCtrl>("SkillDesPanel");
+        _skillDesPanelCtrl = Child<SkillDesPanelCtrl>("SkillDesPanel");
         centerRoot = Child("CenterRoot");
+        maskBg = Get<Image>();
     }
 
     public override void OnDestroyUI() => Log.Info("Destroy Skill Description UI...");
@@ -19,27 +21,27 @@ public sealed class SkillDescriptionUI : UIView, IClickHandler
     public void ShowSkillDescription(string skillCode, Vector2 position, bool isOnBattle)
     {
         Place(position, isModal: false);
-        panel.ShowDescription(skillCode, isOnBattle);
+        _skillDesPanelCtrl.ShowDescription(skillCode, isOnBattle);
     }
 
     public void ShowSkillDescription(string skillCode, bool isOnBattle)
     {
         Place(centerRoot.Position, isModal: true);
-        panel.ShowDescription(skillCode, isOnBattle);
+        _skillDesPanelCtrl.ShowDescription(skillCode, isOnBattle);
     }
 
     public void ShowSkillDescription(string skillCode, bool isOnBattle, string btnName, Action? callback)
     {
         Place(centerRoot.Position, isModal: true);
-        panel.ShowDescription(skillCode, isOnBattle, btnName, callback);
+        _skillDesPanelCtrl.ShowDescription(skillCode, isOnBattle, btnName, callback);
     }
 
     public void OnPointerClick(PointerEvent pointer) => Close();
 
     private void Place(Vector2 position, bool isModal)
     {
-        panel.Node.Position = position;
-        Get<Image>().Enabled = isModal;
+        _skillDesPanelCtrl.Node.Position = position;
+        maskBg.Enabled = isModal;
         Node.PassThrough = !isModal;
     }
 }

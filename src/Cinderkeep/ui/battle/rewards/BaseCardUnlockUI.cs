@@ -3,19 +3,22 @@ namespace Cinderkeep;
 /// <summary>Shows the base cards that a boss's fall has unlocked.</summary>
 public sealed class BaseCardUnlockUI : RewardView
 {
-    private readonly Pool<UnlockCardCtrl> cards = ResourceManager.PoolOf<UnlockCardCtrl>(nameof(UnlockCardCtrl));
+    private readonly Pool<UnlockCardCtrl> allCardPool = ResourceManager.PoolOf<UnlockCardCtrl>(nameof(UnlockCardCtrl));
     private Node cardRoot = null!;
+    private Node hintText = null!;
     private Node confirmBtn = null!;
 
     public override void OnSpawnUI()
     {
+        base.OnSpawnUI();
         cardRoot = Child("Bg/CardRoot");
+        hintText = Child("Bg/HintText");
         confirmBtn = OnClick("Bg/ConfirmBtn", OnClickConfirmBtn).Node;
     }
 
     public override void HideView()
     {
-        cards.ReturnAll();
+        allCardPool.ReturnAll();
         base.HideView();
     }
 
@@ -23,9 +26,9 @@ public sealed class BaseCardUnlockUI : RewardView
 
     public void ShowUnlockCards(List<string> allCards)
     {
-        allCards.ForEach(code => cards.Take(cardRoot).LoadCard(code));
+        allCards.ForEach(code => allCardPool.Take(cardRoot).LoadCard(code));
         confirmBtn.Active = false;
-        PlayEntrance(Child("Bg/HintText"), cardRoot, () => confirmBtn.Active = true);
+        PlayEntrance(hintText, cardRoot, () => confirmBtn.Active = true);
     }
 
     private void OnClickConfirmBtn()
@@ -38,13 +41,15 @@ public sealed class BaseCardUnlockUI : RewardView
 /// <summary>An unlocked card. A click enlarges it.</summary>
 public sealed class UnlockCardCtrl : Control, IClickHandler
 {
-    public string CurrentCardCode { get; private set; } = "";
+    private string currentCardCode = "";
+
+    public string CurrentCardCode => currentCardCode;
 
     public void LoadCard(string code)
     {
-        CurrentCardCode = code;
+        currentCardCode = code;
         Child<UsualNoDesCardInfo>("UsualNoDesCard").LoadCard(code);
     }
 
-    public void OnPointerClick(PointerEvent pointer) => UIManager.Show<BagCardDesUI>().ShowBigCard(CurrentCardCode);
+    public void OnPointerClick(PointerEvent pointer) => UIManager.Show<BagCardDesUI>().ShowBigCard(currentCardCode);
 }

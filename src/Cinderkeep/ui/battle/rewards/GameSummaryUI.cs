@@ -3,26 +3,48 @@ namespace Cinderkeep;
 /// <summary>Closes a run, won or lost, with the decks, equipment and skills that the knight ended it with.</summary>
 public sealed class GameSummaryUI : UIView
 {
-    private static readonly Dictionary<EquipmentType, string> SlotPaths = new()
-    {
-        [EquipmentType.Helmet] = "Helmet/Helmet",
-        [EquipmentType.Ornament] = "Ornament/Ornament",
-        [EquipmentType.SupHandWeapon] = "SupHand/SupHand",
-        [EquipmentType.Breastplate] = "Breastplate/Breastplate",
-        [EquipmentType.MainHandWeapon] = "MainHand/MainHand",
-        [EquipmentType.Shoes] = "Shoes/Shoes",
-        [EquipmentType.Glove] = "Glove/Glove",
-    };
+    private readonly Pool<Image> allCardTransPools = ResourceManager.PoolOf<Image>("SummaryCard");
+    private readonly Pool<SummarySkillItemCtrl> allSummarySkillCtrlPools =
+        ResourceManager.PoolOf<SummarySkillItemCtrl>("SummarySkillItem");
 
-    private readonly Pool<Image> cardRows = ResourceManager.PoolOf<Image>("SummaryCard");
-    private readonly Pool<SummarySkillItemCtrl> skillIcons = ResourceManager.PoolOf<SummarySkillItemCtrl>("SummarySkillItem");
-    private Node playerPanel = null!;
+    private Node mainCardRoot = null!;
+    private Node supCardRoot = null!;
+    private Node skillRoot = null!;
+    private Image helmetImg = null!;
+    private Image ornamentImg = null!;
+    private Image supHandImg = null!;
+    private Image breasplateImg = null!;
+    private Image mainHandImg = null!;
+    private Image shoesImg = null!;
+    private Image gloveImg = null!;
+    private Text memoryAmountText = null!;
+    private Text drawcardAmountText = null!;
+    private Text apAmountText = null!;
+    private Text armorAmountText = null!;
+    private Text playerDmgText = null!;
+    private Text playerBlockText = null!;
 
     public override string UILayerName => UIManager.UINormalLayer;
 
     public override void OnSpawnUI()
     {
-        playerPanel = Child("Bg/PlayerInfoPanel");
+        mainCardRoot = Child("Bg/CardPanel/MainCardRoot/Mask/Content");
+        supCardRoot = Child("Bg/CardPanel/SupCardRoot/Mask/Content");
+        var panel = Child("Bg/PlayerInfoPanel");
+        skillRoot = panel.Child("SkillPanel");
+        helmetImg = panel.Child<Image>("Helmet/Helmet");
+        ornamentImg = panel.Child<Image>("Ornament/Ornament");
+        supHandImg = panel.Child<Image>("SupHand/SupHand");
+        breasplateImg = panel.Child<Image>("Breastplate/Breastplate");
+        mainHandImg = panel.Child<Image>("MainHand/MainHand");
+        shoesImg = panel.Child<Image>("Shoes/Shoes");
+        gloveImg = panel.Child<Image>("Glove/Glove");
+        memoryAmountText = panel.Child<Text>("Memory/Amount");
+        drawcardAmountText = panel.Child<Text>("DrawCardAmount/Amount");
+        apAmountText = panel.Child<Text>("ApAmount/Amount");
+        armorAmountText = panel.Child<Text>("Armor/Amount");
+        playerDmgText = panel.Child<Text>("MainHand/Dmg");
+        playerBlockText = panel.Child<Text>("SupHand/Block");
         OnClick("Bg/BackBtn", OnClickBackToMenuBtn);
     }
 
@@ -35,18 +57,13 @@ public sealed class GameSummaryUI : UIView
     public void ShowPlayerSummaryInfo()
     {
         var player = Current.Player;
-        cardRows.ReturnAll();
-        skillIcons.ReturnAll();
-        ListDeck(player.PlayerBattleInfo.AllEquipedMainHandCards, Child("Bg/CardPanel/MainCardRoot/Mask/Content"));
-        ListDeck(player.PlayerBattleInfo.AllEquipedSupHandCards, Child("Bg/CardPanel/SupCardRoot/Mask/Content"));
+        allCardTransPools.ReturnAll();
+        allSummarySkillCtrlPools.ReturnAll();
+        ListDeck(player.PlayerBattleInfo.AllEquipedMainHandCards, mainCardRoot);
+        ListDeck(player.PlayerBattleInfo.AllEquipedSupHandCards, supCardRoot);
         ShowAttributes(player.PlayerAttr);
-        foreach (var (slot, path) in SlotPaths)
-        {
-            playerPanel.Child<Image>(path).Sprite = player.PlayerEquipment[slot]?.Picture;
-        }
-
-        var skillRoot = playerPanel.Child("SkillPanel");
-        player.PlayerBattleInfo.CurrentSkillList.ForEach(code => skillIcons.Take(skillRoot).LoadSkill(code));
+        ShowEquipment(player.PlayerEquipment);
+        player.PlayerBattleInfo.CurrentSkillList.ForEach(code => allSummarySkillCtrlPools.Take(skillRoot).LoadSkill(code));
     }
 
     private static void OnClickBackToMenuBtn() => UIManager.Show<MaskUI>().ShowMask(Game.Instance.ReturnToMenu);
@@ -56,20 +73,29 @@ public sealed class GameSummaryUI : UIView
         foreach (var (code, copies) in deck)
         {
             var name = DataManager.Instance.GetUsualCardAttr(code)?.NameKey.LocalizeText();
-            cardRows.Take(root).Child<Text>("CardInfo").Value = $"{name}×{copies}";
+            allCardTransPools.Take(root).Child<Text>("CardInfo").Value = $"{name}×{copies}";
         }
     }
 
     private void ShowAttributes(PlayerAttr attr)
     {
-        Show("Memory/Amount", attr.MemoryAmount);
-        Show("DrawCardAmount/Amount", attr.DrawCardAmount);
-        Show("ApAmount/Amount", attr.BaseApAmount);
-        Show("Armor/Amount", attr.BaseArmor);
-        Show("MainHand/Dmg", attr.AtkDmg);
-        Show("SupHand/Block", attr.BaseBlock);
+        memoryAmountText.Value = $"{attr.MemoryAmount}";
+        drawcardAmountText.Value = $"{attr.DrawCardAmount}";
+        apAmountText.Value = $"{attr.BaseApAmount}";
+        armorAmountText.Value = $"{attr.BaseArmor}";
+        playerDmgText.Value = $"{attr.AtkDmg}";
+        playerBlockText.Value = $"{attr.BaseBlock}";
+    }
 
-        void Show(string path, int value) => playerPanel.Child<Text>(path).Value = $"{value}";
+    private void ShowEquipment(PlayerEquipment worn)
+    {
+        helmetImg.Sprite = worn.Helmet?.Picture;
+        ornamentImg.Sprite = worn.Ornament?.Picture;
+        supHandImg.Sprite = worn.SupHandWeapon?.Picture;
+        breasplateImg.Sprite = worn.Breastplate?.Picture;
+        mainHandImg.Sprite = worn.MainHandWeapon?.Picture;
+        shoesImg.Sprite = worn.Shoes?.Picture;
+        gloveImg.Sprite = worn.Glove?.Picture;
     }
 }
 

@@ -5,21 +5,28 @@ public sealed class LevelUpChooseSkillUI : RewardView
 {
     public const int MaxChooseAmount = 3;
 
+    private Node hintText = null!;
+    private Node skillRootCg = null!;
     private LevelUpSkillSlotCtrl[] allSkillSlots = [];
     private LevelUpSkillSlotCtrl? currentChooseLevelUpSkillSlot;
 
     /// <summary>The choices still to offer after the current one.</summary>
     private int chooseTime;
 
-    public override void OnSpawnUI() =>
-        allSkillSlots = [.. Child("Bg/SkillRoot").Descendants<LevelUpSkillSlotCtrl>().Take(MaxChooseAmount)];
+    public override void OnSpawnUI()
+    {
+        base.OnSpawnUI();
+        hintText = Child("Bg/Hint");
+        skillRootCg = Child("Bg/SkillRoot");
+        allSkillSlots = [.. skillRootCg.Descendants<LevelUpSkillSlotCtrl>().Take(MaxChooseAmount)];
+    }
 
     public override void OnDestroyUI() => Log.Info("Destory Level Up Choose Skill UI ...");
 
     public void ShowPlayerLevelUpSkillChoose(int levelsGained)
     {
         chooseTime = levelsGained;
-        PlayEntrance(Child("Bg/Hint"), Child("Bg/SkillRoot"));
+        PlayEntrance(hintText, skillRootCg);
         FreshSkill();
     }
 
@@ -52,7 +59,7 @@ public sealed class LevelUpChooseSkillUI : RewardView
         return offers;
     }
 
-    private void FreshSkill()
+    public void FreshSkill()
     {
         currentChooseLevelUpSkillSlot = null;
         if (chooseTime-- <= 0 || !LoadMapLevelSkill(MaxChooseAmount, GameManager.Instance.CurrentMapLevel))
@@ -82,29 +89,38 @@ public sealed class LevelUpChooseSkillUI : RewardView
 /// <summary>One offered skill. It is taken with the button of its description.</summary>
 public sealed class LevelUpSkillSlotCtrl : Control, IClickHandler
 {
-    private LevelUpChooseSkillUI screen = null!;
+    private LevelUpChooseSkillUI _levelUpChooseSkillUi = null!;
+    private Image skillIcon = null!;
+    private Text nameText = null!;
+    private string currentSkillCode = "";
 
-    public string CurrentSkillCode { get; private set; } = "";
+    public string CurrentSkillCode => currentSkillCode;
 
     public void LoadSkill(string skillCode, LevelUpChooseSkillUI owner)
     {
-        (CurrentSkillCode, screen) = (skillCode, owner);
+        (currentSkillCode, _levelUpChooseSkillUi) = (skillCode, owner);
         if (DataManager.Instance.GetSkillCardAttr(skillCode) is { } skill)
         {
-            Child<Image>("Icon").Sprite =
-                ResourceManager.Instance.LoadSprite(skill.IllustrationName, ResourceManager.SkillIconPath);
-            Child<Text>("Name").Value = skill.NameKey.LocalizeText();
+            skillIcon.Sprite = ResourceManager.Instance.LoadSprite(skill.IllustrationName, ResourceManager.SkillIconPath);
+            nameText.Value = skill.NameKey.LocalizeText();
         }
     }
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        screen.OnChooseSkill(this);
-        UIManager.Show<SkillDescriptionUI>().ShowSkillDescription(CurrentSkillCode, false, "Choose".LocalizeText(), () =>
+        _levelUpChooseSkillUi.OnChooseSkill(this);
+        UIManager.Show<SkillDescriptionUI>().ShowSkillDescription(currentSkillCode, false, "Choose".LocalizeText(), () =>
         {
+            _levelUpChooseSkillUi.OnClickConfirmBtn();
             UIManager.Hide<SkillDescriptionUI>();
-            screen.OnClickConfirmBtn();
         });
         AudioManager.Instance.PlaySound(SoundStatic.SkillDetailSound);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        skillIcon = Child<Image>("Icon");
+        nameText = Child<Text>("Name");
     }
 }

@@ -119,21 +119,34 @@ public sealed class SpoilsUI : UIView
 /// <summary>The special card among the spoils. A click enlarges it.</summary>
 public sealed class SpoilCardItemCtrl : Control, IClickHandler
 {
+    private UsualNoDesCardInfo cardInfo = null!;
+    private Text amountText = null!;
+
     public string CurrentCardCode { get; private set; } = "";
 
     public void LoadCard(string cardCode, int amount)
     {
         CurrentCardCode = cardCode;
-        Child<UsualNoDesCardInfo>("UsualNoDesCard").LoadCard(cardCode);
-        Child<Text>("Amount").Value = amount == 1 ? "" : $"×{amount}";
+        cardInfo.LoadCard(cardCode);
+        amountText.Value = amount == 1 ? "" : $"×{amount}";
     }
 
     public void OnPointerClick(PointerEvent pointer) => UIManager.Show<BagCardDesUI>().ShowBigCard(CurrentCardCode);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        cardInfo = Child<UsualNoDesCardInfo>("UsualNoDesCard");
+        amountText = Child<Text>("Amount");
+    }
 }
 
 /// <summary>The piece of equipment among the spoils, labelled with its slot. A click compares it with the one worn.</summary>
 public sealed class SpoilEquipItemCtrl : Control, IClickHandler
 {
+    private Image iconImg = null!;
+    private Text nameText = null!;
+
     public string CurrentEquipCode { get; private set; } = "";
 
     public void LoadEquip(string equipCode)
@@ -141,11 +154,18 @@ public sealed class SpoilEquipItemCtrl : Control, IClickHandler
         CurrentEquipCode = equipCode;
         if (DataManager.Instance.GetEquipmentCardAttr(equipCode) is { } piece)
         {
-            Child<Image>("Icon").Sprite = ResourceManager.Instance.LoadSprite(piece.ImageName, ResourceManager.EquipIconPath);
-            Child<Text>("Name").Value = piece.EquipmentType.ToString().LocalizeText();
+            iconImg.Sprite = ResourceManager.Instance.LoadSprite(piece.ImageName, ResourceManager.EquipIconPath);
+            nameText.Value = piece.EquipmentType.ToString().LocalizeText();
         }
     }
 
     public void OnPointerClick(PointerEvent pointer) =>
         UIManager.Show<EquipDesUI>().LoadContrastEquipment(CurrentEquipCode, "", null, true);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        iconImg = Child<Image>("Icon");
+        nameText = Child<Text>("Name");
+    }
 }

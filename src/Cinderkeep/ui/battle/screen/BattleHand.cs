@@ -37,6 +37,18 @@ internal sealed class BattleHand(BattleUI screen, Pool<UsualCardController> pool
     /// <summary>Dissolves the first <paramref name="amount"/> cards of a code.</summary>
     public void Remove(string cardCode, int amount) => Discard(code => code == cardCode && amount-- > 0);
 
+    /// <summary>Closes the hand up and dissolves one card, which may have left the hand already.</summary>
+    public void Remove(UsualCardController card, bool isRemoveFromShowing)
+    {
+        RecycleACard(card);
+        if (isRemoveFromShowing)
+        {
+            cards.Remove(card);
+        }
+
+        Relay();
+    }
+
     /// <summary>Dissolves all but one card for each of <paramref name="copies"/> and all of <paramref name="codes"/>.</summary>
     public void Keep(IEnumerable<string>? copies, IEnumerable<string>? codes)
     {
@@ -57,8 +69,7 @@ internal sealed class BattleHand(BattleUI screen, Pool<UsualCardController> pool
         if (inPlay.Remove(card))
         {
             callback?.Invoke();
-            Relay();
-            Dissolve(card);
+            Remove(card, isRemoveFromShowing: false);
         }
     }
 
@@ -116,7 +127,7 @@ internal sealed class BattleHand(BattleUI screen, Pool<UsualCardController> pool
     {
         foreach (var card in cards.FindAll(card => leaves(card.CardCode)))
         {
-            Dissolve(card);
+            RecycleACard(card);
             cards.Remove(card);
         }
 
@@ -124,7 +135,7 @@ internal sealed class BattleHand(BattleUI screen, Pool<UsualCardController> pool
         Relay();
     }
 
-    private void Dissolve(UsualCardController card) => card.RecycleCard(isNeedAnim: true, () => pool.Return(card));
+    private void RecycleACard(UsualCardController card) => card.RecycleCard(isNeedAnim: true, () => pool.Return(card));
 
     private void Relay()
     {

@@ -3,6 +3,8 @@ namespace Cinderkeep;
 /// <summary>An equipped skill: pressed to read it, dragged up to cast it, grey while it cannot be cast.</summary>
 public sealed class BattleSkillSlotCtrl : Component, IPressHandler, IHoverHandler
 {
+    public const string SkillIconPath = ResourceManager.SkillIconPath;
+
     private static readonly EventEnum[] CastConditionEvents =
     [
         EventEnum.E_UpdateApAmount, EventEnum.E_UpdateFaith, EventEnum.E_PlayerGetNewBuff, EventEnum.E_PlayerRemoveBuff,
@@ -33,7 +35,7 @@ public sealed class BattleSkillSlotCtrl : Component, IPressHandler, IHoverHandle
         SkillCode = skillCode;
         battleUI = battleUi;
         currentSkill = FactoryManager.GetSkillCard(skillCode)!;
-        skillIconImg.Sprite = currentSkill.Icon;
+        skillIconImg.Sprite = ResourceManager.Instance.LoadSprite(currentSkill.SkillCardAttr.IllustrationName, SkillIconPath);
         Array.ForEach(CastConditionEvents, change => EventManager.RegisterEvent(change, OnConditionChanged));
         if (isLocked)
         {
@@ -63,7 +65,21 @@ public sealed class BattleSkillSlotCtrl : Component, IPressHandler, IHoverHandle
         CheckCastCondition();
     }
 
-    public void CheckCastCondition() => skillIconImg.toggleTint = isLocked || !currentSkill.IsCanCast(Player, out _);
+    public void CheckCastCondition()
+    {
+        if (!isLocked && currentSkill.IsCanCast(Player, out _))
+        {
+            SetCanCast();
+        }
+        else
+        {
+            SetCanNotCast();
+        }
+    }
+
+    public void SetCanCast() => skillIconImg.toggleTint = false;
+
+    public void SetCanNotCast() => skillIconImg.toggleTint = true;
 
     public void OnPointerDown(PointerEvent pointer)
     {
@@ -73,10 +89,11 @@ public sealed class BattleSkillSlotCtrl : Component, IPressHandler, IHoverHandle
         }
 
         isPointDown = true;
+        var isCanCast = currentSkill.IsCanCast(Player, out var reason);
         UIManager.Show<SkillDescriptionUI>()
             .ShowSkillDescription(SkillCode, battleUI.SkillDesPoint.Position, isOnBattle: true);
-        hold = StartRoutine(FollowPointer());
-        if (currentSkill.IsCanCast(Player, out var reason))
+        hold = StartRoutine(SkillPointDown_IE());
+        if (isCanCast)
         {
             battleUI.HighlightSkillCards(SkillCode);
         }
@@ -111,7 +128,7 @@ public sealed class BattleSkillSlotCtrl : Component, IPressHandler, IHoverHandle
 
     private void OnConditionChanged(EventData? data) => CheckCastCondition();
 
-    private IEnumerable<Wait> FollowPointer()
+    private IEnumerable<Wait> SkillPointDown_IE()
     {
         while (isPointDown)
         {

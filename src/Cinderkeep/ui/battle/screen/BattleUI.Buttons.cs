@@ -2,29 +2,37 @@ namespace Cinderkeep;
 
 public sealed partial class BattleUI
 {
-    private RoundButton nextRound = null!;
-    private RoundButton storingForce = null!;
+    private Button nextRoundBtn = null!;
+    private Button storingForceBtn = null!;
+    private Node nextRoundHighlightImg = null!;
+    private Node storingForceHighlightImg = null!;
     private Node playerInfoDetailBtnBg = null!;
 
-    public Node NextRoundBtn => nextRound.Node;
+    // The tutorial's locks. They outlast the hiding of the screen.
+    private bool isLockedNextRoundBtn;
+    private bool isLockedStoringFroceBtn;
 
-    public Node StoringForceBtn => storingForce.Node;
+    public Node NextRoundBtn => nextRoundBtn.Node;
 
-    public void SetNextRoundBtnHighlight(bool isHighlight) => nextRound.SetHighlight(isHighlight);
+    public Node StoringForceBtn => storingForceBtn.Node;
 
-    public void SetNextRoundBtnInteractive(bool isInteractive) => nextRound.SetInteractive(isInteractive);
+    public void SetNextRoundBtnHighlight(bool isHighlight) => nextRoundHighlightImg.Active = isHighlight;
 
-    public void LockNextRoundBtn() => nextRound.SetLocked(true);
+    public void SetNextRoundBtnInteractive(bool isInteractive) =>
+        nextRoundBtn.Interactable = isInteractive && !isLockedNextRoundBtn;
 
-    public void UnlockNextRoundBtn() => nextRound.SetLocked(false);
+    public void LockNextRoundBtn() => (isLockedNextRoundBtn, nextRoundBtn.Interactable) = (true, false);
 
-    public void SetStoringForceBtnHighlight(bool isHighlight) => storingForce.SetHighlight(isHighlight);
+    public void UnlockNextRoundBtn() => (isLockedNextRoundBtn, nextRoundBtn.Interactable) = (false, true);
 
-    public void SetStoringForceBtnInteractive(bool isInteractive) => storingForce.SetInteractive(isInteractive);
+    public void SetStoringForceBtnHighlight(bool isHighlight) => storingForceHighlightImg.Active = isHighlight;
 
-    public void LockSotringForceBtn() => storingForce.SetLocked(true);
+    public void SetStoringForceBtnInteractive(bool isInteractive) =>
+        storingForceBtn.Interactable = isInteractive && !isLockedStoringFroceBtn;
 
-    public void UnlockStoringForceBtn() => storingForce.SetLocked(false);
+    public void LockSotringForceBtn() => (isLockedStoringFroceBtn, storingForceBtn.Interactable) = (true, false);
+
+    public void UnlockStoringForceBtn() => (isLockedStoringFroceBtn, storingForceBtn.Interactable) = (false, true);
 
     public void SetPlayerInfoDetailBtnBgActive(bool isActive) => playerInfoDetailBtnBg.Active = isActive;
 
@@ -57,14 +65,17 @@ public sealed partial class BattleUI
     {
         panel.Child<Button>("SettingBg/SettingBtn").Clicked += OnClickSettingBtn;
         playerInfoDetailBtnBg = panel.Child("PlayerInfoDetailBtnBg");
-        playerInfoDetailBtnBg.Child<Button>("PlayerInfoDetailBtn").Clicked +=
-            () => UIManager.Instance.ShowView(UIStatic.PlayerDetailInfoUI, []);
+        playerInfoDetailBtnBg.Child<Button>("PlayerInfoDetailBtn").Clicked += () => UIManager.Show<PlayerDetailInfoUI>();
     }
 
     private void InitButtonPanel(Node panel)
     {
-        nextRound = new RoundButton(panel.Child<Button>("NextRoundBtn"), OnClickNextRoundBtn);
-        storingForce = new RoundButton(panel.Child<Button>("StoringForceBtn"), OnClickStoringForceBtn);
+        nextRoundBtn = panel.Child<Button>("NextRoundBtn");
+        nextRoundBtn.Clicked += OnClickNextRoundBtn;
+        nextRoundHighlightImg = nextRoundBtn.Child("HighlightImg");
+        storingForceBtn = panel.Child<Button>("StoringForceBtn");
+        storingForceBtn.Clicked += OnClickStoringForceBtn;
+        storingForceHighlightImg = storingForceBtn.Child("HighlightImg");
     }
 
     private void OnClickNextRoundBtn()
@@ -83,32 +94,5 @@ public sealed partial class BattleUI
     {
         SetNextRoundBtnHighlight(false);
         SetStoringForceBtnHighlight(false);
-    }
-
-    /// <summary>A button of the round, with its highlight and the tutorial's lock.</summary>
-    private sealed class RoundButton
-    {
-        private readonly Button button;
-        private readonly Node highlight;
-        private bool isLocked;
-
-        public RoundButton(Button button, Action onClick)
-        {
-            this.button = button;
-            highlight = button.Child("HighlightImg");
-            button.Clicked += onClick;
-        }
-
-        public Node Node => button.Node;
-
-        public void SetHighlight(bool isHighlight) => highlight.Active = isHighlight;
-
-        public void SetInteractive(bool isInteractive) => button.Interactable = isInteractive && !isLocked;
-
-        public void SetLocked(bool value)
-        {
-            isLocked = value;
-            button.Interactable = !value;
-        }
     }
 }

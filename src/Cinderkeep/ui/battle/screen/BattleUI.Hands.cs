@@ -2,7 +2,7 @@ namespace Cinderkeep;
 
 public sealed partial class BattleUI
 {
-    private readonly Pool<UsualCardController> cardPool = ResourceManager.PoolOf<UsualCardController>("UsualCard");
+    private readonly Pool<UsualCardController> allCardsObjPool = ResourceManager.PoolOf<UsualCardController>("UsualCard");
     private BattleHand mainHand = null!;
     private BattleHand supHand = null!;
     private Node readyCastCardRoot = null!;
@@ -32,6 +32,12 @@ public sealed partial class BattleUI
 
     public void RemoveSupHandCard(string cardCode, int amount) => supHand.Remove(cardCode, amount);
 
+    public void RemoveMainHandCard(UsualCardController card, bool isRemoveFromShowing) =>
+        mainHand.Remove(card, isRemoveFromShowing);
+
+    public void RemoveSupHandCard(UsualCardController card, bool isRemoveFromShowing) =>
+        supHand.Remove(card, isRemoveFromShowing);
+
     public void PlayerDropACard(string cardCode, bool isMain) => Hand(isMain).Remove(cardCode, 1);
 
     public void RecycleMainHandCards(IReadOnlyCollection<string>? cardsKeep) => mainHand.Keep(null, cardsKeep);
@@ -48,9 +54,9 @@ public sealed partial class BattleUI
     /// <summary>Takes every card off the screen at once, also those being dealt, played or dissolved.</summary>
     public void ForceRecycleAllCards()
     {
-        foreach (var card in cardPool.Taken.ToList())
+        foreach (var card in allCardsObjPool.Taken.ToList())
         {
-            card.RecycleCard(isNeedAnim: false, () => cardPool.Return(card));
+            card.RecycleCard(isNeedAnim: false, () => allCardsObjPool.Return(card));
         }
 
         mainHand.Reset();
@@ -86,16 +92,20 @@ public sealed partial class BattleUI
 
     private BattleHand Hand(bool isMain) => isMain ? mainHand : supHand;
 
-    private void InitCardPanel(Node panel)
+    private void InitCardPanel(Node cardPanel)
     {
-        readyCastCardRoot = panel.Child("ReadyCastRoot");
+        readyCastCardRoot = cardPanel.Child("ReadyCastRoot");
         ReadyCastLeftPoint = readyCastCardRoot.Child("LeftPoint");
         ReadyCastRightPoint = readyCastCardRoot.Child("RightPoint");
-        mainHand = new BattleHand(
-            this, cardPool, isMain: true, panel.Child("MainHandCards/CardRoot"), panel.Child("MainHandCards/MainStartPoint"));
-        supHand = new BattleHand(
-            this, cardPool, isMain: false, panel.Child("SupHandCards/CardRoot"), panel.Child("SupHandCards/SupStartPoint"));
-        panel.Child<Button>("MainHandCardBtn").Clicked += OnClickMainHandCardBtn;
-        panel.Child<Button>("SupHandCardBtn").Clicked += OnClickSupHandCardBtn;
+
+        var mainHandCardRoot = cardPanel.Child("MainHandCards/CardRoot");
+        var mainStartPoint = cardPanel.Child("MainHandCards/MainStartPoint");
+        mainHand = new BattleHand(this, allCardsObjPool, isMain: true, mainHandCardRoot, mainStartPoint);
+        cardPanel.Child<Button>("MainHandCardBtn").Clicked += OnClickMainHandCardBtn;
+
+        var supHandCardRoot = cardPanel.Child("SupHandCards/CardRoot");
+        var supStartPoint = cardPanel.Child("SupHandCards/SupStartPoint");
+        supHand = new BattleHand(this, allCardsObjPool, isMain: false, supHandCardRoot, supStartPoint);
+        cardPanel.Child<Button>("SupHandCardBtn").Clicked += OnClickSupHandCardBtn;
     }
 }

@@ -2,37 +2,39 @@ namespace Cinderkeep;
 
 public sealed partial class BattleUI
 {
-    private readonly Pool<EquipEffectIconCtrl> equipEffectIcons = ResourceManager.PoolOf<EquipEffectIconCtrl>("EquipEffectIcon");
-    private BuffIconRow buffIcons = null!;
+    private readonly Pool<EquipEffectIconCtrl> allEquipEffectIconPools =
+        ResourceManager.PoolOf<EquipEffectIconCtrl>("EquipEffectIcon");
+
+    private BuffIconRow allShowingBuffIcons = null!;
     private Node equipEffectPanel = null!;
 
-    public void AddBuff(BaseBuff buff) => buffIcons.Add(buff);
+    public void AddBuff(BaseBuff buff) => allShowingBuffIcons.Add(buff);
 
     public void RemoveBuff(BaseBuff buff) => RemoveBuff(buff.BuffType);
 
-    public void RemoveBuff(BuffType buffType) => buffIcons.Remove(buffType);
+    public void RemoveBuff(BuffType buffType) => allShowingBuffIcons.Remove(buffType);
 
     public void UpdateBuff(BaseBuff buff) => UpdateBuff(buff.BuffType);
 
     public void UpdateBuff(BuffType buffType) => GetBuffIconCtrl(buffType)?.UpdateBuff();
 
-    public BuffIconCtrl? GetBuffIconCtrl(BuffType buffType) => buffIcons.Find(buffType);
+    public BuffIconCtrl? GetBuffIconCtrl(BuffType buffType) => allShowingBuffIcons.Find(buffType);
 
-    public void RecycleAllBuffIcon() => buffIcons.Clear();
+    public void RecycleAllBuffIcon() => allShowingBuffIcons.Clear();
 
     /// <summary>Adds the icon of a worn piece; <paramref name="func"/> gives its tooltip at the moment of a press.</summary>
     public EquipEffectIconCtrl AddEquipEffect(EquipmentCard equip, string initContent, Func<string> func)
     {
-        var icon = equipEffectIcons.Take(equipEffectPanel);
+        var icon = allEquipEffectIconPools.Take(equipEffectPanel);
         icon.LoadEquip(equip, initContent, func);
         return icon;
     }
 
-    public void RecycleAllEquipEffectIcons() => equipEffectIcons.ReturnAll();
+    public void RecycleAllEquipEffectIcons() => allEquipEffectIconPools.ReturnAll();
 
     private void InitIconRows()
     {
-        buffIcons = new BuffIconRow(Child("Bg/BuffPanel"));
+        allShowingBuffIcons = new BuffIconRow(Child("Bg/BuffPanel"));
         equipEffectPanel = Child("Bg/EquipEffectPanel");
     }
 }

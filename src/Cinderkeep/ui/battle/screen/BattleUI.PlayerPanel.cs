@@ -5,38 +5,42 @@ public sealed partial class BattleUI
     private const int LargestCounter = 99;
     private const float PortraitFadeTime = 0.5f;
 
-    private UsualHealthBarCtrl healthCtrl = null!;
+    private UsualHealthBarCtrl _healthCtrl = null!;
+    private Image playerHeadProtraitImg = null!;
+    private Image playerApImg = null!;
+    private Image playerFaithImg = null!;
+    private Node armorBg = null!;
     private Node defencePortrait = null!;
-    private Node selfHighlight = null!;
+    private Node playerSelfHighlightImg = null!;
     private Text armorAmountText = null!;
     private Text weaponDmgText = null!;
     private Text blockAmountText = null!;
-    private Text apAmountText = null!;
-    private Text faithAmountText = null!;
+    private Text playerApAmountRemain = null!;
+    private Text playerFaithAmountRemain = null!;
 
-    public Sprite? ApSpriteHighlight { get; set; }
+    public Sprite? apSpriteHighlight { get; set; }
 
-    public Sprite? ApLackSprite { get; set; }
+    public Sprite? apLackSprite { get; set; }
 
-    public Sprite? FaithSpriteHighlight { get; set; }
+    public Sprite? faithSpriteHighlight { get; set; }
 
-    public Sprite? FaithLackSprite { get; set; }
+    public Sprite? faithLackSprite { get; set; }
 
-    public Node PlayerHeadProtraitTrans { get; private set; } = null!;
+    public Node PlayerHeadProtraitTrans => playerHeadProtraitImg.Node;
 
-    public Node PlayerHealthTransform => healthCtrl.Node;
+    public Node PlayerHealthTransform => _healthCtrl.Node;
 
-    public Node ArmorTransform { get; private set; } = null!;
+    public Node ArmorTransform => armorBg;
 
-    public Node PlayerApImgTrans { get; private set; } = null!;
+    public Node PlayerApImgTrans => playerApImg.Node;
 
-    public Node PlayerFaithImgTrans { get; private set; } = null!;
+    public Node PlayerFaithImgTrans => playerFaithImg.Node;
 
     public void LoadPlayerInfo()
     {
         var attr = Player.PlayerAttr;
         SetPlayerNormalHeapPortrait();
-        healthCtrl.LoadHealth(attr.Health, attr.MaxHealth);
+        _healthCtrl.LoadHealth(attr.Health, attr.MaxHealth);
         UpdatePlayerArmor(attr.Armor);
         weaponDmgText.Value = attr.AtkDmg.ToString();
         UpdatePlayerBlock(attr.Block);
@@ -44,33 +48,31 @@ public sealed partial class BattleUI
         UpdatePlayerFaith();
     }
 
-    public void UpdatePlayerHealth(int health, int maxHealth) => healthCtrl.UpdateHealth(health, maxHealth);
+    public void UpdatePlayerHealth(int health, int maxHealth) => _healthCtrl.UpdateHealth(health, maxHealth);
 
     public void UpdatePlayerArmor(int armor)
     {
-        ArmorTransform.Active = armor > 0;
+        armorBg.Active = armor > 0;
         armorAmountText.Pop(armor.ToString());
     }
 
     public void UpdatePlayerBlock(int blockValue) => blockAmountText.Value = blockValue.ToString();
 
-    public void UpdatePlayerApAmount() => apAmountText.Pop(Counter(Player.PlayerAttr.ApAmount));
+    public void UpdatePlayerApAmount() => playerApAmountRemain.Pop(Counter(Player.PlayerAttr.ApAmount));
 
-    public void UpdatePlayerFaith() => faithAmountText.Pop(Counter(Player.PlayerAttr.Faith));
+    public void UpdatePlayerFaith() => playerFaithAmountRemain.Pop(Counter(Player.PlayerAttr.Faith));
 
-    public void SetApSprite(bool isHighlight) =>
-        PlayerApImgTrans.Get<Image>().Sprite = isHighlight ? ApSpriteHighlight : ApLackSprite;
+    public void SetApSprite(bool isHighlight) => playerApImg.Sprite = isHighlight ? apSpriteHighlight : apLackSprite;
 
-    public void SetFaithSprite(bool isHighlight) =>
-        PlayerFaithImgTrans.Get<Image>().Sprite = isHighlight ? FaithSpriteHighlight : FaithLackSprite;
+    public void SetFaithSprite(bool isHighlight) => playerFaithImg.Sprite = isHighlight ? faithSpriteHighlight : faithLackSprite;
 
     public void SetPlayerDefenceHeadPortrait() => FadeDefencePortrait(1);
 
     public void SetPlayerNormalHeapPortrait() => FadeDefencePortrait(0);
 
-    public void HighlightSelfCast() => selfHighlight.Active = true;
+    public void HighlightSelfCast() => playerSelfHighlightImg.Active = true;
 
-    public void CancelHighlighSelfCast() => selfHighlight.Active = false;
+    public void CancelHighlighSelfCast() => playerSelfHighlightImg.Active = false;
 
     public void LockPlayerFaithForGuideSystem() => SetFaithLocked(true);
 
@@ -80,18 +82,18 @@ public sealed partial class BattleUI
 
     private void InitPlayerPanel(Node panel)
     {
-        PlayerHeadProtraitTrans = panel.Child("HeadPortraitBg/HeadPortrait");
-        defencePortrait = PlayerHeadProtraitTrans.Child("Defence");
-        healthCtrl = panel.Child<UsualHealthBarCtrl>("HealthBar");
-        ArmorTransform = panel.Child("HealthBar/ArmorBg");
-        armorAmountText = ArmorTransform.Child<Text>("Amount");
+        playerHeadProtraitImg = panel.Child<Image>("HeadPortraitBg/HeadPortrait");
+        defencePortrait = playerHeadProtraitImg.Child("Defence");
+        _healthCtrl = panel.Child<UsualHealthBarCtrl>("HealthBar");
+        armorBg = panel.Child("HealthBar/ArmorBg");
+        armorAmountText = armorBg.Child<Text>("Amount");
         weaponDmgText = panel.Child<Text>("WeaponDmg");
         blockAmountText = panel.Child<Text>("BlockAmount");
-        PlayerApImgTrans = panel.Child("ApRemainImg");
-        apAmountText = PlayerApImgTrans.Child<Text>("Amount");
-        PlayerFaithImgTrans = panel.Child("FaithRemainImg");
-        faithAmountText = PlayerFaithImgTrans.Child<Text>("Amount");
-        selfHighlight = panel.Child("SelfHighlight");
+        playerApImg = panel.Child<Image>("ApRemainImg");
+        playerApAmountRemain = playerApImg.Child<Text>("Amount");
+        playerFaithImg = panel.Child<Image>("FaithRemainImg");
+        playerFaithAmountRemain = playerFaithImg.Child<Text>("Amount");
+        playerSelfHighlightImg = panel.Child("SelfHighlight");
     }
 
     private void UpdatePlayerHealth(EventData? data) => UpdatePlayerHealth(Player.PlayerAttr.Health, Player.PlayerAttr.MaxHealth);

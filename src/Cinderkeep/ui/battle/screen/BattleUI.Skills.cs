@@ -4,12 +4,17 @@ public sealed partial class BattleUI
 {
     private const string GuideSkillCode = "S_K_0";
 
-    private readonly Pool<BattleSkillSlotCtrl> skillSlots = ResourceManager.PoolOf<BattleSkillSlotCtrl>("BattleSkillSlot");
+    private readonly Pool<BattleSkillSlotCtrl> battleSkillSlotPool =
+        ResourceManager.PoolOf<BattleSkillSlotCtrl>("BattleSkillSlot");
+
+    private readonly List<UsualCardController> mainHighlightCards = [];
+    private readonly List<UsualCardController> supHighlightCards = [];
     private Node skillRoot = null!;
+    private Node skillDesPoint = null!;
 
-    public Node SkillDesPoint { get; private set; } = null!;
+    public Node SkillDesPoint => skillDesPoint;
 
-    public IReadOnlyList<BattleSkillSlotCtrl> SkillSlots => skillSlots.Taken;
+    public IReadOnlyList<BattleSkillSlotCtrl> SkillSlots => battleSkillSlotPool.Taken;
 
     /// <summary>The slot that the tutorial points at, if its skill is on the screen.</summary>
     public Node? GuideHintSkillPoint => SkillSlots.FirstOrDefault(slot => slot.SkillCode == GuideSkillCode)?.Node;
@@ -18,7 +23,7 @@ public sealed partial class BattleUI
     {
         foreach (var code in playerEquipedSkill)
         {
-            skillSlots.Take(skillRoot).LoadSkill(code, this);
+            battleSkillSlotPool.Take(skillRoot).LoadSkill(code, this);
         }
 
         Layout.Rebuild(skillRoot);
@@ -31,7 +36,7 @@ public sealed partial class BattleUI
             slot.RecycleSkillSlot();
         }
 
-        skillSlots.ReturnAll();
+        battleSkillSlotPool.ReturnAll();
     }
 
     /// <summary>Slots already shown keep their look until their next check.</summary>
@@ -50,29 +55,31 @@ public sealed partial class BattleUI
     public void HighlightSkillCards(string skillCode)
     {
         var skill = FactoryManager.GetSkillCard(skillCode)!;
-        Lift(mainHand, skill.MainHandCardCode, skill.MainHandCardConsumeAmount);
-        Lift(supHand, skill.SupHandCardCode, skill.SupHandCardConsumeAmount);
+        Lift(mainHand, skill.MainHandCardCode, skill.MainHandCardConsumeAmount, mainHighlightCards);
+        Lift(supHand, skill.SupHandCardCode, skill.SupHandCardConsumeAmount, supHighlightCards);
 
-        static void Lift(BattleHand hand, string cardCode, int amount)
+        static void Lift(BattleHand hand, string cardCode, int amount, List<UsualCardController> lifted)
         {
-            foreach (var card in hand.Cards.Where(card => card.CardCode == cardCode).Take(amount))
-            {
-                card.SetSkillHighLight();
-            }
+            lifted.AddRange(hand.Cards.Where(card => card.CardCode == cardCode).Take(amount));
+            lifted.ForEach(card => card.SetSkillHighLight());
         }
     }
 
     public void EndSkillDescription()
     {
-        foreach (var card in mainHand.Cards.Concat(supHand.Cards).Where(card => card.IsLifted))
+        // A card that was discarded meanwhile is no longer lifted.
+        foreach (var card in mainHighlightCards.Concat(supHighlightCards).Where(card => card.IsLifted))
         {
             card.SetSkillNormal();
         }
+
+        mainHighlightCards.Clear();
+        supHighlightCards.Clear();
     }
 
     private void InitSkillPanel()
     {
         skillRoot = Child("Bg/SkillPanel");
-        SkillDesPoint = Child("Bg/SkillDesPoint");
+        skillDesPoint = Child("Bg/SkillDesPoint");
     }
 }

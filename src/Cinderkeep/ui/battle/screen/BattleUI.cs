@@ -6,7 +6,7 @@ public sealed partial class BattleUI : UIView
     /// <summary>The height of the card panel as a fraction of the viewport. A drag aims only above it.</summary>
     public const float CardPanelRectY = 0.34f;
 
-    private readonly KeywordBoxes keywordBoxes = new();
+    private readonly KeywordBoxes allShowingKeyCtrls = new();
     private Node keyPanelLeftRoot = null!;
     private Node keyPanelRightRoot = null!;
 
@@ -23,7 +23,7 @@ public sealed partial class BattleUI : UIView
     public Node bubbleHintPoint { get; private set; } = null!;
 
     /// <summary>Whether the pointer holds a card or a skill; it can hold only one.</summary>
-    public bool IsHolding => cardPlayerReadyCast is not null || skillSlots.Taken.Any(slot => slot.IsHeld);
+    public bool IsHolding => cardPlayerReadyCast is not null || battleSkillSlotPool.Taken.Any(slot => slot.IsHeld);
 
     private static Player Player => Current.Player;
 
@@ -71,17 +71,17 @@ public sealed partial class BattleUI : UIView
     public override void OnDestroyUI() => Log.Info("Destory Battle UI");
 
     public void AddKeyDescription(IReadOnlyDictionary<string, string>? allKeys, KeyDesType type) =>
-        keywordBoxes.Add(allKeys, type == KeyDesType.Right ? keyPanelRightRoot : keyPanelLeftRoot);
+        allShowingKeyCtrls.Add(allKeys, type == KeyDesType.Right ? keyPanelRightRoot : keyPanelLeftRoot);
 
     /// <summary>Shows one keyword box beside a node, whose position is a screen point if <paramref name="isScreen"/>.</summary>
     public void AddKeyDescription(string name, string des, Node root, bool isScreen)
     {
-        var box = keywordBoxes.Add(name, des, Node);
+        var box = allShowingKeyCtrls.Add(name, des, Node);
         var point = isScreen ? root.Position : Screen.FromWorld(root.Position);
         box.Node.Position = Screen.ToWorld(point + new Vector2(box.HalfSizeX + root.Size.X, box.HalfSizeY));
     }
 
-    public void HideAllKeyCtrl() => keywordBoxes.Clear();
+    public void HideAllKeyCtrl() => allShowingKeyCtrls.Clear();
 
     /// <summary>Has the knight say a line, such as why a card cannot be played.</summary>
     public void Say(string line) => UIManager.Show<BubbleTalkUI>().ShowPLeftBubble(line, bubbleHintPoint.Position);

@@ -6,15 +6,15 @@ public sealed class SwitchRoundUI : UIView
     private Figure skeleton = null!;
     private Text caption = null!;
     private Action? completeAction;
-    private Action? onBuffActive;
+    private Action? OnBuffActive;
 
-    public string SwitchRoundAnimName { get; set; } = "";
+    public string switchRoundAnimName { get; set; } = "";
 
-    public string PlayerRoundSkin { get; set; } = "";
+    public string playerRoundSkin { get; set; } = "";
 
-    public string EnemyRoundSkin { get; set; } = "";
+    public string enemyRoundSkin { get; set; } = "";
 
-    public string BuffActiveEventName { get; set; } = "";
+    public string buffActiveEventName { get; set; } = "";
 
     public override string UILayerName => UIManager.UITipsLayer;
 
@@ -41,27 +41,27 @@ public sealed class SwitchRoundUI : UIView
     public void SwitchToPlayerRound(Action? completeAction, Action? onbuffActiveAction)
     {
         AudioManager.Instance.PlaySound(SoundStatic.PlayerRoundSoundName);
-        SwitchAnim(PlayerRoundSkin, "Battle_PlayerRound", completeAction, onbuffActiveAction);
+        SwitchAnim(playerRoundSkin, "Battle_PlayerRound", completeAction, onbuffActiveAction);
     }
 
     public void SwitchToEnemyRound(Action? completeAction, Action? onbuffActiveAction) =>
-        SwitchAnim(EnemyRoundSkin, "Battle_EnemyRound", completeAction, onbuffActiveAction);
+        SwitchAnim(enemyRoundSkin, "Battle_EnemyRound", completeAction, onbuffActiveAction);
 
     private void SwitchAnim(string skin, string captionKey, Action? onComplete, Action? onKeyEvent)
     {
         completeAction = onComplete;
-        onBuffActive = onKeyEvent;
+        OnBuffActive = onKeyEvent;
         caption.Value = captionKey.LocalizeText();
         skeleton.Skin = skin;
-        skeleton.Play(SwitchRoundAnimName);
+        skeleton.Play(switchRoundAnimName);
         AudioManager.Instance.PlaySound(SoundStatic.SwitchTurnBoard);
     }
 
     private void OnKeyEvent(string name)
     {
-        if (name == BuffActiveEventName)
+        if (name == buffActiveEventName)
         {
-            onBuffActive?.Invoke();
+            OnBuffActive?.Invoke();
         }
     }
 

@@ -5,8 +5,11 @@ public sealed class BuffIconCtrl : TooltipIcon
 {
     public const string BuffIconPath = "Sprites/BuffIcon";
 
+    private Image buffIconImg = null!;
     private Text buffHintText = null!;
     private BaseBuff baseBuff = null!;
+    private Tween? buffHintTextTween;
+    private Tween? buffHintIconTween;
 
     public BuffType BuffType => baseBuff.BuffType;
 
@@ -14,17 +17,23 @@ public sealed class BuffIconCtrl : TooltipIcon
 
     public void LoadBuff(BaseBuff buff)
     {
+        // The last buff may have pulsed the icon after it was pooled.
+        buffHintIconTween?.Complete();
         baseBuff = buff;
-        Get<Image>().Sprite = ResourceManager.Instance.LoadSprite(BuffType.ToString(), BuffIconPath);
+        buffIconImg.Sprite = ResourceManager.Instance.LoadSprite(BuffType.ToString(), BuffIconPath);
         buffHintText.Value = buff.GetBuffHint();
         buff.buffIconCtrl = this;
     }
 
-    public void UpdateBuff() => buffHintText.Pop(baseBuff.GetBuffHint());
+    public void UpdateBuff() => buffHintTextTween = buffHintText.Pop(baseBuff.GetBuffHint());
 
-    public void BuffEffectHint() => Node.TransformHint();
+    public void BuffEffectHint() => buffHintIconTween = Node.TransformHint();
 
-    protected override void OnCreate() => buffHintText = Child<Text>("HintText");
+    protected override void OnCreate()
+    {
+        buffIconImg = Get<Image>();
+        buffHintText = Child<Text>("HintText");
+    }
 
-    protected override void OnDisable() => buffHintText.Node.CompleteTweens();
+    protected override void OnDisable() => buffHintTextTween?.Complete();
 }

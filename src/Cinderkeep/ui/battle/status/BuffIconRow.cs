@@ -1,22 +1,21 @@
 namespace Cinderkeep;
 
 /// <summary>A combatant's buff icons: one for each type, in the order in which the buffs were gained.</summary>
-internal sealed class BuffIconRow(Node root)
+internal sealed class BuffIconRow(Node buffPanel)
 {
-    private readonly Pool<BuffIconCtrl> icons = ResourceManager.PoolOf<BuffIconCtrl>("BuffIcon");
+    private readonly Pool<BuffIconCtrl> allBuffIconPool = ResourceManager.PoolOf<BuffIconCtrl>("BuffIcon");
 
-    public BuffIconCtrl? Find(BuffType type) => icons.Taken.FirstOrDefault(icon => icon.BuffType == type);
+    public BuffIconCtrl? Find(BuffType type) => allBuffIconPool.Taken.FirstOrDefault(icon => icon.BuffType == type);
 
     public void Add(BaseBuff buff)
     {
         if (Find(buff.BuffType) is null)
         {
-            var icon = icons.Take(root);
-            icon.Node.KillTweens();
+            var icon = allBuffIconPool.Take(buffPanel);
             icon.LoadBuff(buff);
 
             // At once: effects and tutorial tips aim at the new icon in this same frame.
-            Layout.Rebuild(root);
+            Layout.Rebuild(buffPanel);
         }
     }
 
@@ -24,9 +23,9 @@ internal sealed class BuffIconRow(Node root)
     {
         if (Find(type) is { } icon)
         {
-            icons.Return(icon);
+            allBuffIconPool.Return(icon);
         }
     }
 
-    public void Clear() => icons.ReturnAll();
+    public void Clear() => allBuffIconPool.ReturnAll();
 }

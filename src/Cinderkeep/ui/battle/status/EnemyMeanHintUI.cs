@@ -3,7 +3,7 @@ namespace Cinderkeep;
 /// <summary>The intents of the monster under the pointer, spelled out on the side of it that faces the screen's middle.</summary>
 public sealed class EnemyMeanHintUI : UIView
 {
-    private readonly Pool<MeanCtrl> rows = ResourceManager.PoolOf<MeanCtrl>("MeanCtrl");
+    private readonly Pool<MeanCtrl> allMeanCtrlPool = ResourceManager.PoolOf<MeanCtrl>("MeanCtrl");
     private Node leftRoot = null!;
     private Node rightRoot = null!;
 
@@ -18,12 +18,12 @@ public sealed class EnemyMeanHintUI : UIView
     public override void HideView()
     {
         Node.Active = false;
-        rows.ReturnAll();
+        allMeanCtrlPool.ReturnAll();
     }
 
     public void ShowEnemyMean(EnemyBaseCtrl enemy, IEnumerable<MeanHandler> allMeans)
     {
-        rows.ReturnAll();
+        allMeanCtrlPool.ReturnAll();
         if (Current.Player.IsPlayerCastingCard)
         {
             return;
@@ -33,7 +33,7 @@ public sealed class EnemyMeanHintUI : UIView
         var root = isOnLeft ? leftRoot : rightRoot;
         foreach (var mean in allMeans)
         {
-            rows.Take(root).LoadMean(mean.GetMeanIcon(), mean.GetDetailDesStr());
+            allMeanCtrlPool.Take(root).LoadMean(mean.GetMeanIcon(), mean.GetDetailDesStr());
         }
 
         var box = enemy.Get<BoxCollider>();
@@ -46,9 +46,18 @@ public sealed class EnemyMeanHintUI : UIView
 /// <summary>One row of the list of intents.</summary>
 public sealed class MeanCtrl : Component
 {
+    private Image meanIconImg = null!;
+    private Text tmpContentText = null!;
+
     public void LoadMean(Sprite? meanIcon, string discription)
     {
-        Child<Image>("Bg/MeanIcon").Sprite = meanIcon;
-        Get<Text>().SetFramed(discription);
+        meanIconImg.Sprite = meanIcon;
+        tmpContentText.SetFramed(discription);
+    }
+
+    protected override void OnCreate()
+    {
+        meanIconImg = Child<Image>("Bg/MeanIcon");
+        tmpContentText = Get<Text>();
     }
 }

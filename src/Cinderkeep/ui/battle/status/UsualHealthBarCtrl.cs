@@ -5,46 +5,49 @@ public sealed class UsualHealthBarCtrl : Component
 {
     private const float TrailTime = 0.5f;
 
-    private Image fill = null!;
-    private Image hurtTrail = null!;
-    private Image healTrail = null!;
+    private Image healthFillImg = null!;
+    private Image healthFill_HurtImg = null!;
+    private Image healthFill_HealImg = null!;
     private Text healthText = null!;
-    private Tween? trailTween;
-    private float fraction;
+    private Tween? hintHealthBarMoveTween;
+    private int currentHealth;
+    private int currentMaxHealth = 1;
+
+    private float Fraction => (float)currentHealth / currentMaxHealth;
 
     public void LoadHealth(int health, int maxHealth)
     {
         Store(health, maxHealth);
-        fill.FillAmount = fraction;
+        healthFillImg.FillAmount = Fraction;
     }
 
     public void UpdateHealth(int health, int maxHealth)
     {
-        var before = fraction;
+        var before = Fraction;
         Store(health, maxHealth);
-        if (fraction > before)
+        if (Fraction > before)
         {
-            ShowTrail(healTrail, level: fraction, moving: fill);
+            ShowTrail(healthFill_HealImg, level: Fraction, moving: healthFillImg);
         }
-        else if (fraction < before)
+        else if (Fraction < before)
         {
-            fill.FillAmount = fraction;
-            ShowTrail(hurtTrail, level: before, moving: hurtTrail);
+            healthFillImg.FillAmount = Fraction;
+            ShowTrail(healthFill_HurtImg, level: before, moving: healthFill_HurtImg);
         }
     }
 
     protected override void OnCreate()
     {
-        fill = Child<Image>("Background/Fill");
-        hurtTrail = Child<Image>("Background/Fill_Hurt");
-        healTrail = Child<Image>("Background/Fill_Heal");
+        healthFillImg = Child<Image>("Background/Fill");
+        healthFill_HurtImg = Child<Image>("Background/Fill_Hurt");
+        healthFill_HealImg = Child<Image>("Background/Fill_Heal");
         healthText = Child<Text>("HealthText");
     }
 
     private void Store(int health, int maxHealth)
     {
-        trailTween?.Complete();
-        fraction = (float)health / maxHealth;
+        hintHealthBarMoveTween?.Complete();
+        (currentHealth, currentMaxHealth) = (health, maxHealth);
         healthText.Value = $"{health}/{maxHealth}";
     }
 
@@ -52,6 +55,6 @@ public sealed class UsualHealthBarCtrl : Component
     {
         trail.Node.Active = true;
         trail.FillAmount = level;
-        trailTween = moving.FillTo(fraction, TrailTime).OnComplete(() => trail.Node.Active = false);
+        hintHealthBarMoveTween = moving.FillTo(Fraction, TrailTime).OnComplete(() => trail.Node.Active = false);
     }
 }
