@@ -8,7 +8,7 @@ internal enum Shade { None, Hovered, Pressed, Disabled }
 internal static class ColorFilters
 {
     private const int MostKept = 512;
-    private const float GlowGain = 1.6f;
+    private const float GlowGain = 1.45f;
     private const float GlowLift = 0.14f;
     private static readonly Vector3 Luminance = new(0.3f, 0.59f, 0.11f);
     private static readonly Dictionary<(Vector3 Gain, Vector3 Lift, float Saturation), SKColorFilter> Kept = [];
