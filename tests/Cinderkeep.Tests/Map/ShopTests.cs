@@ -29,16 +29,18 @@ public sealed class ShopTests
     [Theory]
     [InlineData(EquipShop)]
     [InlineData(CardShop)]
-    public void ADoubleClickOnPurchaseBuysOnceAndLeavingSavesIt(int layer)
+    public void FastClicksOnPurchaseBuyOnceAndLeavingSavesIt(int layer)
     {
         using var game = TestGame.InShop(layer, coins: 999);
         var (code, price) = (game.Goods[2].Code, game.Goods[2].Price);
         game.Click(game.Goods[2].Node);
         game.Step();
         var button = TestGame.PointOf(game.PurchaseButton.Node);
-        game.Click(button);
-        game.Click(button);
-        game.Click(Vector2.One);
+        for (var i = 0; i < 8; i++)
+        {
+            game.Click(button);
+        }
+
         game.LeaveShop();
 
         game.QuitAndContinue();

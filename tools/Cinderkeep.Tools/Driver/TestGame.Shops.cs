@@ -49,7 +49,7 @@ public sealed partial class TestGame
         Step();
         var canBuy = PurchaseButton.Interactable;
         Click(canBuy ? PointOf(PurchaseButton.Node) : Vector2.One);
-        Step();
+        Run(0.5f);
         return canBuy;
     }
 

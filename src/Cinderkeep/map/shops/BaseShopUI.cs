@@ -6,6 +6,8 @@ namespace Cinderkeep;
 public abstract class BaseShopUI<TItem>(bool isEquipShop, string itemTemplate, int itemAmount) : UIView
     where TItem : BaseShopItemCtrl
 {
+    private const float PauseAfterPurchase = 0.4f;
+
     private static readonly string[] ShopEnterBubbleKeys =
         ["SHOPENTERBUBBLEKEY0", "SHOPENTERBUBBLEKEY1", "SHOPENTERBUBBLEKEY2", "SHOPENTERBUBBLEKEY3"];
 
@@ -46,6 +48,7 @@ public abstract class BaseShopUI<TItem>(bool isEquipShop, string itemTemplate, i
     {
         LoadShopInfo(mapLevel, mapLayer, roomSeed);
         isPlayerPurchedItem = false;
+        ItemRoot.PassThrough = false;
         Refresh();
         AudioManager.Instance.PlaySound(SoundStatic.EnterShopSoundName);
         AudioManager.Instance.PlayMainBGM(SoundStatic.ShopBGMName, isReplaceMainBgm: false);
@@ -101,6 +104,10 @@ public abstract class BaseShopUI<TItem>(bool isEquipShop, string itemTemplate, i
         AudioManager.Instance.PlaySound(SoundStatic.PurchaseItemSoundName);
         AudioManager.Instance.PlaySound(SoundStatic.PurchesItemOwnerSoundName);
         Say(ShopPurchesBubbleKeys, gesture: "laugh");
+
+        // Goods lie under the popup's button: hasty further clicks must not open and buy the next one.
+        ItemRoot.PassThrough = true;
+        After(PauseAfterPurchase, () => ItemRoot.PassThrough = false);
     }
 
     protected void Leave()
