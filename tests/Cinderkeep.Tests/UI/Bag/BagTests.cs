@@ -149,7 +149,7 @@ public sealed class BagTests
             game.GlideTo(Somewhere(), frames: random.Next(1, 3));
         }
 
-        switch (random.Next(20))
+        switch (random.Next(8))
         {
             case 0:
                 UIManager.Instance.HideAllShowingView();
