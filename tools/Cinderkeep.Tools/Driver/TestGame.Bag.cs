@@ -39,7 +39,8 @@ public sealed partial class TestGame
 
     public IEnumerable<BagCardSlotCtrl> BagCards(CardPlace place) => Listed<BagCardSlotCtrl>(CardList(place));
 
-    public BagCardSlotCtrl BagCard(string code, CardPlace place) => BagCards(place).Single(slot => slot.Card.currentCardCode == code);
+    public BagCardSlotCtrl BagCard(string code, CardPlace place) =>
+        BagCards(place).Single(slot => slot.Card.currentCardCode == code);
 
     /// <summary>Lifts one copy, and keeps the pointer down.</summary>
     public void LiftCard(string code, CardPlace from)

@@ -45,7 +45,8 @@ public sealed class BagShots : IShots
             bag.AddSpecialUsualCards(code, 2);
         }
 
-        foreach (var (index, code) in tables.GetAllSkillCardDatas().Keys.Except(game.Player.PlayerBattleInfo.CurrentSkillList).Index())
+        var spareSkills = tables.GetAllSkillCardDatas().Keys.Except(game.Player.PlayerBattleInfo.CurrentSkillList);
+        foreach (var (index, code) in spareSkills.Index())
         {
             bag.AddSkill(code, isNew: index % 4 == 0);
         }

@@ -98,7 +98,8 @@ public sealed class BagCardTests
         Assert.False(IsLit("Sup"));
 
         bool IsLit(string hand) =>
-            game.Find($"{Panel}/EquipedCardBg/{hand}HandCards/Bg").Get<Image>().Sprite == game.View<BagUI>().cardBgHighlightSprite;
+            game.Find($"{Panel}/EquipedCardBg/{hand}HandCards/Bg").Get<Image>().Sprite
+            == game.View<BagUI>().cardBgHighlightSprite;
     }
 
     [Fact]

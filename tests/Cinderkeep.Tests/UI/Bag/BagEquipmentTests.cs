@@ -14,7 +14,8 @@ public sealed class BagEquipmentTests
     {
         using var game = TestGame.OnMap();
         var bag = game.Player.PlayerInventory;
-        bag.AllEquipments.AddRange(DataManager.Instance.GetAllEquipmentCardDatas().Keys.Where(code => code[^2..] is "_1" or "_2"));
+        var allPieces = DataManager.Instance.GetAllEquipmentCardDatas().Keys;
+        bag.AllEquipments.AddRange(allPieces.Where(code => code[^2..] is "_1" or "_2"));
 
         game.WearFromBag($"{family}_1");
 
@@ -23,7 +24,7 @@ public sealed class BagEquipmentTests
         Assert.Equal([$"{family}_0", $"{family}_2"], game.BagPieces.Select(entry => entry.CurrentEquipCode));
         Assert.Equal([$"{family}_2", $"{family}_0"], bag.AllEquipments.Where(code => code.StartsWith(family)));
         Assert.Contains(piece.EquipmentCardAttr.EquipSoundName, game.Sounds);
-        Assert.Same(game.EquipTab(slot), Assert.Single(Enum.GetValues<EquipmentType>().Select(game.EquipTab), tab => tab.IsSelected));
+        Assert.Equal([slot], Enum.GetValues<EquipmentType>().Where(type => game.EquipTab(type).IsSelected));
 
         game.WearFromBag($"{family}_0");
         Assert.Equal($"{family}_0", game.Player.PlayerEquipment[slot]!.CardCode);
@@ -33,7 +34,8 @@ public sealed class BagEquipmentTests
     public void ATabKeepsItsNewMarkUntilAllItsNewPiecesHaveBeenLookedAt()
     {
         using var game = TestGame.OnMap();
-        Array.ForEach(["E_Hands_1", "E_Hands_2", "E_Trinket_1"], code => game.Player.PlayerInventory.AddEquipment(code, isNew: true));
+        var bag = game.Player.PlayerInventory;
+        Array.ForEach(["E_Hands_1", "E_Hands_2", "E_Trinket_1"], code => bag.AddEquipment(code, isNew: true));
         game.OpenBag();
         Assert.Equal([EquipmentType.Glove, EquipmentType.Ornament], Marked());
 

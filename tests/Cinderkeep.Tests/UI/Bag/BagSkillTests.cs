@@ -66,7 +66,8 @@ public sealed class BagSkillTests
 
         game.Click(entry);
 
-        var cards = game.Find($"{Panel}/CardRoot").Descendants<SkillBagCardCtrl>().Where(card => card.Child("UsualNoDesCard").Active);
+        var cards = game.Find($"{Panel}/CardRoot").Descendants<SkillBagCardCtrl>()
+            .Where(card => card.Child("UsualNoDesCard").Active);
         Assert.Equal(costs, string.Join(' ', cards.Select(card =>
             card.Child<ImageExtent>("UsualNoDesCard").toggleTint ? $"({card.currentCardCode})" : card.currentCardCode)));
         Assert.Equal(!canCast, entry.Child("CannotUseIcon").Active);

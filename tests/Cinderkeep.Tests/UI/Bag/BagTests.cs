@@ -20,7 +20,7 @@ public sealed class BagTests
 
         game.Click("RoomUI/Bg/BagBtn");
         var bag = game.View<BagUI>().Node;
-        Assert.Equal(["Bg", "EquipPanel"], bag.Children.Where(child => child is { Active: true, Children.Count: > 0 }).Select(Name));
+        Assert.Equal(["EquipPanel"], bag.Children.Where(child => child.Active && child.Name.EndsWith("Panel")).Select(Name));
         Assert.Equal(["Equip"], bag.Child("Bg/ButtonList").Children.Where(IsLit).Select(Name));
         Assert.True(game.IsShowing<CharacterInfoUI>());
 
@@ -176,7 +176,7 @@ public sealed class BagTests
         {
             var screen = UIManager.Instance.ShowingViews
                 .Last(view => view is BagUI or SystemHintUI or EquipDesUI or BagCardDesUI or SkillDescriptionUI);
-            var targets = screen.Node.Descendants<Graphic>().Where(graphic => graphic is { Blocks: true, IsRunning: true }).ToList();
+            var targets = screen.Node.Descendants<Graphic>().Where(graphic => graphic.Blocks && graphic.IsRunning).ToList();
             return random.Next(8) == 0
                 ? new Vector2(random.Next(1920), random.Next(1080))
                 : TestGame.PointOf(targets[random.Next(targets.Count)].Node);
@@ -188,7 +188,8 @@ public sealed class BagTests
         var player = Current.Player;
         return
         [
-            .. Enum.GetValues<CardPlace>().SelectMany(BagCardTests.Owned).SelectMany(card => Enumerable.Repeat(card.Key, card.Value))
+            .. Enum.GetValues<CardPlace>().SelectMany(BagCardTests.Owned)
+                .SelectMany(card => Enumerable.Repeat(card.Key, card.Value))
                 .Concat(player.PlayerInventory.AllSkills)
                 .Concat(player.PlayerBattleInfo.CurrentSkillList)
                 .Concat(player.PlayerInventory.AllEquipments)

@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-// Carrying a card. From the pick-up to the drop the copy is in no deck and not in the inventory, so every ending puts it somewhere.
+// Carrying a card. From the pick-up to the drop the copy belongs nowhere, so every ending has to put it somewhere.
 public sealed partial class BagUI
 {
     public Sprite? cardBgHighlightSprite;

@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>A card in one of the bag's lists. A tap shows it large, a flat drag scrolls the list, a steeper one lifts a copy.</summary>
+/// <summary>A card in the bag. A tap shows it large, a flat drag scrolls the list, a steeper one lifts a copy.</summary>
 public sealed class BagCardCtrl : Component, IPressHandler, IHoverHandler, IDragHandler
 {
     private const float TapTime = 0.5f;

@@ -17,7 +17,8 @@ public readonly record struct SkillCostCard(string Code, bool IsMain, bool IsInD
     }
 
     private static IEnumerable<SkillCostCard> Copies(string code, int amount, bool isMain, OrderedDictionary<string, int> deck) =>
-        Enumerable.Range(0, code == "" ? 0 : amount).Select(i => new SkillCostCard(code, isMain, i < deck.GetValueOrDefault(code)));
+        Enumerable.Range(0, code == "" ? 0 : amount)
+            .Select(i => new SkillCostCard(code, isMain, i < deck.GetValueOrDefault(code)));
 }
 
 /// <summary>Shows one cost card of the selected skill. A tap shows it large.</summary>

@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>One of the bag's six skill slots, or an entry in its list of spare skills. A tap selects it, a drag carries it.</summary>
+/// <summary>A skill slot in the bag, or an entry among its spare skills. A tap selects it, a drag carries it.</summary>
 public sealed class SkillSlotCtrl : Component, IPressHandler, IHoverHandler, IDragHandler
 {
     public const string AssetPath = ResourceManager.SkillIconPath;
