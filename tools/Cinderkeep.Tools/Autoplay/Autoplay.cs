@@ -52,9 +52,10 @@ public static class Autoplay
     /// <summary>Keeps one worker busy until the seeds run out, and replaces it if it dies or hangs.</summary>
     private static async Task Employ(AutoplayOptions options, ConcurrentQueue<int> seeds, Action<RunReport> note)
     {
+        var tools = typeof(Autoplay).Assembly.Location;
+        string[] words = [tools, WorkerCommand, "--style", $"{options.Style}", "--out", options.Folder];
         while (!seeds.IsEmpty)
         {
-            string[] words = [typeof(Autoplay).Assembly.Location, WorkerCommand, "--style", $"{options.Style}", "--out", options.Folder];
             using var worker = Process.Start(
                 new ProcessStartInfo("dotnet", words) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
             while (!worker.HasExited && seeds.TryDequeue(out var seed))

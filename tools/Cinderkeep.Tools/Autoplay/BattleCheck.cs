@@ -1,6 +1,6 @@
 namespace Cinderkeep.Tools;
 
-/// <summary>What holds in every frame of a battle: the screen shows the hands of the rules, and one monster acts at a time.</summary>
+/// <summary>What holds in every frame of a battle: the cards shown are those held, and one monster acts at a time.</summary>
 internal sealed class BattleCheck
 {
     /// <summary>Cards that are drawn come onto the screen one by one, within this many seconds.</summary>

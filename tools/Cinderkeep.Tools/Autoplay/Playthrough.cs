@@ -33,7 +33,7 @@ public sealed class Playthrough
         };
     }
 
-    /// <summary>Plays a run in a fresh game, and then loads every save it made. A failure leaves a picture in the folder.</summary>
+    /// <summary>Plays a run in a fresh game, then loads every save it made. A failure leaves a picture.</summary>
     public static RunReport Play(PlayStyle style, int seed, string folder)
     {
         var watch = Stopwatch.StartNew();

@@ -1,6 +1,6 @@
 namespace Cinderkeep.Tools;
 
-/// <summary>Tells how long ago the game last came into a state it had not been in. Going round in circles is no progress.</summary>
+/// <summary>Tells how long ago the game last came into a new state. Going round in circles is no progress.</summary>
 internal sealed class Progress
 {
     private const float LookEvery = 1;

@@ -9,6 +9,9 @@ internal abstract class Bot(TestGame game, Random dice)
     private const float Glance = 0.1f;
     private const float AfterClick = 0.3f;
 
+    /// <summary>A hasty player cuts its pauses short at random, and often clicks twice.</summary>
+    public bool IsHasty { get; set; }
+
     protected TestGame Driver => game;
 
     protected Random Dice => dice;
@@ -27,25 +30,33 @@ internal abstract class Bot(TestGame game, Random dice)
     protected IEnumerable<UsualCardController> CardWidgets =>
         game.View<BattleUI>().AllShowingMainHandCards.Concat(game.View<BattleUI>().AllShowingSupHandCards);
 
-    protected IEnumerable<BattleSkillSlotCtrl> SkillWidgets => BattleSkillSlotCtrl.isLocked ? [] : game.View<BattleUI>().SkillSlots;
+    protected IEnumerable<BattleSkillSlotCtrl> SkillWidgets =>
+        BattleSkillSlotCtrl.isLocked ? [] : game.View<BattleUI>().SkillSlots;
 
     public abstract void Act();
 
     protected static bool IsEnabled(Node button) => button.Get<Button>() is { IsRunning: true, Interactable: true };
 
-    protected void Wait() => game.Run(Glance);
+    protected void Wait(float seconds = Glance) => game.Run(IsHasty ? MathF.Max(game.FrameTime, seconds * Hurry()) : seconds);
 
     /// <summary>Clicks a widget if the pointer can reach it, and waits a moment either way.</summary>
     protected bool Click(Node? widget)
     {
         var point = widget is null ? null : Sight.Reach(widget);
-        if (point is not null)
+        if (point is null)
         {
-            game.Click(point.Value);
+            Wait();
+            return false;
         }
 
-        game.Run(point is null ? Glance : AfterClick);
-        return point is not null;
+        do
+        {
+            game.Click(point.Value);
+            Wait(AfterClick);
+        }
+        while (IsHasty && Chance(0.2));
+
+        return true;
     }
 
     protected bool Click(Component? widget) => Click(widget?.Node);
@@ -62,4 +73,6 @@ internal abstract class Bot(TestGame game, Random dice)
     }
 
     protected bool Chance(double odds) => dice.NextDouble() < odds;
+
+    private float Hurry() => dice.NextSingle() * dice.NextSingle();
 }

@@ -67,7 +67,8 @@ internal sealed partial class CarefulBot
             foreach (var (place, deck) in decks)
             {
                 var barred = place == CardPlace.MainDeck ? HandFlag.SupHand : HandFlag.MainHand;
-                var pick = left.Keys.Where(code => left[code] > 0 && FactoryManager.GetUsualCard(code)!.usualCardAttr.HandFlag != barred)
+                var pick = left.Keys
+                    .Where(code => left[code] > 0 && FactoryManager.GetUsualCard(code)!.usualCardAttr.HandFlag != barred)
                     .MaxBy(code => liking[code] * MathF.Pow(NextCopy, deck.Count(held => held == code)))!;
                 deck.Add(pick);
                 left[pick]--;
@@ -80,7 +81,8 @@ internal sealed partial class CarefulBot
     private OrderedDictionary<string, int> Held(CardPlace deck) =>
         deck == CardPlace.MainDeck ? Loadout.AllEquipedMainHandCards : Loadout.AllEquipedSupHandCards;
 
-    private Dictionary<string, int> Spare() => new([.. Bag.AllMainHandCards, .. Bag.AllSupHandCards, .. Bag.AllSpecialUsualCards]);
+    private Dictionary<string, int> Spare() =>
+        new([.. Bag.AllMainHandCards, .. Bag.AllSupHandCards, .. Bag.AllSpecialUsualCards]);
 
     private Dictionary<string, int> Owned() => Spare().Concat(Held(CardPlace.MainDeck)).Concat(Held(CardPlace.SupDeck))
         .OrderBy(stack => stack.Key)

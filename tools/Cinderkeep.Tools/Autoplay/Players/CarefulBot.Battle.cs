@@ -17,7 +17,7 @@ internal sealed partial class CarefulBot
 
         var moves = CardWidgets.Select(Move.Of).Concat(SkillWidgets.Select(Move.Of)).ToArray();
         var playable = PlayableWidgets.ToHashSet();
-        var (mayStore, mayEnd) = (IsEnabled(screen.StoringForceBtn), IsEnabled(screen.NextRoundBtn));
+        var mayStore = IsEnabled(screen.StoringForceBtn);
         var now = Forecast.Of(Driver.Player, monsters, moves, mayStore);
         var best = monsters.Index()
             .SelectMany(target => now.Options.Where(move => playable.Contains(move.Widget!))
@@ -25,14 +25,14 @@ internal sealed partial class CarefulBot
             .DefaultIfEmpty()
             .MaxBy(idea => idea.Worth);
 
-        if (best.Widget is not null && (best.Worth > now.Worth || !mayEnd))
+        if (best.Widget is not null && best.Worth > now.Worth)
         {
             Driver.Drag(best.Widget, best.Target);
-            Driver.Run(WatchEffect);
+            Wait(WatchEffect);
         }
         else
         {
-            Click(mayStore && (now.WorthOfStoring > now.WorthOfEnding || !mayEnd) ? screen.StoringForceBtn : screen.NextRoundBtn);
+            Click(mayStore && now.WorthOfStoring > now.WorthOfEnding ? screen.StoringForceBtn : screen.NextRoundBtn);
         }
     }
 

@@ -35,7 +35,7 @@ internal sealed partial class CarefulBot
         {
             Click(unexplored);
         }
-        else if (cells.Where(cell => cell is EventBlock or EquipShopBlock or CardShopBlock).FirstOrDefault(IsNotCalledOn) is { } stop)
+        else if (cells.FirstOrDefault(AwaitsCall) is { } stop)
         {
             calledOn.Add(Place(stop));
             Click(stop);
@@ -49,7 +49,8 @@ internal sealed partial class CarefulBot
         // The elite stands beside the door, so those cells come last.
         int FromTheGuard(BaseBlock cell) => Math.Min(2, door?.BlockPosition.DistanceTo(cell.BlockPosition) ?? 0);
 
-        bool IsNotCalledOn(BaseBlock cell) => !calledOn.Contains(Place(cell));
+        bool AwaitsCall(BaseBlock cell) =>
+            cell is EventBlock or EquipShopBlock or CardShopBlock && !calledOn.Contains(Place(cell));
 
         (int, int, Vec2Seri) Place(BaseBlock cell) => (Driver.Floor.Level, Driver.Floor.Layer, cell.BlockPosition);
     }

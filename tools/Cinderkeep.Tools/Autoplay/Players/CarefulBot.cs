@@ -67,7 +67,7 @@ internal sealed partial class CarefulBot(TestGame game, Random dice) : Bot(game,
     /// <summary>Opens something's description, whose button is to be pressed next.</summary>
     private void Pick(Component? widget) => meansIt = Click(widget);
 
-    /// <summary>Gets past a screen that only tells or asks something: by a button if it has one, else by a tap beside it.</summary>
+    /// <summary>Gets past a screen that only tells or asks something: by a button, or else by a tap beside it.</summary>
     private void Confirm(UIView screen)
     {
         var buttons = Sight.Offered<Button>(screen.Node).Where(button => button.Shaded).ToList();

@@ -2,27 +2,28 @@ namespace Cinderkeep.Tools;
 
 /// <summary>
 /// Plays on, but at any frame also clicks, double-clicks, drags, presses Space, or quits and continues.
-/// Half of the monkeys make careful moves in between, so that the later floors get the same treatment.
+/// Half of the monkeys make mostly careful moves in between, so that the later floors get the same treatment.
 /// </summary>
 internal sealed class MonkeyBot(TestGame game, Random dice, Progress progress) : RandomBot(game, dice, progress)
 {
     private const double MischiefOdds = 0.2;
-    private const double LeavingOdds = 0.0015;
+    private const double LeavingOdds = 0.0006;
     private const int LongestPause = 12;
 
     private readonly bool isAmbitious = dice.Next(2) == 0;
 
     public override void Act()
     {
-        if (!IsOutOfPatience && Chance(LeavingOdds))
+        IsHasty = Careful.IsHasty = !IsOutOfPatience && !Driver.IsShowing<GameMenuUI>();
+        if (IsHasty && Chance(LeavingOdds))
         {
             Leave();
         }
-        else if (!IsOutOfPatience && !Driver.IsShowing<GameMenuUI>() && Chance(MischiefOdds))
+        else if (IsHasty && Chance(MischiefOdds))
         {
             MakeMischief();
         }
-        else if (isAmbitious && Sight.FrontScreen is not StartNewGuideUI)
+        else if (isAmbitious && Sight.FrontScreen is not StartNewGuideUI && Chance(0.85))
         {
             Careful.Act();
         }

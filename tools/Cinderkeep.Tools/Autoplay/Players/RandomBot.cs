@@ -1,6 +1,6 @@
 namespace Cinderkeep.Tools;
 
-/// <summary>Makes any legal move, in the tutorial too. When that has led nowhere for long, it plays with care for a while.</summary>
+/// <summary>Makes any legal move, in the tutorial too. When that leads nowhere, it plays with care for a while.</summary>
 internal class RandomBot(TestGame game, Random dice, Progress progress) : Bot(game, dice)
 {
     private const float PatienceInSeconds = 15;
@@ -27,7 +27,8 @@ internal class RandomBot(TestGame game, Random dice, Progress progress) : Bot(ga
                 Fight(screen);
                 break;
             case RoomUI map:
-                ClickAny(Sight.Offered<Control>(map.Node).Where(it => it is not (RoomBlock { IsClickable: false } or ObstacleBlock)));
+                ClickAny(Sight.Offered<Control>(map.Node)
+                    .Where(it => it is not (RoomBlock { IsClickable: false } or ObstacleBlock)));
                 break;
             case BagUI bag when Chance(0.4):
                 Rummage(bag);
@@ -67,7 +68,7 @@ internal class RandomBot(TestGame game, Random dice, Progress progress) : Bot(ga
                 break;
             case { } widget:
                 Driver.Drag(widget, onto: Shuffled(Driver.Monsters.Where(monster => monster.IsOnField)).FirstOrDefault());
-                Driver.Run(Dice.NextSingle() * LongestPause);
+                Wait(Dice.NextSingle() * LongestPause);
                 break;
             default:
                 Wait();
