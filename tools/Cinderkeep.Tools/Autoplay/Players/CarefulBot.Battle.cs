@@ -36,7 +36,7 @@ internal sealed partial class CarefulBot
         }
     }
 
-    /// <summary>The worth of the best way to go on. Each further card costs a trifle, so that none is played for nothing.</summary>
+    /// <summary>The worth of the best way to go on. Each card costs a trifle, so that none is played in vain.</summary>
     private static float Best(Forecast state, int target, int movesMade)
     {
         var best = state.Worth;

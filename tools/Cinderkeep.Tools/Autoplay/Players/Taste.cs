@@ -77,7 +77,7 @@ internal static class Taste
         where match.Success
         select known.Worth(match.Groups[1].Success ? int.Parse(match.Groups[1].Value) : 0)).Sum();
 
-    /// <summary>What a move brings in an everyday round, for each action point that it takes; half if it needs the stance.</summary>
+    /// <summary>What a move brings in an everyday round for each action point; half if it needs the stance.</summary>
     private static float Of(Move move)
     {
         var needsStance = CardLore.NeedsStance(move.Card.CardCode);
