@@ -29,6 +29,7 @@ internal sealed partial class CarefulBot(TestGame game, Random dice) : Bot(game,
                 Explore(map);
                 break;
             case BattleUI when GameManager.Instance.IsInTutorial && IsMyMove:
+                Driver.Settle();
                 Driver.MakeTutorialMove();
                 break;
             case BattleUI battle:
