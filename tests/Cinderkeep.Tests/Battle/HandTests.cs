@@ -159,5 +159,8 @@ public sealed class HandTests
         game.Play(Slash);
         game.Cast("S_K_0");
         Assert.Equal(3, game.Ap);
+
+        game.PickUp(game.Skill("S_K_0"));
+        Assert.Equal("× 0", game.TextOf("SkillDescriptionUI/SkillDesPanel/Content/Bg/ApCost/Amount"));
     }
 }
