@@ -39,7 +39,7 @@ public sealed class Figure : Graphic
     /// <summary>The clip that is playing, or resting on its last frame.</summary>
     public string? CurrentClip => current?.Clip.Name;
 
-    /// <summary>Replaces the clip and everything queued. A missing clip is reported, changes nothing else and gives false.</summary>
+    /// <summary>Replaces the clip and everything queued. A missing clip is reported and gives false; the old one goes on.</summary>
     public bool Play(string clip, bool loop = false)
     {
         queued.Clear();
@@ -148,7 +148,7 @@ public sealed class Figure : Graphic
         else
         {
             (playback.Time, playback.Ended) = (playback.Clip.Length, true);
-            Completed?.Invoke(playback.Clip.Name);
+            Log.Guard((Completed, playback.Clip.Name), static call => call.Completed?.Invoke(call.Name));
         }
 
         if (current == playback && queued.TryDequeue(out var next))

@@ -25,7 +25,8 @@ public static class HitTest
         var layers = Stage.SortedLayers();
         for (var i = layers.Count - 1; i >= 0; i--)
         {
-            if (layers[i].ActiveInHierarchy && Search(layers[i], ToLocal(layers[i], screenPoint), hits) is { } hit)
+            if (layers[i] is { ActiveInHierarchy: true } layer && !LetsPointerThrough(layer)
+                && Search(layer, ToLocal(layer, screenPoint), hits) is { } hit)
             {
                 return hit;
             }
@@ -60,6 +61,9 @@ public static class HitTest
         hits?.Add(node);
         return hits is null ? node : null;
     }
+
+    private static bool LetsPointerThrough(Node? node) =>
+        node is not null && (node.PassThrough || LetsPointerThrough(node.Parent));
 
     private static Vector2 FromParent(Node node, Vector2 point)
     {

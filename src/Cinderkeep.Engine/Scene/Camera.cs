@@ -18,6 +18,10 @@ public sealed class Camera : Component
     /// <summary>The post effect over the whole picture, while there is one.</summary>
     public RadialBlur? Blur { get; set; }
 
+    /// <summary>The world point that shows at a screen point, wherever the camera has moved or zoomed to.</summary>
+    public Vector2 ScreenToWorld(Vector2 screenPoint) =>
+        Screen.ToWorld(screenPoint) * (OrthographicSize / RestSize) + Node.Position + ShakeOffset;
+
     /// <summary>From world pixels to pixels from the middle of the screen, as a given node is seen.</summary>
     internal static Matrix3x2 ViewOf(Node node) => Main is not { } camera || node.InScreenSpace
         ? Matrix3x2.Identity

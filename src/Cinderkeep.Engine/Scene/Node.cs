@@ -11,6 +11,7 @@ public sealed partial class Node
         Name = name;
         Attach(parent);
         ActiveInHierarchy = parent?.ActiveInHierarchy ?? true;
+        IsDestroyed = parent?.IsDestroyed ?? false;
     }
 
     public string Name { get; set; }

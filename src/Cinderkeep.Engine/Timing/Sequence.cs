@@ -23,12 +23,13 @@ public sealed class Sequence(object? target) : Tween(target, 0, Ease.Linear)
     internal override void Rewind()
     {
         base.Rewind();
+        lastProgress = 0;
         parts.ForEach(static part => part.Tween.Rewind());
     }
 
     private protected override void Show(float progress)
     {
-        if (progress < lastProgress)
+        if (IsLooping && progress < lastProgress)
         {
             // A loop has wrapped: finish the lap before starting the next.
             SeekParts(1);
@@ -50,7 +51,11 @@ public sealed class Sequence(object? target) : Tween(target, 0, Ease.Linear)
     {
         foreach (var (start, tween) in parts)
         {
-            tween.Seek(progress * Duration - start);
+            // A part's callback may have killed the whole.
+            if (!WasKilled)
+            {
+                tween.Seek(progress * Duration - start);
+            }
         }
     }
 }

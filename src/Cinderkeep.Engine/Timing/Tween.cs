@@ -8,7 +8,6 @@ public abstract class Tween
     private readonly double startTime = Clock.Time;
     private Action? completed;
     private Ease ease;
-    private bool looping;
     private bool nested;
 
     static Tween() => Session.OnReset(All.Clear);
@@ -27,6 +26,10 @@ public abstract class Tween
     internal float Delay { get; private set; }
 
     internal float Duration { get; private protected set; }
+
+    private protected bool IsLooping { get; private set; }
+
+    private protected bool WasKilled { get; private set; }
 
     private object? Target { get; }
 
@@ -81,7 +84,7 @@ public abstract class Tween
     /// <summary>Starts over for ever, until killed.</summary>
     public Tween Loop()
     {
-        looping = true;
+        IsLooping = true;
         return this;
     }
 
@@ -92,14 +95,14 @@ public abstract class Tween
     }
 
     /// <summary>Stops where it is, without calling back.</summary>
-    public void Kill() => IsPlaying = false;
+    public void Kill() => (IsPlaying, WasKilled) = (false, true);
 
     /// <summary>Jumps to the end and calls back.</summary>
     public void Complete()
     {
         if (IsPlaying)
         {
-            looping = false;
+            IsLooping = false;
             Seek(Duration);
         }
     }
@@ -119,7 +122,7 @@ public abstract class Tween
 
     internal void Nest() => nested = true;
 
-    internal virtual void Rewind() => IsPlaying = true;
+    internal virtual void Rewind() => IsPlaying = !WasKilled;
 
     internal void Seek(float time)
     {
@@ -129,13 +132,13 @@ public abstract class Tween
             return;
         }
 
-        time = looping && Duration > 0 ? time % Duration : time;
-        var ends = !looping && time >= Duration - Clock.Tolerance;
+        time = IsLooping && Duration > 0 ? time % Duration : time;
+        var ends = !IsLooping && time >= Duration - Clock.Tolerance;
         IsPlaying = !ends;
         try
         {
             Show(ends || Duration == 0 ? 1 : ease.Apply(MathF.Max(0, time) / Duration));
-            if (ends)
+            if (ends && !WasKilled)
             {
                 completed?.Invoke();
             }

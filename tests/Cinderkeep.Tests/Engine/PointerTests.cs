@@ -51,6 +51,9 @@ public sealed class PointerTests : StageFixture
         Assert.Same(raised, HitTest.Topmost(Middle));
         Assert.Same(content, HitTest.Topmost(Middle + new Vector2(40)));
         Assert.Null(HitTest.Topmost(Middle + new Vector2(60)));
+
+        raised.SetParent(new Node("ghost") { PassThrough = true });
+        Assert.Same(content, HitTest.Topmost(Middle));
     }
 
     [Fact]

@@ -77,6 +77,27 @@ public sealed class TimingTests : StageFixture
     }
 
     [Fact]
+    public void ASequenceRepeatsItsPartsOnlyWhenItsLapIsOver()
+    {
+        new Sequence(null).AppendCallback(Tell("eased")).AppendInterval(1).SetEase(Ease.OutBack);
+        var inner = new Sequence(null).AppendInterval(0.5f).AppendCallback(Tell("nested"));
+        new Sequence(null).Append(inner).AppendInterval(0.5f).Loop();
+        Run(1.25f);
+
+        AssertStory("eased, nested");
+    }
+
+    [Fact]
+    public void ASequenceKilledFromWithinGoesNoFurther()
+    {
+        var sequence = new Sequence(null);
+        sequence.AppendCallback(sequence.Kill).AppendCallback(Tell("next")).OnComplete(Tell("done"));
+        Run(0.1f);
+
+        AssertStory("");
+    }
+
+    [Fact]
     public void AKeyEventComesBeforeTheCompletionAndThenTheQueuedClipPlays()
     {
         var figure = new Node("figure").Add<Figure>();
