@@ -10,7 +10,7 @@ public static partial class RoomGenerator
     /// <returns>The cells of the corridor, in the order they were carved.</returns>
     internal static List<Vec2Seri> ConnectToRegion(int[,] room, Vec2Seri from, Vec2Seri to)
     {
-        var corridor = Corridor(from, to).Where(cell => cell.IsInGrid).ToList();
+        var corridor = Corridor(from, to).ToList();
         foreach (var cell in corridor.Where(cell => Is(room, cell, BlockKind.Obstacle)))
         {
             Set(room, cell, BlockKind.Empty);

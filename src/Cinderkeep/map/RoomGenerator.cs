@@ -31,14 +31,21 @@ public static partial class RoomGenerator
 
     public static RoomInfo GenerateNormalRoom()
     {
-        RoomInfo floor;
-        do
+        while (true)
         {
-            floor = GenerateRoom();
+            try
+            {
+                // A slanted corridor can leave two areas that touch only at a corner.
+                if (GenerateRoom() is var floor && IsConnected(floor))
+                {
+                    return floor;
+                }
+            }
+            catch (Exception)
+            {
+                // A half-made floor is dropped too: the next attempt has other draws.
+            }
         }
-        while (!IsConnected(floor)); // a slanted corridor can leave two areas that touch only at a corner
-
-        return floor;
     }
 
     public static RoomInfo GenerateBossRoom()

@@ -6,22 +6,29 @@ public sealed class RoomSwitchUI : UIView
     private const int JumpUpTime = 3;
     private const float PauseAtGate = 1;
 
-    private readonly List<(int Level, int Layer)> route = [.. RoomManager.Route];
-    private Node[] marks = [];
+    /// <summary>The floors' marks, by <see cref="RoomIndex"/>.</summary>
+    private readonly OrderedDictionary<int, Image> roomIndexToImg = [];
     private MapCharacterCtrl character = null!;
     private Vector2 enterPoint;
     private Vector2 startPoint;
     private Action? callback;
 
     /// <summary>The mark of the floor on which the knight stands.</summary>
-    private Node? targetImg;
-    private (int Level, int Layer) lastMovedTo;
+    private Image? targetImg;
+
+    // The floor that the knight last hopped to, in this run or an earlier one.
+    private int currentLevel;
+    private int currentLayer;
 
     public override string UILayerName => UIManager.UINormalLayer;
 
     public override void OnSpawnUI()
     {
-        marks = [.. route.Select(floor => Child($"Point_Root/Room{floor.Level}_{floor.Layer}"))];
+        foreach (var (level, layer) in RoomManager.Route)
+        {
+            roomIndexToImg[RoomIndex(level, layer)] = Child<Image>($"Point_Root/Room{level}_{layer}");
+        }
+
         character = Child<MapCharacterCtrl>("Character");
         enterPoint = Child("EnterPoint").Position;
         startPoint = Child("StartPoint").Position;
@@ -41,8 +48,7 @@ public sealed class RoomSwitchUI : UIView
 
     public void InitMap()
     {
-        ShowMarksBefore(0);
-        lastMovedTo = default;
+        ShowMarksUpTo(0);
         character.Node.Position = enterPoint;
     }
 
@@ -56,29 +62,30 @@ public sealed class RoomSwitchUI : UIView
     /// <summary>Redraws the route up to a floor, unless the screen's last move has left it right.</summary>
     public void Check(int level, int layer)
     {
-        var index = route.IndexOf((level, layer));
-        if (route[index - 1] != lastMovedTo)
+        var previous = layer == 1 ? RoomIndex(level - 1, RoomManager.BossLayer) : RoomIndex(level, layer - 1);
+        if (previous != RoomIndex(currentLevel, currentLayer))
         {
-            ShowMarksBefore(index);
-            targetImg = marks[index - 1];
+            ShowMarksUpTo(previous);
+            targetImg = roomIndexToImg[previous];
+            character.Node.Position = targetImg.Node.Position;
         }
-
-        character.Node.Position = targetImg!.Position;
     }
 
     public void SwitchToNextRoom(int level, int layer, Action? onArrived)
     {
-        targetImg?.Active = true;
-        lastMovedTo = (level, layer);
+        targetImg?.Node.Active = true;
+        (currentLevel, currentLayer) = (level, layer);
         callback = onArrived;
-        JumpToMark(route.IndexOf(lastMovedTo));
+        JumpToMark(RoomIndex(level, layer));
     }
 
-    private void ShowMarksBefore(int index)
+    private static int RoomIndex(int level, int layer) => level * 10 + layer;
+
+    private void ShowMarksUpTo(int lastIndex)
     {
-        for (var i = 0; i < marks.Length; i++)
+        foreach (var (index, mark) in roomIndexToImg)
         {
-            marks[i].Active = i < index;
+            mark.Node.Active = index <= lastIndex;
         }
     }
 
@@ -90,13 +97,13 @@ public sealed class RoomSwitchUI : UIView
         }
 
         yield return Wait.Seconds(PauseAtGate);
-        JumpToMark(0);
+        JumpToMark(RoomIndex(1, 1));
     }
 
     private void JumpToMark(int index)
     {
-        targetImg = marks[index];
-        character.JumpToPosition(targetImg.Position, HideUI);
+        targetImg = roomIndexToImg[index];
+        character.JumpToPosition(targetImg.Node.Position, HideUI);
     }
 
     private void HideUI()

@@ -8,11 +8,21 @@ public sealed partial class RoomUI
     public const string RoomBlockPath = "Prefabs/Room";
     public const float BlockSize = 175;
 
-    private const string NormalDoor = "NextRoomDoor_Normal";
-    private const string BossDoor = "NextRoomDoor_Boss";
+    private readonly Pool<RoomBlock> allRoomBlockPool = PoolOf<RoomBlock>(RoomBlockName);
+    private readonly Pool<ObstacleBlock> allObstacleBlockPool = PoolOf<ObstacleBlock>(ObstacleBlock);
+    private readonly Pool<NormalMonsterBlock> allNormalMonsterBlockPool = PoolOf<NormalMonsterBlock>("NormalMonsterBlock");
+    private readonly Pool<RandomEventBlock> allRandomEventBlockPool = PoolOf<RandomEventBlock>(nameof(RandomEventBlock));
+    private readonly Dictionary<string, Pool<SpecialEventBlock>> specialEventBlockPool = [];
 
-    private readonly Dictionary<string, Pool<BaseBlock>> poolsByTemplate = [];
-    private readonly Dictionary<Vec2Seri, (BaseBlock Block, Pool<BaseBlock> Pool)> allShowingBaseBlocks = [];
+    // A floor has at most one of each of these, so each pool makes its cell once.
+    private readonly Pool<NextRoomBlock> normalNextRoomBlock = PoolOf<NextRoomBlock>("NextRoomDoor_Normal");
+    private readonly Pool<NextRoomBlock> bossNextRoomBlock = PoolOf<NextRoomBlock>("NextRoomDoor_Boss");
+    private readonly Pool<EliteMonsterBlock> eliteMonsterBlock = PoolOf<EliteMonsterBlock>("EliteMonsterBlock");
+    private readonly Pool<BossBlock> bossBlock = PoolOf<BossBlock>("BossBlock");
+    private readonly Pool<EquipShopBlock> equipShopBlock = PoolOf<EquipShopBlock>("EquipShopBlock");
+    private readonly Pool<CardShopBlock> cardShopBlock = PoolOf<CardShopBlock>("CardShopBlock");
+
+    private readonly Dictionary<Vec2Seri, (BaseBlock Block, Action ReturnToPool)> allShowingBaseBlocks = [];
 
     /// <summary>The cells on the floor, row by row.</summary>
     public IEnumerable<BaseBlock> Blocks => RoomGenerator.CellsByRow.Select(BlockAt).OfType<BaseBlock>();
@@ -24,7 +34,7 @@ public sealed partial class RoomUI
     {
         if (CoveredBlockAt(pos) is not { } covered)
         {
-            AddCoveredBlock(pos, BlockKind.Empty).StartBlock(isClick: false);
+            GetRoomBlock(pos, BlockKind.Empty).StartBlock(isClick: false);
             return;
         }
 
@@ -44,52 +54,55 @@ public sealed partial class RoomUI
         }
     }
 
-    public void ForceOpenAllRoomBlocks() =>
-        RoomGenerator.CellsByRow.Select(CoveredBlockAt).ToList().ForEach(covered => covered?.StartBlock(isClick: false));
+    public void ForceOpenAllRoomBlocks()
+    {
+        var allShowingRoomBlocks = RoomGenerator.CellsByRow.Select(CoveredBlockAt).OfType<RoomBlock>().ToList();
+        allShowingRoomBlocks.ForEach(covered => covered.StartBlock(isClick: false));
+    }
 
     public void AddObstacleBlockToMap(Vec2Seri pos) =>
-        PlaceInRow<ObstacleBlock>(ObstacleBlock, pos).AcitveObstacleBlock(pos, SeedAt(pos));
+        PlaceInRow(allObstacleBlockPool, pos).AcitveObstacleBlock(pos, SeedAt(pos));
 
     public void AddNormalMonsterBlock(Vec2Seri pos, bool isClick) =>
-        PlaceInRow<NormalMonsterBlock>(nameof(NormalMonsterBlock), pos).ActiveNormalMonsterBlock(pos, SeedAt(pos), isClick);
+        GetNormalMonsterBlock(pos).ActiveNormalMonsterBlock(pos, SeedAt(pos), isClick);
 
     public void AddEliteMonsterBlock(Vec2Seri pos, bool isClick) =>
-        PlaceInRow<EliteMonsterBlock>(nameof(EliteMonsterBlock), pos).ActiveEliteMonsterBlock(pos, SeedAt(pos), isClick);
+        PlaceInRow(eliteMonsterBlock, pos).ActiveEliteMonsterBlock(pos, SeedAt(pos), isClick);
 
-    public void AddNormalNextRoomBlock(Vec2Seri pos) => AddDoor(NormalDoor, pos);
+    public void AddNormalNextRoomBlock(Vec2Seri pos) => AddDoor(normalNextRoomBlock, pos);
 
-    public void AddBossNextRoomBlock(Vec2Seri pos) => AddDoor(BossDoor, pos);
+    public void AddBossNextRoomBlock(Vec2Seri pos) => AddDoor(bossNextRoomBlock, pos);
 
     public void AddEquipShopBlock(Vec2Seri pos)
     {
-        PlaceInRow<EquipShopBlock>(nameof(EquipShopBlock), pos).ActiveEquipShopBlock(pos, SeedAt(pos));
+        PlaceInRow(equipShopBlock, pos).ActiveEquipShopBlock(pos, SeedAt(pos));
         ActiveRoundRoomBlock(pos);
     }
 
     public void AddCardShopBlock(Vec2Seri pos)
     {
-        PlaceInRow<CardShopBlock>(nameof(CardShopBlock), pos).ActiveCardShopBlock(pos, SeedAt(pos));
+        PlaceInRow(cardShopBlock, pos).ActiveCardShopBlock(pos, SeedAt(pos));
         ActiveRoundRoomBlock(pos);
     }
 
     public void AddBossBlock(Vec2Seri pos)
     {
         var group = BattleBlock.DrawGroup(BossBlock.EnemyType);
-        PlaceInBossRoot<BossBlock>(nameof(BossBlock), pos).ActiveBossBlock(group);
+        PlaceInBossRoot(bossBlock, pos).ActiveBossBlock(group);
     }
 
     public void AddNormalNextRoomBlock_ForBoss(Vec2Seri pos) =>
-        PlaceInBossRoot<NextRoomBlock>(NormalDoor, pos).ActiveNextRoomBlock(pos, SeedAt(pos));
+        PlaceInBossRoot(normalNextRoomBlock, pos).ActiveNextRoomBlock(pos, SeedAt(pos));
 
     public void AddSpecialEventBlock_ForBoss(Vec2Seri pos, string template, BaseGameEvent gameEvent)
     {
-        PlaceInBossRoot<SpecialEventBlock>(template, pos).ActiveEventBlock(pos, SeedAt(pos), gameEvent, isAutoActive: false);
+        PlaceInBossRoot(SpecialPool(template), pos).ActiveEventBlock(pos, SeedAt(pos), gameEvent, isAutoActive: false);
         ActiveRoundRoomBlock(pos);
     }
 
     public void AddSpecialEventBlock(Vec2Seri pos, string template, BaseGameEvent gameEvent, bool isClick)
     {
-        PlaceInRow<SpecialEventBlock>(template, pos).ActiveEventBlock(pos, SeedAt(pos), gameEvent, isClick);
+        PlaceInRow(SpecialPool(template), pos).ActiveEventBlock(pos, SeedAt(pos), gameEvent, isClick);
         ActiveRoundRoomBlock(pos);
     }
 
@@ -100,6 +113,7 @@ public sealed partial class RoomUI
         var (events, run) = (GameEventManager.Instace, GameManager.Instance);
         var forced = Game.Instance.isTest ? events.GetEvent(Game.Instance.testGameEventCode) : null;
         var gameEvent = forced ?? events.GetRandomEvent(run.CurrentMapLevel, run.CurrentMapLayer);
+        gameEvent.SetBlockPosition(pos);
         events.TriggeredEvent(pos, gameEvent);
         AddEventBlock(pos, gameEvent, isClick);
         ActiveRoundRoomBlock(pos);
@@ -110,6 +124,7 @@ public sealed partial class RoomUI
     {
         if (GameEventManager.Instace.GetEventOnMap(pos) is { } gameEvent)
         {
+            gameEvent.SetBlockPosition(pos);
             AddEventBlock(pos, gameEvent, isClick: false);
         }
         else
@@ -129,6 +144,8 @@ public sealed partial class RoomUI
     /// <summary>By position, since two chests of one template may stand on a floor.</summary>
     public void RecycleSpecialEventBlock(Vec2Seri pos) => RecycleIf(pos, block => block is SpecialEventBlock);
 
+    private static Pool<T> PoolOf<T>(string template) where T : BaseBlock => ResourceManager.PoolOf<T>(template, RoomBlockPath);
+
     private void RecycleAllRoomBlock() => allShowingBaseBlocks.Keys.ToList().ForEach(Recycle);
 
     private void RecycleIf(Vec2Seri pos, Func<BaseBlock?, bool> isExpected)
@@ -143,35 +160,39 @@ public sealed partial class RoomUI
     {
         if (allShowingBaseBlocks.Remove(pos, out var shown))
         {
-            shown.Pool.Return(shown.Block);
+            shown.ReturnToPool();
         }
     }
 
-    private int SeedAt(Vec2Seri pos) => CurrentRoomInfo.SeedAt(pos);
+    private int SeedAt(Vec2Seri pos) => currentRoomInfo.SeedAt(pos);
 
     private RoomBlock? CoveredBlockAt(Vec2Seri pos) =>
         BlockAt(pos) is RoomBlock { IsEverInteracted: false } covered ? covered : null;
 
-    private RoomBlock AddCoveredBlock(Vec2Seri pos, BlockKind kind)
+    private RoomBlock GetRoomBlock(Vec2Seri pos, BlockKind kind)
     {
-        var block = PlaceInRow<RoomBlock>(RoomBlockName, pos);
+        var block = PlaceInRow(allRoomBlockPool, pos);
         block.LoadRoomBlock(this, kind, SeedAt(pos), pos);
         return block;
     }
 
-    private void AddDoor(string template, Vec2Seri pos)
+    private NormalMonsterBlock GetNormalMonsterBlock(Vec2Seri pos) => PlaceInRow(allNormalMonsterBlockPool, pos);
+
+    private Pool<SpecialEventBlock> SpecialPool(string template) => specialEventBlockPool.TryGetValue(template, out var pool)
+        ? pool
+        : specialEventBlockPool[template] = PoolOf<SpecialEventBlock>(template);
+
+    private void AddDoor(Pool<NextRoomBlock> door, Vec2Seri pos)
     {
-        PlaceInRow<NextRoomBlock>(template, pos).ActiveNextRoomBlock(pos, SeedAt(pos));
+        PlaceInRow(door, pos).ActiveNextRoomBlock(pos, SeedAt(pos));
         ActiveRoundRoomBlock(pos);
     }
 
     private void AddEventBlock(Vec2Seri pos, BaseGameEvent gameEvent, bool isClick)
     {
-        gameEvent.SetBlockPosition(pos);
         if (gameEvent.GameEventPrefab == nameof(RandomEventBlock))
         {
-            PlaceInRow<RandomEventBlock>(nameof(RandomEventBlock), pos)
-                .ActiveRandomEventBlock(pos, SeedAt(pos), gameEvent, isClick);
+            PlaceInRow(allRandomEventBlockPool, pos).ActiveRandomEventBlock(pos, SeedAt(pos), gameEvent, isClick);
         }
         else
         {
@@ -180,23 +201,18 @@ public sealed partial class RoomUI
     }
 
     // The top row comes first among the roots, so that nearer rows are drawn over it.
-    private T PlaceInRow<T>(string template, Vec2Seri pos) where T : BaseBlock =>
-        Place<T>(template, pos, roomBlockRoots[^(pos.y + 1)], new Vector2(pos.x, 0));
+    private T PlaceInRow<T>(Pool<T> pool, Vec2Seri pos) where T : BaseBlock =>
+        Place(pool, pos, roomBlockRoots[^(pos.y + 1)], new Vector2(pos.x, 0));
 
-    private T PlaceInBossRoot<T>(string template, Vec2Seri pos) where T : BaseBlock =>
-        Place<T>(template, pos, bossBlockRoot, new Vector2(pos.x, pos.y));
+    private T PlaceInBossRoot<T>(Pool<T> pool, Vec2Seri pos) where T : BaseBlock =>
+        Place(pool, pos, bossBlockRoot, new Vector2(pos.x, pos.y));
 
-    private T Place<T>(string template, Vec2Seri pos, Node root, Vector2 cellsFromRoot) where T : BaseBlock
+    private T Place<T>(Pool<T> pool, Vec2Seri pos, Node root, Vector2 cellsFromRoot) where T : BaseBlock
     {
         Recycle(pos);
-        if (!poolsByTemplate.TryGetValue(template, out var pool))
-        {
-            poolsByTemplate[template] = pool = ResourceManager.PoolOf<BaseBlock>(template, RoomBlockPath);
-        }
-
         var block = pool.Take(root);
         block.Node.LocalPosition = cellsFromRoot * BlockSize;
-        allShowingBaseBlocks[pos] = (block, pool);
-        return (T)block;
+        allShowingBaseBlocks[pos] = (block, () => pool.Return(block));
+        return block;
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class RoomUI
     public void HandleLoad_ObstacleBlock(Vec2Seri pos) => AddObstacleBlockToMap(pos);
 
     public void HandleLoad_ExitBlock(Vec2Seri pos) =>
-        AddDoor(GameManager.Instance.CurrentMapLayer == RoomManager.BossLayer - 1 ? BossDoor : NormalDoor, pos);
+        AddDoor(GameManager.Instance.CurrentMapLayer == RoomManager.BossLayer - 1 ? bossNextRoomBlock : normalNextRoomBlock, pos);
 
     public void HandleLoad_NormalMonsterBlock(Vec2Seri pos) => AddNormalMonsterBlock(pos, isClick: false);
 

@@ -14,6 +14,8 @@ public sealed partial class RoomUI : UIView
     private Node bossBlockRoot = null!;
     private Text coinAmountText = null!;
     private Action? blockBrokenAnimOverAction;
+    private Tween? bagBtnTransformHintTween;
+    private RoomInfo currentRoomInfo = null!;
 
     static RoomUI() => Session.OnReset(() => IsAnyBlockInteractiong = false);
 
@@ -22,7 +24,7 @@ public sealed partial class RoomUI : UIView
 
     public override string UILayerName => UIManager.UIDefaultLayer;
 
-    public RoomInfo CurrentRoomInfo { get; private set; } = null!;
+    public RoomInfo CurrentRoomInfo => currentRoomInfo;
 
     public Node CoinAmountTrans => coinAmountText.Node;
 
@@ -41,6 +43,9 @@ public sealed partial class RoomUI : UIView
     public override void HideView()
     {
         base.HideView();
+
+        // A cell still breaking belongs to a run that is being left for the menu.
+        StopBreaking();
         EventManager.UnregisterEvent(EventEnum.E_PlayerCoinUpdate, SetPlayerCoinAmount);
         UIManager.Hide<CharacterInfoUI>();
     }
@@ -75,13 +80,17 @@ public sealed partial class RoomUI : UIView
 
     public void OnRoomBlockBrokenAnimOver()
     {
-        var openCell = blockBrokenAnimOverAction;
+        IsAnyBlockInteractiong = false;
+        blockBrokenAnimOverAction?.Invoke();
         StopBreaking();
-        openCell?.Invoke();
     }
 
     /// <summary>Pulses the bag button, when something has flown into it.</summary>
-    public void BagBtnHint() => bagBtn.TransformHint();
+    public void BagBtnHint()
+    {
+        bagBtnTransformHintTween?.Complete();
+        bagBtnTransformHintTween = bagBtn.TransformHint();
+    }
 
     public void SetPlayerCoinAmount(EventData? data) => coinAmountText.Value = $"{Current.Player.PlayerInventory.PlayerMoney}G";
 
@@ -116,14 +125,14 @@ public sealed partial class RoomUI : UIView
     /// <summary>Replaces whatever was shown by the covered cells of a floor.</summary>
     private void CoverFloor(RoomInfo floor)
     {
-        // A run left for the menu may have been in the middle of breaking a cell.
+        IsAnyBlockInteractiong = false;
         StopBreaking();
         RecycleAllRoomBlock();
-        CurrentRoomInfo = floor;
+        currentRoomInfo = floor;
         ShowScenery(GameManager.Instance.CurrentMapLevel, GameManager.Instance.CurrentMapLayer);
         foreach (var pos in RoomGenerator.CellsByRow)
         {
-            AddCoveredBlock(pos, floor.KindAt(pos));
+            GetRoomBlock(pos, floor.KindAt(pos));
         }
     }
 
@@ -138,7 +147,6 @@ public sealed partial class RoomUI : UIView
 
     private void StopBreaking()
     {
-        IsAnyBlockInteractiong = false;
         blockBrokenAnimOverAction = null;
         blockBrokenObject.Node.Active = false;
     }

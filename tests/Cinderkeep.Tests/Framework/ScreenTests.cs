@@ -60,6 +60,30 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Fact]
+    public void AScreenOpenedInTheFrameOfLeavingDoesNotReachTheMenu()
+    {
+        VfxManager.Instance.After(Wait.Frame, () => UIManager.Show<SettingUI>());
+        game.PressKey(Key.Space);
+        game.Step();
+
+        Assert.NotNull(UIManager.ForceGet<SettingUI>());
+        Assert.False(game.IsShowing<SettingUI>());
+        Assert.True(game.IsShowing<GameMenuUI>());
+    }
+
+    [Fact]
+    public void TheClickEffectStaysUnderThePointerWhileTheCameraIsAway()
+    {
+        game.Run(2);
+        var camera = Game.Instance.CurrentWorldMainCamera;
+        (camera.Node.Position, camera.OrthographicSize) = (new Vector2(1, 0), camera.OrthographicSize / 2);
+        Input.Post(new InputEvent.Press(Screen.Size / 2 + new Vector2(400, 200)));
+        game.Step();
+
+        Assert.Equal(new Vector2(3, 1), Stage.FindAll<VfxBase>().Single(effect => effect.IsRunning).Node.Position);
+    }
+
+    [Fact]
     public void AMessageShowsOnlyTheButtonsOfItsLatestKind()
     {
         var hint = UIManager.Show<SystemHintUI>();

@@ -46,6 +46,13 @@ public sealed class FloorGenerationTests
     }
 
     [Fact]
+    public void AFailedAttemptIsDroppedAndTheFloorMadeAnew()
+    {
+        Rng.ScriptInts(99);
+        Assert.Single(RoomGenerator.GenerateNormalRoom().CellsOf(BlockKind.Entry));
+    }
+
+    [Fact]
     public void ACorridorClearsOnlyObstacles()
     {
         var room = new int[7, 5];

@@ -121,6 +121,24 @@ public sealed class MapScreenTests
     }
 
     [Fact]
+    public void ACellLeftBreakingStaysShutWhenTheMapShowsBeforeItsNextFloorLoads()
+    {
+        using var game = AtCrossroads();
+        game.ClickCell(Monster);
+        game.Run(0.2f);
+        game.PressKey(Key.Space);
+        game.Run(1);
+
+        // The tutorial's end shows the map behind the fade, still with the last run's cells.
+        Game.Instance.SwitchScene(Game.BuildInScene_Game);
+        game.Step();
+        UIManager.Show<RoomUI>();
+        game.Run(3);
+
+        Assert.IsType<RoomBlock>(game.Map.BlockAt(Monster));
+    }
+
+    [Fact]
     public void ABeatenBossLeavesTheSpriteTheDoorAndCardsThatSurviveAQuit()
     {
         using var game = TestGame.OnMap(1, 3);

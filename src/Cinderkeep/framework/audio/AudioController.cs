@@ -9,25 +9,26 @@ public sealed class AudioController : Component
 
     public AudioType audioType;
 
+    private AudioSource m_AudioSource = null!;
     private Tween? fadeTween;
 
-    public AudioSource M_AudioSource { get; private set; } = null!;
+    public AudioSource M_AudioSource => m_AudioSource;
 
     public void PlayAudio(AudioClip? clip, bool isLoop)
     {
         fadeTween?.Kill();
-        M_AudioSource.Play(clip, isLoop);
+        m_AudioSource.Play(clip, isLoop);
     }
 
     public void PlayAudio(AudioClip? clip, bool isLoop, float pitch)
     {
-        M_AudioSource.Pitch = pitch;
+        m_AudioSource.Pitch = pitch;
         PlayAudio(clip, isLoop);
     }
 
     public void PlayerAudioWithFade(AudioClip? clip, float targetVolume, bool isLoop)
     {
-        M_AudioSource.Volume = 0;
+        m_AudioSource.Volume = 0;
         PlayAudio(clip, isLoop);
         FadeTo(targetVolume);
     }
@@ -37,10 +38,10 @@ public sealed class AudioController : Component
     public void ResetAudio()
     {
         fadeTween?.Kill();
-        M_AudioSource.Pitch = 1;
+        m_AudioSource.Pitch = 1;
     }
 
-    protected override void OnCreate() => M_AudioSource = Node.Add<AudioSource>();
+    protected override void OnCreate() => m_AudioSource = Node.Add<AudioSource>();
 
     protected override void OnEnable()
     {
@@ -58,7 +59,7 @@ public sealed class AudioController : Component
 
     protected override void OnUpdate()
     {
-        if (!M_AudioSource.IsPlaying)
+        if (!m_AudioSource.IsPlaying)
         {
             Recycle();
         }
@@ -69,6 +70,6 @@ public sealed class AudioController : Component
     private Tween FadeTo(float volume)
     {
         fadeTween?.Kill();
-        return fadeTween = Tween.To(this, () => M_AudioSource.Volume, value => M_AudioSource.Volume = value, volume, FadeTime);
+        return fadeTween = Tween.To(this, () => m_AudioSource.Volume, value => m_AudioSource.Volume = value, volume, FadeTime);
     }
 }

@@ -11,13 +11,14 @@ public sealed class CameraController : SingletonDontDestroy<CameraController>
     public float attackScreenRandomness = 90;
 
     private readonly Dictionary<PostEffectType, PostEffectBase> postEffects = [];
+    private Camera? mainCamera;
     private float originalOrthographicSize;
     private Vector2 camOriginalPos;
     private Tween? cameraTween;
     private Tween? move;
     private Tween? zoom;
 
-    public Camera MainCamera => Get<Camera>();
+    public Camera MainCamera => mainCamera ??= Get<Camera>();
 
     public void ShakeScreeen(float duration, float strength, int vibrato, float randomness)
     {

@@ -18,7 +18,7 @@ public sealed record RadialBlueEffectArgs(
 /// <summary>Swells a radial blur, holds it and lets it go. The end of an older run also ends a newer one.</summary>
 public sealed class RadialBlurEffectOnCam : PostEffectBase
 {
-    private readonly RadialBlur blur = new();
+    private readonly RadialBlur matInstance = new();
     private Tween? paraTween;
 
     public override PostEffectType PostEffectType => PostEffectType.RadialBlur;
@@ -26,7 +26,8 @@ public sealed class RadialBlurEffectOnCam : PostEffectBase
     public override void StartEffect(object args)
     {
         var run = (RadialBlueEffectArgs)args;
-        (blur.BlurFactor, blur.LerpFactor, blur.DownSample, blur.Centre) = (0, run.lerpFactor, run.downSampleFactor, run.blurCenter);
+        (matInstance.BlurFactor, matInstance.LerpFactor) = (0, run.lerpFactor);
+        (matInstance.DownSample, matInstance.Centre) = (run.downSampleFactor, run.blurCenter);
         base.StartEffect(args);
         BlurTo(run.blurFactor, run.inTime);
         After(run.inTime + run.holdTime, () => BlurTo(0, run.recoverTime).OnComplete(Stop));
@@ -39,10 +40,10 @@ public sealed class RadialBlurEffectOnCam : PostEffectBase
         base.Stop();
     }
 
-    protected override void OnEnable() => Get<Camera>().Blur = blur;
+    protected override void OnEnable() => Get<Camera>().Blur = matInstance;
 
     protected override void OnDisable() => Get<Camera>().Blur = null;
 
     private Tween BlurTo(float factor, float time) =>
-        paraTween = Tween.To(this, () => blur.BlurFactor, value => blur.BlurFactor = value, factor, time);
+        paraTween = Tween.To(this, () => matInstance.BlurFactor, value => matInstance.BlurFactor = value, factor, time);
 }

@@ -12,19 +12,30 @@ public static class FactoryManager
         typeof(FactoryManager).Assembly.GetExportedTypes().Where(IsContent).ToDictionary(type => type.Name),
         StringComparer.Ordinal);
 
-    public static UsualCard? GetUsualCard(string code) => Shared(code, () =>
+    private static readonly Dictionary<string, UsualCard> usualCardMap = [];
+    private static readonly Dictionary<string, SkillCard> skillCardMap = [];
+    private static readonly Dictionary<string, EquipmentCard> equipmentCardMap = [];
+
+    static FactoryManager() => Session.OnReset(() =>
+    {
+        usualCardMap.Clear();
+        skillCardMap.Clear();
+        equipmentCardMap.Clear();
+    });
+
+    public static UsualCard? GetUsualCard(string code) => Shared(usualCardMap, code, () =>
     {
         var row = DataManager.Instance.GetUsualCardAttr(code);
         var prefix = row?.HandFlag == HandFlag.BothHand ? "SpecialUsualCard_" : "UsualCard_";
         return Create<UsualCard>(prefix + code, row, () => Log.Error("Can not get usual card instance : " + code));
     });
 
-    public static SkillCard? GetSkillCard(string code) => Shared(code, () => Create<SkillCard>(
+    public static SkillCard? GetSkillCard(string code) => Shared(skillCardMap, code, () => Create<SkillCard>(
         "SkillCard_" + code,
         DataManager.Instance.GetSkillCardAttr(code),
         () => QVDebugger.LogError("Can not get skill card instance : " + code)));
 
-    public static EquipmentCard? GetEquipmentCard(string code) => Shared(code, () => Create<EquipmentCard>(
+    public static EquipmentCard? GetEquipmentCard(string code) => Shared(equipmentCardMap, code, () => Create<EquipmentCard>(
         "EquipCard_" + code,
         DataManager.Instance.GetEquipmentCardAttr(code),
         () => QVDebugger.LogError("Can not get equipment card instance : " + code)));
@@ -32,7 +43,7 @@ public static class FactoryManager
     /// <summary>The shared cards outlive a run; this makes them forget the last one.</summary>
     public static void ResetUsualCards()
     {
-        foreach (var card in Session.Get<Cache<UsualCard>>().Values)
+        foreach (var card in usualCardMap.Values)
         {
             card.OnRunStart();
         }
@@ -45,9 +56,8 @@ public static class FactoryManager
 
     private static bool IsContent(Type type) => !type.IsAbstract && Families.Any(type.IsAssignableTo);
 
-    private static T? Shared<T>(string code, Func<T?> create) where T : BaseCard
+    private static T? Shared<T>(Dictionary<string, T> cache, string code, Func<T?> create) where T : BaseCard
     {
-        var cache = Session.Get<Cache<T>>();
         if (!cache.TryGetValue(code, out var card) && (card = create()) is not null)
         {
             cache[code] = card;
@@ -69,6 +79,4 @@ public static class FactoryManager
 
     private static IEnumerable<T> OneOfEach<T>() =>
         Classes.Values.Where(type => type.IsAssignableTo(typeof(T))).Select(type => (T)Activator.CreateInstance(type)!);
-
-    private sealed class Cache<T> : Dictionary<string, T>;
 }

@@ -37,11 +37,16 @@ public sealed class Game : SingletonDontDestroy<Game>
     public string[] initInventorySkillArray = [];
     public int initCointAmount;
 
+    private GameState? currentGameState;
+    private Camera? currentWorldMainCamera;
+
     public event OnApplicationQuitDelegate? OnApplicationQuitEvent;
 
-    public GameState? CurrentGameState { get; private set; }
+    public GameState? CurrentGameState => currentGameState;
 
-    public static Camera CurrentWorldMainCamera => CameraController.Instance.MainCamera;
+    public Camera CurrentWorldMainCamera => currentWorldMainCamera is { IsDestroyed: false }
+        ? currentWorldMainCamera
+        : currentWorldMainCamera = CameraController.Instance.MainCamera;
 
     public void SwitchScene(int sceneBuildinIndex)
     {
@@ -58,14 +63,21 @@ public sealed class Game : SingletonDontDestroy<Game>
     {
         UIManager.Instance.HideAllShowingView();
         SwitchScene(BuildInScene_Menu);
+
+        // The scene lives on until the end of this frame, and may still open a screen or start a routine.
+        After(Wait.EndOfFrame, () =>
+        {
+            UIManager.Instance.HideAllShowingView();
+            StopAllRoutines();
+        });
     }
 
     public void SwitchGameState(GameState? state)
     {
         if (state is not null)
         {
-            CurrentGameState?.OnExit();
-            CurrentGameState = state;
+            currentGameState?.OnExit();
+            currentGameState = state;
             state.OnEnter();
         }
     }
@@ -88,10 +100,10 @@ public sealed class Game : SingletonDontDestroy<Game>
             ReturnToMenu();
         }
 
-        CurrentGameState?.OnUpdate();
+        currentGameState?.OnUpdate();
         for (var i = 0; i < Input.TouchesBegan.Count; i++)
         {
-            VfxManager.Instance.PlayAt("ClickReflection", Screen.ToWorld(Input.TouchesBegan[i]));
+            VfxManager.Instance.PlayAt("ClickReflection", CurrentWorldMainCamera.ScreenToWorld(Input.TouchesBegan[i]));
         }
 
         if (Input.WasPressed(Key.G))

@@ -2,9 +2,9 @@ using System.Text.Json;
 
 namespace Cinderkeep;
 
-public sealed record LocalizationData(LocalizationItem[] items, ColorPaletteItem[] colorPalette);
+public sealed record LocalizationData(localizationItem[] items, ColorPaletteItem[] colorPalette);
 
-public sealed record LocalizationItem(string key, string value);
+public sealed record localizationItem(string key, string value);
 
 public sealed record ColorPaletteItem(string name, string color);
 

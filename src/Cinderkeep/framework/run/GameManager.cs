@@ -8,7 +8,9 @@ public sealed partial class GameManager : Singleton<GameManager>
     private static readonly string[] MapMusic =
         [SoundStatic.ExploreBGMName_Level1, SoundStatic.ExploreBGMName_Level2, SoundStatic.ExploreBGMName_Level3];
 
-    public GameManagerState? CurrentManagerState { get; private set; }
+    private GameManagerState? currentManagerState;
+
+    public GameManagerState? CurrentManagerState => currentManagerState;
 
     public Player Player { get; set; } = null!;
 
@@ -22,7 +24,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>The floor within the level, 1 to 3.</summary>
     public int CurrentMapLayer { get; set; }
 
-    public bool IsInTutorial => CurrentManagerState is GameManager_GuideState;
+    public bool IsInTutorial => currentManagerState is GameManager_GuideState;
 
     public bool IsOnLastFloor => CurrentMapLevel == RoomManager.LevelAmount && CurrentMapLayer == RoomManager.BossLayer;
 
@@ -34,8 +36,8 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         if (state is not null)
         {
-            CurrentManagerState?.OnExit();
-            CurrentManagerState = state;
+            currentManagerState?.OnExit();
+            currentManagerState = state;
             state.OnEnter();
         }
     }
@@ -107,7 +109,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         AudioManager.Instance.PlaySound(SoundStatic.NextMapSoundName);
     }
 
-    protected override void OnUpdate() => CurrentManagerState?.OnUpdate();
+    protected override void OnUpdate() => currentManagerState?.OnUpdate();
 
     private static void LiftTutorialLocks()
     {

@@ -6,6 +6,7 @@ public sealed class SystemHintUI : UIView
     private Text content = null!;
     private Node oneChosenPanel = null!;
     private Node twoChosenPanel = null!;
+    private Node? currentShowPanel;
     private Action? oneChosenConfirmCallback;
     private Action? twoChosenConfirmCallback;
     private Action? twoChosenCancleCallback;
@@ -44,8 +45,9 @@ public sealed class SystemHintUI : UIView
 
     private void ShowPanel(Node? panel)
     {
-        oneChosenPanel.Active = panel == oneChosenPanel;
-        twoChosenPanel.Active = panel == twoChosenPanel;
+        currentShowPanel?.Active = false;
+        currentShowPanel = panel;
+        panel?.Active = true;
     }
 
     private void OnClickOneChosenConfirmBtn() => Answer(oneChosenConfirmCallback);

@@ -60,9 +60,10 @@ public static partial class Extension
 
         IEnumerable<Wait> Fly()
         {
-            for (var time = 0f; time < moveTime; time += Clock.DeltaTime)
+            for (var time = 0f; time < moveTime;)
             {
                 target.Position = Bezier.GetV3Point(start, middle, end, time / moveTime);
+                time += Clock.DeltaTime;
                 yield return Wait.Frame;
             }
 

@@ -3,11 +3,17 @@ namespace Cinderkeep;
 /// <summary>A slider that also reports its release.</summary>
 public sealed class ExtentSlider : Slider
 {
-    public event Action? MOnPointUp;
+    private Action? m_OnPointUp;
+
+    public event Action? MOnPointUp
+    {
+        add => m_OnPointUp += value;
+        remove => m_OnPointUp -= value;
+    }
 
     public override void OnPointerUp(PointerEvent pointer)
     {
         base.OnPointerUp(pointer);
-        MOnPointUp?.Invoke();
+        m_OnPointUp?.Invoke();
     }
 }

@@ -5,5 +5,5 @@ public sealed class ImageExtent : Image
 {
     public bool toggleTint;
 
-    protected override Material? CurrentMaterial => toggleTint ? ResourceManager.Instance.LoadMaterial("TintToggle") : Material;
+    protected override Material? CurrentMaterial => toggleTint ? ResourceManager.Instance.LoadMaterial("_TintToggle") : Material;
 }

@@ -86,6 +86,9 @@ public sealed class OnMouseEventCallback : Component, IPressHandler, IClickHandl
         }
     }
 
+    // An element hidden while it is pressed never hears the release.
+    protected override void OnDisable() => isMouseDown = false;
+
     protected override void OnUpdate()
     {
         if (isMouseOn && !RaiseWheelAndDrag())

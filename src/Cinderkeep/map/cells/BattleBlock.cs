@@ -4,7 +4,7 @@ namespace Cinderkeep;
 public abstract class BattleBlock : BaseBlock
 {
     /// <summary>Whether the battle has started or is about to.</summary>
-    protected bool IsEverInteracted { get; set; }
+    protected bool isEverInteracted;
 
     /// <summary>Draws a group for the current floor, and notes it as the one about to be fought.</summary>
     public static EnemyHeapData DrawGroup(int enemyType)
@@ -22,7 +22,7 @@ public abstract class BattleBlock : BaseBlock
     protected void StartBattle(EnemyHeapData group, string logLine)
     {
         RoomUI.IsAnyBlockInteractiong = true;
-        IsEverInteracted = true;
+        isEverInteracted = true;
         GameManager.Instance.StartBattle(group, Screen.WorldToViewport(Node.Position));
         EventManager.RegisterEvent(EventEnum.E_OnBattleEnd, OnBattleEnd);
         GameReportUI.System(logLine);

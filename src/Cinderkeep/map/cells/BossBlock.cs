@@ -5,6 +5,7 @@ public sealed class BossBlock : BattleBlock
 {
     public const int EnemyType = 3;
 
+    private const string AssetPath = RoomSpriteAssetPath;
     private const string BossPositiveHeadPortraitNameFormat = "{0}（正）";
     private const string BossNagtiveHeapProtraitNameFormat = "{0}（反）";
     private const float HalfFlipTime = 0.4f;
@@ -20,7 +21,7 @@ public sealed class BossBlock : BattleBlock
     };
 
     private Image bossHeadportraitImg = null!;
-    private EnemyHeapData heapData = null!;
+    private EnemyHeapData _heapData = null!;
 
     public override string HandleLoadActionName => nameof(RoomUI.HandleLoad_BossBlock);
 
@@ -28,8 +29,8 @@ public sealed class BossBlock : BattleBlock
 
     public void ActiveBossBlock(EnemyHeapData group)
     {
-        heapData = group;
-        IsEverInteracted = false;
+        _heapData = group;
+        isEverInteracted = false;
         Portrait.KillTweens();
         Portrait.Active = true;
         Portrait.Scale = new Vector2(-1, 1);
@@ -40,10 +41,10 @@ public sealed class BossBlock : BattleBlock
 
     protected override void OnClick()
     {
-        if (!IsEverInteracted)
+        if (!isEverInteracted)
         {
             RoomUI.IsAnyBlockInteractiong = true;
-            IsEverInteracted = true;
+            isEverInteracted = true;
             StartRoutine(FlipAndFight());
         }
     }
@@ -73,11 +74,11 @@ public sealed class BossBlock : BattleBlock
         ShowSide(BossPositiveHeadPortraitNameFormat);
         Portrait.ScaleTo(Vector2.One, HalfFlipTime);
         yield return Wait.Seconds(HalfFlipTime);
-        StartBattle(heapData, "开始Boss战斗");
+        StartBattle(_heapData, "开始Boss战斗");
     }
 
     private void ShowSide(string nameFormat) =>
-        bossHeadportraitImg.Sprite = CodeToHeadportraitName.TryGetValue(heapData.EnemyHeapCode, out var name)
-            ? ResourceManager.Instance.LoadSprite(string.Format(nameFormat, name), RoomSpriteAssetPath)
+        bossHeadportraitImg.Sprite = CodeToHeadportraitName.TryGetValue(_heapData.EnemyHeapCode, out var name)
+            ? ResourceManager.Instance.LoadSprite(string.Format(nameFormat, name), AssetPath)
             : null;
 }

@@ -15,9 +15,12 @@ public abstract class EventBlock : BaseBlock
         if (GameEvent is not null)
         {
             GameEvent = null;
+            LeaveMap();
             Map.AddEmptyBlock(BlockPosition, isSetSprite: false);
         }
     }
+
+    protected abstract void LeaveMap();
 
     protected void Hold(Vec2Seri position, int seed, BaseGameEvent gameEvent, bool isAutoActive)
     {
@@ -41,6 +44,8 @@ public sealed class RandomEventBlock : EventBlock
 
     public void ActiveRandomEventBlock(Vec2Seri position, int seed, BaseGameEvent gameEvent, bool isAutoActive) =>
         Hold(position, seed, gameEvent, isAutoActive);
+
+    protected override void LeaveMap() => Map.RecycleRandomEventBlock(BlockPosition);
 
     protected override void OnEnable() => Bob(Child("Shadow/EventImg"), MinMoveY, MaxMoveY);
 }

@@ -1,6 +1,6 @@
 namespace Cinderkeep;
 
-/// <summary>Something in the way: it opens no neighbour and takes no click.</summary>
+/// <summary>A hole in the floor: it opens no neighbour and takes no click.</summary>
 public sealed class ObstacleBlock : BaseBlock
 {
     private const int Looks = 4;

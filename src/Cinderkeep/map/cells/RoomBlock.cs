@@ -12,30 +12,37 @@ public sealed class RoomBlock : BaseBlock
     private const float MoveDownDistance = -25;
     private const float SinkTime = 0.1f;
 
+    /// <summary>What opening a cell does, indexed by its <see cref="BlockKind"/>.</summary>
+    private static readonly Action<RoomBlock, HandlerArgs>[] Handlers =
+    [
+        RoomBlockHandler_0, RoomBlockHandler_1, RoomBlockHandler_2, RoomBlockHandler_3, RoomBlockHandler_4,
+        RoomBlockHandler_5, RoomBlockHandler_6, RoomBlockHandler_7, RoomBlockHandler_8, RoomBlockHandler_9,
+    ];
+
+    /// <summary>The tint of a covered cell that is still out of reach.</summary>
+    public Color unreachedTint = Color.White;
+
     private Image roomImg = null!;
     private Node highlight = null!;
-    private RoomUI roomUi = null!;
+    private RoomUI _roomUi = null!;
+    private bool isActive;
 
     /// <summary>Whether the cell is covered and next to an opened one.</summary>
-    public bool IsClickable
-    {
-        get;
-        private set
-        {
-            Shaded = highlight.Active = field = value;
-            roomImg.Material = value ? ResourceManager.Instance.LoadMaterial("RoomBlock_Mat") : null;
-        }
-    }
+    public bool IsClickable => isActive;
 
     public bool IsEverInteracted { get; private set; }
 
     public BlockKind RoomIndex { get; private set; }
 
-    public override string HandleLoadActionName => IsEverInteracted ? EmptyBlockLoadActionName : RoomBlockLoadActionName;
+    public override string HandleLoadActionName => RoomBlockHandleLoadActionName;
+
+    private string RoomBlockHandleLoadActionName => IsEverInteracted ? EmptyBlockLoadActionName : RoomBlockLoadActionName;
+
+    private static int Layer => GameManager.Instance.CurrentMapLayer;
 
     public void LoadRoomBlock(RoomUI map, BlockKind kind, int seed, Vec2Seri position)
     {
-        (roomUi, RoomIndex) = (map, kind);
+        (_roomUi, RoomIndex) = (map, kind);
         Bind(position, seed);
         SetRoomBlock();
         SetSprite(LoadScenery(string.Format(RoomBlockImageFormat, Rng.Range(1, GroundPatterns + 1))));
@@ -50,61 +57,23 @@ public sealed class RoomBlock : BaseBlock
     public void SetEmptySprite() => SetSprite(ResourceManager.Instance.LoadSprite(EmptyBlockName, RoomSpriteAssetPath));
 
     /// <summary>Makes a covered cell clickable, and shows that it is.</summary>
-    public void ActiveBlock() => IsClickable = !IsEverInteracted;
+    public void ActiveBlock() => SetClickable(!IsEverInteracted);
 
-    public void ActiveRoundBlock() => roomUi.ActiveRoundRoomBlock(BlockPosition);
+    public void ActiveRoundBlock() => _roomUi.ActiveRoundRoomBlock(BlockPosition);
 
     /// <summary>Opens the cell. Monsters and events start by themselves only when the player's click uncovered them.</summary>
-    public void StartBlock(bool isClick)
-    {
-        var layer = GameManager.Instance.CurrentMapLayer;
-        switch (RoomIndex)
-        {
-            case BlockKind.Empty or BlockKind.Entry:
-                Node.KillTweens();
-                Node.LocalPosition = Node.LocalPosition with { Y = 0 };
-                roomUi.AddEmptyBlock(BlockPosition, isSetSprite: true);
-                break;
-            case BlockKind.Obstacle:
-                roomUi.AddObstacleBlockToMap(BlockPosition);
-                break;
-            case BlockKind.Exit when layer == 1:
-                roomUi.AddNormalNextRoomBlock(BlockPosition);
-                break;
-            case BlockKind.Exit:
-                roomUi.AddBossNextRoomBlock(BlockPosition);
-                break;
-            case BlockKind.EliteMonster:
-                roomUi.AddEliteMonsterBlock(BlockPosition, isClick);
-                break;
-            case BlockKind.NormalMonster:
-                roomUi.AddNormalMonsterBlock(BlockPosition, isClick);
-                break;
-            case BlockKind.Event:
-                roomUi.AddRandomEventBlock(BlockPosition, isClick);
-                break;
-            case BlockKind.Shop when int.IsOddInteger(layer):
-                roomUi.AddEquipShopBlock(BlockPosition);
-                break;
-            case BlockKind.Shop:
-                roomUi.AddCardShopBlock(BlockPosition);
-                break;
-            case BlockKind.Boss:
-                roomUi.AddBossBlock(BlockPosition);
-                break;
-        }
-    }
+    public void StartBlock(bool isClick) => Handlers[(int)RoomIndex](this, new HandlerArgs(isClick));
 
     protected override void OnAwake() => (roomImg, highlight) = (Get<Image>(), Child("Highlight"));
 
     protected override void OnClick()
     {
-        if (!IsClickable)
+        if (!isActive)
         {
             return;
         }
 
-        IsClickable = false;
+        SetClickable(false);
         RoomUI.IsAnyBlockInteractiong = true;
         var restPosition = Node.Position;
         Node.LocalMoveYTo(MoveDownDistance, SinkTime).SetEase(Ease.OutQuint);
@@ -114,14 +83,64 @@ public sealed class RoomBlock : BaseBlock
         {
             AudioManager.Instance.PlaySound(Rng.Pick(SoundStatic.ClickRoomBlockSoundNames));
             SetEmptySprite();
-            roomUi.PlayRoomBlockBrokenAnim(restPosition, () => StartBlock(isClick: true));
+            _roomUi.PlayRoomBlockBrokenAnim(restPosition, () => StartBlock(isClick: true));
         });
     }
+
+    /// <summary>Bare floor: the sunken cell comes back up and stays.</summary>
+    private static void RoomBlockHandler_0(RoomBlock cell, HandlerArgs args)
+    {
+        cell.SetEmptySprite();
+        cell.Node.KillTweens();
+        cell.Node.LocalPosition = cell.Node.LocalPosition with { Y = 0 };
+        cell._roomUi.AddEmptyBlock(cell.BlockPosition, isSetSprite: false);
+    }
+
+    private static void RoomBlockHandler_1(RoomBlock cell, HandlerArgs args) =>
+        cell._roomUi.AddObstacleBlockToMap(cell.BlockPosition);
+
+    /// <summary>The entry is bare floor too.</summary>
+    private static void RoomBlockHandler_2(RoomBlock cell, HandlerArgs args) => RoomBlockHandler_0(cell, args);
+
+    private static void RoomBlockHandler_3(RoomBlock cell, HandlerArgs args)
+    {
+        Action<Vec2Seri> addDoor = Layer == 1 ? cell._roomUi.AddNormalNextRoomBlock : cell._roomUi.AddBossNextRoomBlock;
+        addDoor(cell.BlockPosition);
+    }
+
+    private static void RoomBlockHandler_4(RoomBlock cell, HandlerArgs args) =>
+        cell._roomUi.AddEliteMonsterBlock(cell.BlockPosition, args.isClick);
+
+    private static void RoomBlockHandler_5(RoomBlock cell, HandlerArgs args) =>
+        cell._roomUi.AddNormalMonsterBlock(cell.BlockPosition, args.isClick);
+
+    private static void RoomBlockHandler_6(RoomBlock cell, HandlerArgs args) =>
+        cell._roomUi.AddRandomEventBlock(cell.BlockPosition, args.isClick);
+
+    private static void RoomBlockHandler_7(RoomBlock cell, HandlerArgs args)
+    {
+        Action<Vec2Seri> addShop = int.IsOddInteger(Layer) ? cell._roomUi.AddEquipShopBlock : cell._roomUi.AddCardShopBlock;
+        addShop(cell.BlockPosition);
+    }
+
+    /// <summary>No content: the cell stays pressed.</summary>
+    private static void RoomBlockHandler_8(RoomBlock cell, HandlerArgs args) { }
+
+    private static void RoomBlockHandler_9(RoomBlock cell, HandlerArgs args) => cell._roomUi.AddBossBlock(cell.BlockPosition);
 
     private void SetState(bool isOpened)
     {
         IsEverInteracted = isOpened;
-        IsClickable = false;
-        roomImg.Blocks = !isOpened;
+        SetClickable(false);
+        (roomImg.Blocks, roomImg.Color) = (!isOpened, isOpened ? Color.White : unreachedTint);
     }
+
+    private void SetClickable(bool isClickable)
+    {
+        Shaded = highlight.Active = isActive = isClickable;
+        roomImg.Color = Color.White;
+        roomImg.Material = isClickable ? ResourceManager.Instance.LoadMaterial("RoomBlock_Mat") : null;
+    }
+
+    private readonly record struct HandlerArgs(bool isClick);
 }

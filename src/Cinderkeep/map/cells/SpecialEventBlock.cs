@@ -18,6 +18,8 @@ public class SpecialEventBlock : EventBlock
             Log.Error("Event code not match!");
         }
     }
+
+    protected override void LeaveMap() => Map.RecycleSpecialEventBlock(BlockPosition);
 }
 
 /// <summary>A gambling table, which always waits for the player to sit down.</summary>

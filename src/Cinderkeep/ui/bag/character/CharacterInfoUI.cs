@@ -6,7 +6,10 @@ namespace Cinderkeep;
 /// </summary>
 public sealed class CharacterInfoUI : UIView
 {
-    private readonly Pool<GiftCtrl> gifts = ResourceManager.PoolOf<GiftCtrl>("GiftCtrl");
+    private const string EquipmentSpritePath = ResourceManager.EquipIconPath;
+
+    private readonly Pool<GiftCtrl> allGiftCtrlPool = ResourceManager.PoolOf<GiftCtrl>("GiftCtrl");
+    private readonly Dictionary<BaseGift, GiftCtrl> allShowingGiftCtrls = [];
     private KnightSheet sheet = null!;
     private Image healthFillImg = null!;
     private Text healthText = null!;
@@ -26,13 +29,8 @@ public sealed class CharacterInfoUI : UIView
 
     public override void OnSpawnUI()
     {
-        sheet = Child<KnightSheet>("Bg");
-        healthFillImg = Child<Image>("Bg/HealthBar/Fill");
-        healthText = Child<Text>("Bg/HealthBar/HealthText");
-        expBarFillImg = Child<Image>("Bg/ExpBar");
-        levelText = Child<Text>("Bg/LevelText");
-        giftRoot = Child("Bg/HealthBar/GiftRoot");
-        giftHintPoint = Child("Bg/ShowGiftHint");
+        InitCharacterInfoUI();
+        InitGift();
     }
 
     public override void ShowView(object[] objs)
@@ -53,31 +51,31 @@ public sealed class CharacterInfoUI : UIView
 
     public override void OnDestroyUI() => Log.Info("Destroy Character Info UI...");
 
-    public void EquipHelmet(string code) => sheet.ShowPiece(EquipmentType.Helmet, code);
+    public void EquipHelmet(string code) => ShowPiece(sheet.helmetImg, code);
 
-    public void EquipGlove(string code) => sheet.ShowPiece(EquipmentType.Glove, code);
+    public void EquipGlove(string code) => ShowPiece(sheet.gloveImg, code);
 
-    public void EquipBreastplate(string code) => sheet.ShowPiece(EquipmentType.Breastplate, code);
+    public void EquipBreastplate(string code) => ShowPiece(sheet.breastplateImg, code);
 
-    public void EquipShoes(string code) => sheet.ShowPiece(EquipmentType.Shoes, code);
+    public void EquipShoes(string code) => ShowPiece(sheet.shoesImg, code);
 
-    public void EquipMainHand(string code) => sheet.ShowPiece(EquipmentType.MainHandWeapon, code);
+    public void EquipMainHand(string code) => ShowPiece(sheet.mainhandImg, code);
 
-    public void EquipSupHand(string code) => sheet.ShowPiece(EquipmentType.SupHandWeapon, code);
+    public void EquipSupHand(string code) => ShowPiece(sheet.suphandImg, code);
 
-    public void EquipOrnament(string code) => sheet.ShowPiece(EquipmentType.Ornament, code);
+    public void EquipOrnament(string code) => ShowPiece(sheet.ornamentImg, code);
 
-    public void SetWeaponDmg(int damage) => sheet.WeaponDmg.Value = $"{damage}";
+    public void SetWeaponDmg(int damage) => sheet.weaponDmgText.Value = $"{damage}";
 
-    public void SetBlockAmount(int block) => sheet.Block.Value = $"{block}";
+    public void SetBlockAmount(int block) => sheet.blockText.Value = $"{block}";
 
-    public void SetArmorAmount(int armor) => sheet.Armor.Value = $"{armor}";
+    public void SetArmorAmount(int armor) => sheet.armorAmountText.Value = $"{armor}";
 
-    public void SetDrawCardsAmount(int cards) => sheet.DrawCards.Value = $"{cards}";
+    public void SetDrawCardsAmount(int cards) => sheet.drawCardsAmountText.Value = $"{cards}";
 
-    public void SetMemory(int skillSlots) => sheet.Memory.Value = $"{skillSlots}";
+    public void SetMemory(int skillSlots) => sheet.memoryText.Value = $"{skillSlots}";
 
-    public void SetApAmount(int points) => sheet.ApAmount.Value = $"{points}";
+    public void SetApAmount(int points) => sheet.apAmountText.Value = $"{points}";
 
     public void SetHealthInfo(int health, int maxHealth)
     {
@@ -91,17 +89,50 @@ public sealed class CharacterInfoUI : UIView
         levelText.Value = $"Lv:{Attr.Level}";
     }
 
-    public void AddGift(BaseGift gift) => gifts.Take(giftRoot).LoadGift(gift, giftHintPoint);
+    public void AddGift(BaseGift gift) => GetGiftCtrl(gift).LoadGift(gift);
 
-    public void RemoveAllGift() => gifts.ReturnAll();
+    public void RemoveAllGift()
+    {
+        allGiftCtrlPool.ReturnAll();
+        allShowingGiftCtrls.Clear();
+    }
 
     private static float Fraction(int part, int whole) => whole > 0 ? (float)part / whole : 0;
+
+    private static void ShowPiece(Image icon, string code) =>
+        icon.Sprite = DataManager.Instance.GetEquipmentCardAttr(code) is { } piece
+            ? ResourceManager.Instance.LoadSprite(piece.ImageName, EquipmentSpritePath)
+            : null;
+
+    private void InitCharacterInfoUI()
+    {
+        sheet = Child<KnightSheet>("Bg");
+        healthFillImg = Child<Image>("Bg/HealthBar/Fill");
+        healthText = Child<Text>("Bg/HealthBar/HealthText");
+        expBarFillImg = Child<Image>("Bg/ExpBar");
+        levelText = Child<Text>("Bg/LevelText");
+    }
+
+    private void InitGift()
+    {
+        giftRoot = Child("Bg/HealthBar/GiftRoot");
+        giftHintPoint = Child("Bg/ShowGiftHint");
+    }
+
+    /// <summary>A gift has one icon, however often it is added.</summary>
+    private GiftCtrl GetGiftCtrl(BaseGift gift) =>
+        allShowingGiftCtrls.TryGetValue(gift, out var icon) ? icon : allShowingGiftCtrls[gift] = allGiftCtrlPool.Take(giftRoot);
 
     private void LoadPlayerInfo()
     {
         sheet.Load(Current.Player, Attr.BaseBlock, Attr.BaseArmor);
         UpdatePlayerHealth(null);
         UpdatePlayerExp(null);
+        LoadGift();
+    }
+
+    private void LoadGift()
+    {
         foreach (var gift in Current.Player.PlayerBattleInfo.allGifts)
         {
             AddGift(gift);

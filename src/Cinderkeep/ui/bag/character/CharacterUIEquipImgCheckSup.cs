@@ -17,5 +17,7 @@ public sealed class CharacterUIEquipImgCheckSup : Component, IPressHandler
         }
     }
 
-    public void OnPointerUp(PointerEvent pointer) => UIManager.Hide<EquipedMessageHintUI>();
+    public void OnPointerUp(PointerEvent pointer) => Hide();
+
+    private static void Hide() => UIManager.Hide<EquipedMessageHintUI>();
 }

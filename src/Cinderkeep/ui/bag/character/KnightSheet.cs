@@ -3,36 +3,37 @@ namespace Cinderkeep;
 /// <summary>The knight among the seven worn pieces and six numbers, as the strip and the details screen both show them.</summary>
 public sealed class KnightSheet : Component
 {
-    public Text WeaponDmg => Child<Text>("MainHand/Dmg");
-    public Text Block => Child<Text>("SupHand/Block");
-    public Text Armor => Child<Text>("Armor/Amount");
-    public Text DrawCards => Child<Text>("DrawCardAmount/Amount");
-    public Text Memory => Child<Text>("Memory/Amount");
-    public Text ApAmount => Child<Text>("ApAmount/Amount");
+    // Wired by the template.
+    public Image helmetImg = null!;
+    public Image gloveImg = null!;
+    public Image breastplateImg = null!;
+    public Image shoesImg = null!;
+    public Image mainhandImg = null!;
+    public Image suphandImg = null!;
+    public Image ornamentImg = null!;
+    public Text weaponDmgText = null!;
+    public Text blockText = null!;
+    public Text armorAmountText = null!;
+    public Text drawCardsAmountText = null!;
+    public Text memoryText = null!;
+    public Text apAmountText = null!;
 
     /// <summary>Shows everything at once. The caller chooses between the base and the current block and armour.</summary>
     public void Load(Player player, int block, int armor)
     {
+        // In the order of the slots' numbers. Nothing is worn during the tutorial.
+        Image[] icons = [helmetImg, gloveImg, breastplateImg, shoesImg, mainhandImg, suphandImg, ornamentImg];
         foreach (var slot in Enum.GetValues<EquipmentType>())
         {
-            Icon(slot).Sprite = player.PlayerEquipment[slot]?.Picture;
+            icons[(int)slot].Sprite = player.PlayerEquipment[slot]?.Picture;
         }
 
         var attr = player.PlayerAttr;
-        WeaponDmg.Value = $"{attr.AtkDmg}";
-        Block.Value = $"{block}";
-        Armor.Value = $"{armor}";
-        DrawCards.Value = $"{attr.DrawCardAmount}";
-        Memory.Value = $"{attr.MemoryAmount}";
-        ApAmount.Value = $"{attr.BaseApAmount}";
+        weaponDmgText.Value = $"{attr.AtkDmg}";
+        blockText.Value = $"{block}";
+        armorAmountText.Value = $"{armor}";
+        drawCardsAmountText.Value = $"{attr.DrawCardAmount}";
+        memoryText.Value = $"{attr.MemoryAmount}";
+        apAmountText.Value = $"{attr.BaseApAmount}";
     }
-
-    public void ShowPiece(EquipmentType slot, string code) => Icon(slot).Sprite = FactoryManager.GetEquipmentCard(code)?.Picture;
-
-    private Image Icon(EquipmentType slot) => Child<Image>(slot switch
-    {
-        EquipmentType.MainHandWeapon => "MainHand/MainHand",
-        EquipmentType.SupHandWeapon => "SupHand/SupHand",
-        _ => $"{slot}/{slot}",
-    });
 }

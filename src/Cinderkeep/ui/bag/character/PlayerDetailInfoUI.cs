@@ -5,16 +5,24 @@ public sealed class PlayerDetailInfoUI : UIView
 {
     private const float PopTime = 0.2f;
 
-    private readonly Pool<PlayerInfoSkillIconCtrl> skills =
+    private readonly Pool<PlayerInfoSkillIconCtrl> allSkillIconPools =
         ResourceManager.PoolOf<PlayerInfoSkillIconCtrl>("PlayerInfoSkillIcon");
 
     private Node bgTrans = null!;
+    private KnightSheet sheet = null!;
+    private Text playerOccupationDesText = null!;
+    private Text playerOccupationSpecificDesText = null!;
+    private Node skillRoot = null!;
 
     public override string UILayerName => UIManager.UINormalLayer;
 
     public override void OnSpawnUI()
     {
         bgTrans = Child("Mask/Bg");
+        sheet = bgTrans.Get<KnightSheet>();
+        playerOccupationDesText = bgTrans.Child<Text>("IntroductionBg/PlayerOccupationDes");
+        playerOccupationSpecificDesText = bgTrans.Child<Text>("IntroductionBg/PlayerOccupationSpecificDes");
+        skillRoot = bgTrans.Child("SkillRoot");
         OnClick("Mask/Bg/CloseBtn", OnClickCloseBtn);
     }
 
@@ -30,7 +38,7 @@ public sealed class PlayerDetailInfoUI : UIView
     public override void HideView()
     {
         base.HideView();
-        skills.ReturnAll();
+        RecycleAllSkillIcon();
     }
 
     public override void OnDestroyUI() => Log.Info("Destroy Player Detail Info UI...");
@@ -38,17 +46,18 @@ public sealed class PlayerDetailInfoUI : UIView
     private void ShowPlayerInfo(Player player)
     {
         AudioManager.Instance.PlaySound(SoundStatic.EquipPanelSoundName);
-        bgTrans.Get<KnightSheet>().Load(player, player.PlayerAttr.Block, player.PlayerAttr.Armor);
-
-        var introduction = bgTrans.Child("IntroductionBg");
-        introduction.Child<Text>("PlayerOccupationDes").Value = $"{player.PlayerOccupation}_Des".LocalizeText();
-        introduction.Child<Text>("PlayerOccupationSpecificDes").Value = $"{player.PlayerOccupation}_SpecificDes".LocalizeText();
-
-        foreach (var code in player.PlayerBattleInfo.CurrentSkillList)
-        {
-            skills.Take(bgTrans.Child("SkillRoot")).LoadSkill(code);
-        }
+        sheet.Load(player, player.PlayerAttr.Block, player.PlayerAttr.Armor);
+        playerOccupationDesText.Value = $"{player.PlayerOccupation}_Des".LocalizeText();
+        playerOccupationSpecificDesText.Value = $"{player.PlayerOccupation}_SpecificDes".LocalizeText();
+        LoadSkill(player);
     }
+
+    private void LoadSkill(Player player) =>
+        player.PlayerBattleInfo.CurrentSkillList.ForEach(code => GetSkilllICon().LoadSkill(code));
+
+    private PlayerInfoSkillIconCtrl GetSkilllICon() => allSkillIconPools.Take(skillRoot);
+
+    private void RecycleAllSkillIcon() => allSkillIconPools.ReturnAll();
 
     private void OnClickCloseBtn()
     {

@@ -1,23 +1,24 @@
 namespace Cinderkeep;
 
 /// <summary>A skill on the details screen; a click opens its description.</summary>
-public sealed class PlayerInfoSkillIconCtrl : Component
+public sealed class PlayerInfoSkillIconCtrl : Component, IClickHandler
 {
+    private Image skillIconImg = null!;
     private string currentSkillCode = "";
 
     public void LoadSkill(string code)
     {
         currentSkillCode = code;
-        Child<Image>("Icon").Sprite = DataManager.Instance.GetSkillCardAttr(code) is { } skill
+        skillIconImg.Sprite = DataManager.Instance.GetSkillCardAttr(code) is { } skill
             ? ResourceManager.Instance.LoadSprite(skill.IllustrationName, ResourceManager.SkillIconPath)
             : null;
     }
 
-    protected override void OnCreate() => Get<Button>().Clicked += ShowDescription;
-
-    private void ShowDescription()
+    public void OnPointerClick(PointerEvent pointer)
     {
         AudioManager.Instance.PlaySound(SoundStatic.SkillDetailSound);
         UIManager.Show<SkillDescriptionUI>().ShowSkillDescription(currentSkillCode, isOnBattle: false);
     }
+
+    protected override void OnCreate() => skillIconImg = Child<Image>("Icon");
 }

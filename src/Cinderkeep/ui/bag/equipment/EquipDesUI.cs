@@ -3,11 +3,15 @@ namespace Cinderkeep;
 /// <summary>Compares a piece with the one worn in its slot. A click anywhere but on the button closes it.</summary>
 public sealed class EquipDesUI : UIView, IClickHandler
 {
-    private readonly Pool<SingleEquipDesCtrl> cards = ResourceManager.PoolOf<SingleEquipDesCtrl>("SingleEquipDes");
+    private readonly Pool<SingleEquipDesCtrl> allSingleEquipDesCtrlPool =
+        ResourceManager.PoolOf<SingleEquipDesCtrl>("SingleEquipDes");
+
     private Node equipDesRoot = null!;
     private KeywordColumn keyRoot = null!;
 
     public override string UILayerName => UIManager.UITipsLayer;
+
+    private IReadOnlyList<SingleEquipDesCtrl> allShowingDesCtrls => allSingleEquipDesCtrlPool.Taken;
 
     public override void OnSpawnUI()
     {
@@ -24,8 +28,8 @@ public sealed class EquipDesUI : UIView, IClickHandler
     public override void HideView()
     {
         base.HideView();
-        keyRoot.Clear();
-        cards.ReturnAll();
+        RecycleAllKeys();
+        RecycleAllEquipDes();
         AudioManager.Instance.PlaySound(SoundStatic.UsualEquipWindowCloseSound);
     }
 
@@ -44,19 +48,26 @@ public sealed class EquipDesUI : UIView, IClickHandler
             LoadEquipment(worn.CardCode, 0, isEquiped: true);
         }
 
-        LoadEquipment(equipCode, cards.Taken.Count, btnName, isEquiped: false, functionAction, isInteractive);
+        LoadEquipment(equipCode, allShowingDesCtrls.Count, btnName, isEquiped: false, functionAction, isInteractive);
     }
 
     public void LoadEquipment(string equipCode, int index, bool isEquiped) =>
-        GetSingleEquipDes(index).LoadEquip(equipCode, isEquiped, keyRoot.AddKeys);
+        GetSingleEquipDes(index).LoadEquip(equipCode, isEquiped, AddKeys);
 
     public void LoadEquipment(
         string equipCode, int index, string? btnName, bool isEquiped, Action? functionAction, bool isInteractive) =>
-        GetSingleEquipDes(index).LoadEquip(equipCode, isEquiped, keyRoot.AddKeys, btnName, functionAction, isInteractive);
+        GetSingleEquipDes(index).LoadEquip(equipCode, isEquiped, AddKeys, btnName, functionAction, isInteractive);
+
+    /// <summary>Adds a box for each keyword that has none yet.</summary>
+    public void AddKeys(IReadOnlyDictionary<string, string>? keys) => keyRoot.AddKeys(keys);
+
+    private void RecycleAllKeys() => keyRoot.Clear();
+
+    private void RecycleAllEquipDes() => allSingleEquipDesCtrlPool.ReturnAll();
 
     private SingleEquipDesCtrl GetSingleEquipDes(int index)
     {
-        var card = cards.Take(equipDesRoot);
+        var card = allSingleEquipDesCtrlPool.Take(equipDesRoot);
         card.Node.SiblingIndex = index;
         return card;
     }

@@ -3,8 +3,8 @@ namespace Cinderkeep;
 /// <summary>A column of keyword boxes that shrinks when two pieces and their sets bring more than the screen can hold.</summary>
 public sealed class KeywordColumn : Component
 {
-    private readonly Pool<KeyCtrl> boxes = ResourceManager.PoolOf<KeyCtrl>("KeyCtrl");
-    private readonly HashSet<string> shownKeys = [];
+    private readonly Pool<KeyCtrl> allKeyCtrlPools = ResourceManager.PoolOf<KeyCtrl>("KeyCtrl");
+    private readonly Dictionary<string, KeyCtrl> allShowingKeyCtrls = [];
 
     public float MaxHeight { get; set; } = 980;
 
@@ -15,9 +15,9 @@ public sealed class KeywordColumn : Component
     {
         foreach (var (key, description) in keys?.AsEnumerable() ?? [])
         {
-            if (shownKeys.Add(key) || !MergesRepeats)
+            if (!MergesRepeats || !allShowingKeyCtrls.ContainsKey(key))
             {
-                boxes.Take(Node).LoadKey(key, description);
+                GetKeyCtrl(key).LoadKey(key, description);
             }
         }
 
@@ -27,7 +27,9 @@ public sealed class KeywordColumn : Component
 
     public void Clear()
     {
-        boxes.ReturnAll();
-        shownKeys.Clear();
+        allKeyCtrlPools.ReturnAll();
+        allShowingKeyCtrls.Clear();
     }
+
+    private KeyCtrl GetKeyCtrl(string key) => allShowingKeyCtrls[key] = allKeyCtrlPools.Take(Node);
 }

@@ -5,7 +5,26 @@ public sealed class SingleEquipDesCtrl : Component
 {
     private const float ReachedOutline = 2;
 
+    private Image equipIconImg = null!;
+    private Text equipNameText = null!;
+    private Text equipTypeText = null!;
+    private Text contentText = null!;
+    private Node equipedHintObject = null!;
+    private Node lineObject = null!;
+    private Text suitNameText = null!;
+    private Node suitListRoot = null!;
+    private Text[] allSuitNames = [];
+    private Node suitInfoListRoot = null!;
+    private Text[] allSuitAmountTexts = [];
+    private Text[] allSuitContentTexts = [];
+    private Node functionBtnRootObj = null!;
+    private Button functionBtn = null!;
+    private Text functionBtnNameText = null!;
     private Action? functionAction;
+
+    private IReadOnlyList<Node> allSuitNameObjs => suitListRoot.Children;
+
+    private IReadOnlyList<Node> allSuitInfoObjs => suitInfoListRoot.Children;
 
     public void LoadEquip(
         string equipCode,
@@ -18,9 +37,9 @@ public sealed class SingleEquipDesCtrl : Component
         if (functionAction is not null && !string.IsNullOrEmpty(btnName))
         {
             this.functionAction = functionAction;
-            Child("FunctionButton").Active = true;
-            Child<Text>("FunctionButton/Button/FunctionName").Value = btnName;
-            Child<Button>("FunctionButton/Button").Interactable = isInteractive;
+            functionBtnRootObj.Active = true;
+            functionBtnNameText.Value = btnName;
+            functionBtn.Interactable = isInteractive;
         }
 
         LoadEquip(equipCode, isEquiped, addKeysAction);
@@ -34,15 +53,15 @@ public sealed class SingleEquipDesCtrl : Component
             return;
         }
 
-        Child<Text>("TitleRoot/EquipType").Value = $"{piece.EquipmentType}".LocalizeText();
-        Child<Text>("TitleRoot/EquipName").Value = piece.CardName;
-        Child<Image>("TitleRoot/EquipIcon").Sprite = piece.Picture;
-        Child<Text>("Content").Value = piece.CardNormalDes;
-        Child("EquipedHint").Active = isEquiped;
+        equipTypeText.Value = $"{piece.EquipmentType}".LocalizeText();
+        equipNameText.Value = piece.CardName;
+        equipIconImg.Sprite = piece.Picture;
+        contentText.Value = piece.CardNormalDes;
+        equipedHintObject.Active = isEquiped;
         addKeysAction?.Invoke(piece.GetKeyDescription());
 
         var hasSuit = piece.SuitType != SuitType.None;
-        Child("Line").Active = Child("SuitList").Active = Child("SuitInfoList").Active = hasSuit;
+        lineObject.Active = suitListRoot.Active = suitInfoListRoot.Active = hasSuit;
         if (hasSuit)
         {
             addKeysAction?.Invoke(SuitHandler.AllSuitKeys[piece.SuitType]);
@@ -52,41 +71,61 @@ public sealed class SingleEquipDesCtrl : Component
         Layout.Rebuild(Node);
     }
 
-    protected override void OnCreate() => Child<Button>("FunctionButton/Button").Clicked += OnClickFucntionBtn;
+    protected override void OnCreate()
+    {
+        equipIconImg = Child<Image>("TitleRoot/EquipIcon");
+        equipNameText = Child<Text>("TitleRoot/EquipName");
+        equipTypeText = Child<Text>("TitleRoot/EquipType");
+        contentText = Child<Text>("Content");
+        equipedHintObject = Child("EquipedHint");
+
+        lineObject = Child("Line");
+        suitNameText = Child<Text>("Line/EquipEffectTitle");
+        suitListRoot = Child("SuitList");
+        allSuitNames = [.. allSuitNameObjs.Select(row => row.Child<Text>("Name"))];
+        suitInfoListRoot = Child("SuitInfoList");
+        allSuitAmountTexts = [.. allSuitInfoObjs.Select(row => row.Child<Text>("Amount"))];
+        allSuitContentTexts = [.. allSuitInfoObjs.Select(row => row.Child<Text>("Content"))];
+
+        functionBtnRootObj = Child("FunctionButton");
+        functionBtnNameText = Child<Text>("FunctionButton/Button/FunctionName");
+        functionBtn = Child<Button>("FunctionButton/Button");
+        functionBtn.Clicked += OnClickFucntionBtn;
+    }
 
     protected override void OnDisable()
     {
-        Child("FunctionButton").Active = false;
+        functionBtnRootObj.Active = false;
         functionAction = null;
     }
 
     private void LoadSuit(SuitType suit)
     {
         var worn = Current.Player.PlayerEquipment.SuitHandler.GetContainSuits(suit) ?? new HashSet<string>();
-        Child<Text>("Line/EquipEffectTitle").Value = $"{suit}_Name".LocalizeText();
+        suitNameText.Value = $"{suit}_Name".LocalizeText();
 
-        FillRows("SuitList", SuitHandler.AllSuits[suit], (row, member, _) =>
+        FillRows(allSuitNameObjs, SuitHandler.AllSuits[suit], (member, row) =>
         {
             var name = DataManager.Instance.GetEquipmentCardAttr(member)?.NameKey.LocalizeText() ?? member;
-            Write(row.Child<Text>("Name"), name, worn.Contains(member), SuitHandler.LackColor);
+            Write(allSuitNames[row], name, worn.Contains(member), SuitHandler.LackColor);
         });
-        FillRows("SuitInfoList", SuitHandler.AllSuitNeedAmount[suit], (row, needed, tier) =>
+        FillRows(allSuitInfoObjs, SuitHandler.AllSuitNeedAmount[suit], (needed, tier) =>
         {
             var bonus = SuitHandler.AllSuitContentKeys[suit][tier].LocalizeText();
-            Write(row.Child<Text>("Amount"), needed + "Piece".LocalizeText(), worn.Count >= needed, SuitHandler.LackColor);
-            Write(row.Child<Text>("Content"), bonus, worn.Count >= needed, SuitHandler.LackColor_White);
+            Write(allSuitAmountTexts[tier], needed + "Piece".LocalizeText(), worn.Count >= needed, SuitHandler.LackColor);
+            Write(allSuitContentTexts[tier], bonus, worn.Count >= needed, SuitHandler.LackColor_White);
         });
     }
 
     /// <summary>Fills one of a list's fixed rows for each item, and hides the rest.</summary>
-    private void FillRows<T>(string list, T[] items, Action<Node, T, int> fill)
+    private static void FillRows<T>(IReadOnlyList<Node> rows, T[] items, Action<T, int> fill)
     {
-        foreach (var (index, row) in Child(list).Children.Index())
+        foreach (var (index, row) in rows.Index())
         {
             row.Active = index < items.Length;
             if (row.Active)
             {
-                fill(row, items[index], index);
+                fill(items[index], index);
             }
         }
     }
