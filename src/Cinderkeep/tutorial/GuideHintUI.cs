@@ -26,6 +26,8 @@ public sealed class GuideHintUI : UIView
 
     public void ShowTips(string content, Vector2 position, TipsArrow tipsArrowIndex, Action? hideHandler)
     {
+        // In front of whatever the knight is saying.
+        Node.MoveToFront();
         tipsMaskBg.Active = true;
         tipsRoot.Position = position;
         tipsContent.Value = content;

@@ -31,7 +31,7 @@ public sealed class TutorialTests
     public void TheQuestionsToggleSkipsTheTutorialFromThenOn(bool never)
     {
         using var game = TestGame.AtMenu();
-        AskForNewGame(game);
+        game.AskForNewGame();
         if (never)
         {
             game.Click("StartNewGuideUI/Mask/Toggle");
@@ -40,7 +40,7 @@ public sealed class TutorialTests
         game.Click("StartNewGuideUI/Mask/CancelBtn");
         game.WaitForMap();
         game.Restart();
-        AskForNewGame(game);
+        game.AskForNewGame();
         Assert.Equal(!never, game.IsShowing<StartNewGuideUI>());
     }
 
@@ -240,13 +240,6 @@ public sealed class TutorialTests
     }
 
     private static string TipText(int number) => RichText.Strip($"GuideTips_{number}".LocalizeText());
-
-    private static void AskForNewGame(TestGame game)
-    {
-        game.Click("GameMenuUI/Bg/StartNewGameBtn");
-        game.RunUntil(() => Game.Instance.CurrentGameState is GamePlayState);
-        game.Run(2);
-    }
 
     private static void AssertEveryLockIsOff(TestGame game)
     {

@@ -27,11 +27,17 @@ public sealed partial class TestGame
         return game;
     }
 
+    /// <summary>From the menu to the question about the tutorial or, if that is switched off, into the run.</summary>
+    public void AskForNewGame()
+    {
+        Click("GameMenuUI/Bg/StartNewGameBtn");
+        RunUntil(() => Game.Instance.CurrentGameState is GamePlayState && !IsFading);
+    }
+
     /// <summary>From the menu into the first round of the tutorial.</summary>
     public void StartTutorial()
     {
-        Click("GameMenuUI/Bg/StartNewGameBtn");
-        RunUntil(() => IsShowing<StartNewGuideUI>() && !IsFading);
+        AskForNewGame();
         Click("StartNewGuideUI/Mask/ConfirmBtn");
         RunUntil(() => GameManager.Instance.IsInTutorial);
         Settle();

@@ -6,11 +6,19 @@ public sealed class TutorialShots : IShots
 
     public IEnumerable<Shot> Shots =>
     [
+        new("StartNewGuideUI", AtQuestion),
         .. TipsOnTheWay.Select(tip => new Shot($"GuideHintUI_{tip}", () => AtTip(tip))),
         new("GuideHintUI_11", StoreFaithAway),
         new("MissionUI", () => Played(game => game.MissionNumber == 5 && game.Tip is null)),
         new("GuideOver", () => Played(game => game.IsShowing<SystemHintUI>())),
     ];
+
+    private static TestGame AtQuestion()
+    {
+        var game = TestGame.AtMenu();
+        game.AskForNewGame();
+        return game;
+    }
 
     private static TestGame AtTip(int tip) => Played(game => game.Tip == RichText.Strip($"GuideTips_{tip}".LocalizeText()));
 
