@@ -56,7 +56,8 @@ public sealed partial class CheatUI
     private void WireBattleCommands()
     {
         Command("List2/KillAllEnemies", InBattle, OnClickKillAllEnemies);
-        Command("List2/AddMonster", InBattle, command => EnemyController.Instance.AddMonster("Monster_" + TextIn(command), false));
+        Command("List2/AddMonster", InBattle,
+            command => EnemyController.Instance.AddMonster("Monster_" + TextIn(command), acted: false));
         Command("List2/DrawMainHand", InBattle, command => Cards.TryDrawMainHandCards(NumberIn(command)));
         Command("List2/DrawSupHand", InBattle, command => Cards.TryDrawSupHandCards(NumberIn(command)));
         Command("List2/MainHandDrawSpecificCard", InBattle,

@@ -62,7 +62,8 @@ public sealed partial class CheatUI
         }
     }
 
-    private static void OnClickGetEquipByType(Node command) => Player.AllStatisfiedEquips(NumberIn(command)).ForEach(AddEquipment);
+    private static void OnClickGetEquipByType(Node command) =>
+        Player.AllStatisfiedEquips(NumberIn(command)).ForEach(AddEquipment);
 
     private static void GetGift(Node command)
     {
@@ -114,7 +115,8 @@ public sealed partial class CheatUI
         Command("List1/ShowPlayerSummaryInfo", InRun, _ => UIManager.Show<GameSummaryUI>());
         Command("List3/VarifyPlayerHealth", InRun, VarifyPlayerHealth);
         Command("List3/VarifyPlayerMaxHealth", InRun, command => Player.PlayerAttr.VarifyMaxHealth(NumberIn(command)));
-        ListOptions("List1/GetGift", FactoryManager.GetAllGiftInstance().OrderBy(gift => gift.giftName).Select(gift => gift.Name));
+        ListOptions("List1/GetGift",
+            FactoryManager.GetAllGiftInstance().OrderBy(gift => gift.giftName).Select(gift => gift.Name));
     }
 
     private void WireMapCommands()

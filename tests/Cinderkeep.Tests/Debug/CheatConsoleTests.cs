@@ -139,7 +139,8 @@ public sealed class CheatConsoleTests
             game.Click(command.Child("Toggle"));
         }
 
-        BuffType[] classless = [BuffType.Hidden, BuffType.Buff_KnightProtect, BuffType.Buff_MagicProtect, BuffType.Buff_HolyDefence];
+        BuffType[] classless =
+            [BuffType.Hidden, BuffType.Buff_KnightProtect, BuffType.Buff_MagicProtect, BuffType.Buff_HolyDefence];
         Assert.All(Enum.GetValues<BuffType>(), type =>
         {
             EntityBase.RemoveAllBuff(target);

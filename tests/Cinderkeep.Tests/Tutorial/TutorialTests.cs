@@ -16,7 +16,8 @@ public sealed class TutorialTests
             tips.AddRange(game.Tip is { } tip ? [tip] : []);
             return game.IsShowing<SystemHintUI>();
         });
-        Assert.Equal(((int[])[1, 10, 2, 3, 4, 6, 8, 9, 13, 12]).Select(TipText), tips.Distinct().Where(tip => tip != TipText(11)));
+        int[] lessons = [1, 10, 2, 3, 4, 6, 8, 9, 13, 12];
+        Assert.Equal(lessons.Select(TipText), tips.Distinct().Where(tip => tip != TipText(11)));
 
         game.FinishTutorial();
         Assert.Equal((1, 1), game.Floor);
@@ -66,7 +67,8 @@ public sealed class TutorialTests
         Assert.False(game.IsShowing<EnemyMeanHintUI>());
         Assert.False(game.TryCast("S_K_0"));
 
-        (bool, bool) Buttons() => (screen.NextRoundBtn.Get<Button>().Interactable, screen.StoringForceBtn.Get<Button>().Interactable);
+        (bool, bool) Buttons() =>
+            (screen.NextRoundBtn.Get<Button>().Interactable, screen.StoringForceBtn.Get<Button>().Interactable);
     }
 
     [Fact]
