@@ -91,7 +91,9 @@ internal sealed class TemplateBuilder
         });
     }
 
-    /// <summary>An attribute goes to the node itself, else to the first component in or below it that has such a member.</summary>
+    /// <summary>
+    /// An attribute goes to the node itself, else to the first component in or below it that has such a member.
+    /// </summary>
     private void Apply(Node node, XElement element, Template source)
     {
         foreach (var attribute in Attributes(element))
@@ -108,7 +110,8 @@ internal sealed class TemplateBuilder
 
     private static void SetShorthand(Node node, XAttribute attribute)
     {
-        var apply = Template.Shorthand(attribute.Name.LocalName) ?? throw new FormatException($"nothing takes \"{attribute.Name}\"");
+        var apply = Template.Shorthand(attribute.Name.LocalName)
+            ?? throw new FormatException($"nothing takes \"{attribute.Name}\"");
         apply(node, attribute.Value);
     }
 
@@ -134,19 +137,22 @@ internal sealed class TemplateBuilder
 
         object Resolve(Type type, string path) => type == typeof(Node)
             ? component.Child(path)
-            : component.Child(path).Components.Find(type.IsInstanceOfType) ?? throw new FormatException($"\"{path}\" has no {type.Name}");
+            : component.Child(path).Components.Find(type.IsInstanceOfType)
+                ?? throw new FormatException($"\"{path}\" has no {type.Name}");
     }
 
     /// <summary>The element's attributes, after those of the style that it names.</summary>
     private static IEnumerable<XAttribute> Attributes(XElement element)
     {
-        var own = element.Attributes().Where(attribute => attribute.Name.LocalName is not ("style" or "template" or "path" or "margin"));
+        var own = element.Attributes()
+            .Where(attribute => attribute.Name.LocalName is not ("style" or "template" or "path" or "margin"));
         if ((string?)element.Attribute("style") is not { } name)
         {
             return own;
         }
 
-        var style = AssetStore.Load(StylesFile, AssetStore.ReadXml).Element(name) ?? throw new FormatException($"there is no style \"{name}\"");
+        var style = AssetStore.Load(StylesFile, AssetStore.ReadXml).Element(name)
+            ?? throw new FormatException($"there is no style \"{name}\"");
         return Attributes(style).Concat(own);
     }
 

@@ -32,7 +32,8 @@ public static class XmlBinder
     internal static float[] Numbers(string text) =>
         Array.ConvertAll(text.Split(' ', StringSplitOptions.RemoveEmptyEntries), float.Parse);
 
-    internal static Member? Find(object target, string name) => Members.GetOrAdd(target.GetType(), ListMembers).GetValueOrDefault(name);
+    internal static Member? Find(object target, string name) =>
+        Members.GetOrAdd(target.GetType(), ListMembers).GetValueOrDefault(name);
 
     internal static object? Parse(Type type, string text)
     {

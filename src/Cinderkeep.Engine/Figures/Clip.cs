@@ -12,7 +12,10 @@ public sealed class Clip
     {
         Name = (string)element.Attribute("name")!;
         Length = (float)element.Attribute("length")!;
-        Events = [.. element.Elements("Event").Select(e => ((string)e.Attribute("name")!, (float)e.Attribute("at")!)).OrderBy(e => e.Item2)];
+        Events = element.Elements("Event")
+            .Select(keyEvent => (Name: (string)keyEvent.Attribute("name")!, Time: (float)keyEvent.Attribute("at")!))
+            .OrderBy(keyEvent => keyEvent.Time)
+            .ToList();
         if (Length <= 0 || Events.Any(keyEvent => keyEvent.Time > Length))
         {
             throw new FormatException($"clip \"{Name}\" has no length, or an event after its end");
@@ -21,11 +24,12 @@ public sealed class Clip
         foreach (var track in element.Elements().Where(child => child.Name != "Event"))
         {
             var bone = boneIndex((string)track.Attribute("bone")!);
-            foreach (var channel in track.Attributes().Where(a => a.Name.LocalName is not ("bone" or "ease" or "cycles" or "phase")))
+            foreach (var channel in track.Attributes().Where(IsChannel))
             {
                 var isWave = track.Name == "Wave";
                 var value = isWave ? ReadWave(track, (float)channel) : ReadKeys(track, Curve.Parse(channel.Value));
-                (isWave ? waves : keys).Add(new Track(bone, Enum.Parse<Channel>(channel.Name.LocalName, ignoreCase: true), value));
+                var target = Enum.Parse<Channel>(channel.Name.LocalName, ignoreCase: true);
+                (isWave ? waves : keys).Add(new Track(bone, target, value));
             }
         }
     }
@@ -49,6 +53,9 @@ public sealed class Clip
             bones[track.Bone][(int)track.Channel] += track.Value(time);
         }
     }
+
+    private static bool IsChannel(XAttribute attribute) =>
+        attribute.Name.LocalName is not ("bone" or "ease" or "cycles" or "phase");
 
     private static Func<float, float> ReadKeys(XElement track, Curve curve)
     {

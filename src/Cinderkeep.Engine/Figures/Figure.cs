@@ -39,7 +39,9 @@ public sealed class Figure : Graphic
     /// <summary>The clip that is playing, or resting on its last frame.</summary>
     public string? CurrentClip => current?.Clip.Name;
 
-    /// <summary>Replaces the clip and everything queued. A missing clip is reported and gives false; the old one goes on.</summary>
+    /// <summary>
+    /// Replaces the clip and everything queued. A missing clip is reported and gives false; the old one goes on.
+    /// </summary>
     public bool Play(string clip, bool loop = false)
     {
         queued.Clear();

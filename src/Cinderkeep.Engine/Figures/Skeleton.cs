@@ -46,8 +46,9 @@ public sealed class Skeleton
     /// <summary>Parses the parts now, on the calling thread, so that their first drawing is quick.</summary>
     public void Prepare() => Array.ForEach(Parts, part => part.Sprite.Prepare());
 
-    internal int BoneIndex(string name) =>
-        bones.FindIndex(bone => bone.Name == name) is >= 0 and var index ? index : throw new FormatException($"there is no bone \"{name}\"");
+    internal int BoneIndex(string name) => bones.FindIndex(bone => bone.Name == name) is >= 0 and var index
+        ? index
+        : throw new FormatException($"there is no bone \"{name}\"");
 
     private void ReadBones(XElement parent, int parentIndex)
     {

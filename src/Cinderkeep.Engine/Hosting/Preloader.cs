@@ -1,6 +1,8 @@
 namespace Cinderkeep.Engine;
 
-/// <summary>Parses the pictures and synthesises the short sounds in the background, so that none is late when first wanted.</summary>
+/// <summary>
+/// Parses the pictures and synthesises the short sounds in the background, so that none is late when first wanted.
+/// </summary>
 public static class Preloader
 {
     public static void Start(IAudioSink audio)

@@ -1,6 +1,8 @@
 namespace Cinderkeep.Engine;
 
-/// <summary>A box in the world, in the node's pixels, that reports the pointer to the node's <see cref="IColliderHandler"/>.</summary>
+/// <summary>
+/// A box in the world, in the node's pixels, that reports the pointer to the node's <see cref="IColliderHandler"/>.
+/// </summary>
 public sealed class BoxCollider : Component
 {
     private static readonly List<BoxCollider> Running = [];

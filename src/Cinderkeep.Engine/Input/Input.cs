@@ -51,8 +51,6 @@ public static class Input
 
     public static Vector2 PointerViewport => PointerPosition / Screen.Size;
 
-    public static bool IsPointerDown => Router.IsDown;
-
     /// <summary>The screen points of the presses made in this frame.</summary>
     public static IReadOnlyList<Vector2> TouchesBegan => Touches;
 

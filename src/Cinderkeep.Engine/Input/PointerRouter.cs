@@ -13,12 +13,11 @@ internal sealed class PointerRouter
     private Node? clickTarget;
     private Node? dragTarget;
     private Vector2 dragFrom;
+    private bool isDown;
     private bool dragging;
 
     /// <summary>Off the screen until the host reports it.</summary>
     public Vector2 Position { get; private set; } = new(-1000);
-
-    public bool IsDown { get; private set; }
 
     public void MoveTo(Vector2 position)
     {
@@ -45,7 +44,7 @@ internal sealed class PointerRouter
     public void Press()
     {
         Release(mayClick: false);
-        (IsDown, dragFrom) = (true, Position);
+        (isDown, dragFrom) = (true, Position);
         pressedCollider = hoveredCollider;
         pressed = Nearest<IPressHandler>(hovered);
         clickTarget = Nearest<IClickHandler>(hovered);
@@ -56,12 +55,12 @@ internal sealed class PointerRouter
 
     public void Release(bool mayClick)
     {
-        if (!IsDown)
+        if (!isDown)
         {
             return;
         }
 
-        IsDown = false;
+        isDown = false;
         var pointer = new PointerEvent(Position);
         var clicked = mayClick && clickTarget == Nearest<IClickHandler>(hovered) ? clickTarget : null;
         Send<IColliderHandler>(pressedCollider, static handler => handler.OnColliderUp());
@@ -71,7 +70,8 @@ internal sealed class PointerRouter
         (pressed, pressedCollider, clickTarget, dragTarget, dragging) = (null, null, null, null, false);
     }
 
-    public void Scroll(float notches) => Send<IWheelHandler>(Nearest<IWheelHandler>(hovered), handler => handler.OnWheel(notches));
+    public void Scroll(float notches) =>
+        Send<IWheelHandler>(Nearest<IWheelHandler>(hovered), handler => handler.OnWheel(notches));
 
     public void UpdateHover()
     {

@@ -74,8 +74,6 @@ public sealed partial class Node
 
     public void MoveToFront() => SiblingIndex = int.MaxValue;
 
-    public void MoveToBack() => SiblingIndex = 0;
-
     public bool IsWithin(Node ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
 
     /// <summary>The node at a path such as "Bg/Content", active or not. ".." is the parent and "" this node.</summary>

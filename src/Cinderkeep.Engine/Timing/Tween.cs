@@ -46,7 +46,8 @@ public abstract class Tween
         new ValueTween<Color>(target, get, (from, t) => set(Color.Lerp(from, end, t)), duration);
 
     /// <summary>Reports a fading offset that jumps about <paramref name="vibrato"/> times a second and ends at zero.</summary>
-    public static Tween Shake(object? target, Action<Vector2> setOffset, float duration, float strength, int vibrato, float randomness)
+    public static Tween Shake(
+        object? target, Action<Vector2> setOffset, float duration, float strength, int vibrato, float randomness)
     {
         var jumps = Math.Max(2, (int)(vibrato * duration));
         var points = new Vector2[jumps + 1];

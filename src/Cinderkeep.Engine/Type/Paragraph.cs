@@ -41,7 +41,8 @@ internal sealed class Paragraph
 
     public Vector2 Size { get; }
 
-    public IEnumerable<string> Lines => lines.Select(line => string.Concat(letters[line.Start..line.End].Select(l => l.Character)));
+    public IEnumerable<string> Lines =>
+        lines.Select(line => string.Concat(letters[line.Start..line.End].Select(l => l.Character)));
 
     /// <summary>The stretches of one colour and size, placed from the paragraph's top left corner.</summary>
     public List<(SKTextBlob Blob, Color? Color)> BuildRuns(float alignment)
@@ -59,7 +60,8 @@ internal sealed class Paragraph
                 if (i + 1 == line.End || letters[i + 1].Color != letters[i].Color || letters[i + 1].Size != letters[i].Size)
                 {
                     builder.AddHorizontalRun(
-                        CollectionsMarshal.AsSpan(glyphs), face.AtSize(SizeOf(i)), CollectionsMarshal.AsSpan(places), line.Baseline);
+                        CollectionsMarshal.AsSpan(glyphs), face.AtSize(SizeOf(i)),
+                        CollectionsMarshal.AsSpan(places), line.Baseline);
                     runs.Add((builder.Build()!, letters[i].Color));
                     glyphs.Clear();
                     places.Clear();

@@ -11,7 +11,9 @@ public class Image : Graphic
     private bool followsSpriteSize;
     private float? lastScale;
 
-    /// <summary>An image that never had a sprite is a plain rectangle, unless white; one whose sprite was removed is empty.</summary>
+    /// <summary>
+    /// An image that never had a sprite is a plain rectangle, unless white; one whose sprite was removed is empty.
+    /// </summary>
     public Sprite? Sprite
     {
         get;

@@ -83,7 +83,8 @@ public abstract class Layout : Component
 
         var block = Measure(Items);
         Node.FitTo(Fit, block + Padding.Total);
-        var lowerLeft = Node.LowerLeft + new Vector2(Padding.Left, Padding.Bottom) + (Node.Size - Padding.Total - block) * Align.Fraction();
+        var spare = Node.Size - Padding.Total - block;
+        var lowerLeft = Node.LowerLeft + new Vector2(Padding.Left, Padding.Bottom) + spare * Align.Fraction();
         Place(Items, lowerLeft + block * Vector2.UnitY, block);
     }
 }

@@ -76,7 +76,8 @@ public sealed class PointerTests : StageFixture
     public void WindowPointsAllowForTheBlackBars(int width, int height, int x, int y, int screenX, int screenY) =>
         Assert.InRange(Vector2.Distance(new(screenX, screenY), Screen.FromWindow(new(x, y), new(width, height))), 0, 0.01f);
 
-    private static Node Box(string name, Node? parent, float size) => new Node(name, parent) { Size = new(size) }.Add<HitArea>().Node;
+    private static Node Box(string name, Node? parent, float size) =>
+        new Node(name, parent) { Size = new(size) }.Add<HitArea>().Node;
 
     private static void Tap(Vector2 point) => Send(new InputEvent.Press(point), new InputEvent.Release(point));
 

@@ -161,6 +161,7 @@ public sealed class ScreenTests : IDisposable
         var fit = AspectFit.For(width, height);
         Assert.Equal(
             [scale, sideBars, topBars, cameraRate],
-            new[] { fit.CanvasScale, fit.WidthBlackRate, fit.HeightBlackRate, fit.CameraSizeRate }.Select(rate => MathF.Round(rate, 4)));
+            new[] { fit.CanvasScale, fit.WidthBlackRate, fit.HeightBlackRate, fit.CameraSizeRate }
+                .Select(rate => MathF.Round(rate, 4)));
     }
 }

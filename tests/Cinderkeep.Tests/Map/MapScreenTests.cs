@@ -157,6 +157,29 @@ public sealed class MapScreenTests
     }
 
     [Fact]
+    public void ABossWithoutAPortraitShowsNoneAndCanStillBeFought()
+    {
+        using var game = TestGame.OnMap(1, 3);
+        var cell = (BossBlock)game.Map.BlockAt(RoomGenerator.BossPosition)!;
+        var stranger = TestGame.GroupOf(["Monster_998"]);
+        cell.ActiveBossBlock(stranger);
+
+        Assert.Null(cell.Child<Image>("BossHeadPortrait").Sprite);
+        Assert.Same(stranger, Fight(game, RoomGenerator.BossPosition));
+    }
+
+    [Fact]
+    public void ShowingTheMapAgainAndAgainLeavesNoHandlersBehind()
+    {
+        using var game = TestGame.OnMap();
+        var handlers = EventManager.HandlerCount;
+        UIManager.Hide<RoomUI>();
+        UIManager.Show<RoomUI>();
+
+        Assert.Equal(handlers, EventManager.HandlerCount);
+    }
+
+    [Fact]
     public void TheKnightWalksInAndHopsFromFlagToFlag()
     {
         using var game = TestGame.AtMenu();

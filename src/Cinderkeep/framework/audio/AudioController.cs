@@ -14,6 +14,8 @@ public sealed class AudioController : Component
 
     public AudioSource M_AudioSource => m_AudioSource;
 
+    private static AudioManager Manager => AudioManager.Instance;
+
     public void PlayAudio(AudioClip? clip, bool isLoop)
     {
         fadeTween?.Kill();
@@ -45,15 +47,14 @@ public sealed class AudioController : Component
 
     protected override void OnEnable()
     {
-        Action<AudioSource> register =
-            audioType == AudioType.Music ? AudioManager.Instance.RegisterMusicAudio : AudioManager.Instance.RegisterSoundAudio;
+        Action<AudioSource> register = audioType == AudioType.Music ? Manager.RegisterMusicAudio : Manager.RegisterSoundAudio;
         register(M_AudioSource);
     }
 
     protected override void OnDisable()
     {
         Action<AudioSource> unregister =
-            audioType == AudioType.Music ? AudioManager.Instance.UnregisterMusicAudio : AudioManager.Instance.UnregisterSoundAudio;
+            audioType == AudioType.Music ? Manager.UnregisterMusicAudio : Manager.UnregisterSoundAudio;
         unregister(M_AudioSource);
     }
 
@@ -65,7 +66,7 @@ public sealed class AudioController : Component
         }
     }
 
-    private void Recycle() => AudioManager.Instance.RecycleAudioController(this);
+    private void Recycle() => Manager.RecycleAudioController(this);
 
     private Tween FadeTo(float volume)
     {

@@ -57,11 +57,11 @@ public sealed class AudioManager : SingletonDontDestroy<AudioManager>
 
     public void ChangeSoundVolume(float volume) => SetVolume(allRegistSoundAudios, volume);
 
-    public void RegisterMusicAudio(AudioSource source) =>
-        Register(allRegistMusicAudios, source, SettingManager.Instance.MusicVolume, "The music audio you wanna regist ever registed...");
+    public void RegisterMusicAudio(AudioSource source) => Register(
+        allRegistMusicAudios, source, SettingManager.Instance.MusicVolume, "The music audio you wanna regist ever registed...");
 
-    public void RegisterSoundAudio(AudioSource source) =>
-        Register(allRegistSoundAudios, source, SettingManager.Instance.SoundVolume, "The sound audio you wanna regist ever registed...");
+    public void RegisterSoundAudio(AudioSource source) => Register(
+        allRegistSoundAudios, source, SettingManager.Instance.SoundVolume, "The sound audio you wanna regist ever registed...");
 
     public void UnregisterMusicAudio(AudioSource source) =>
         Unregister(allRegistMusicAudios, source, "The music audio you wanna unregist never registed before...");
@@ -77,7 +77,8 @@ public sealed class AudioManager : SingletonDontDestroy<AudioManager>
         (player.audioType == AudioType.Music ? allBgmPool : allSoundPool).Return(player);
     }
 
-    protected override void OnInstanceCreated() => (musicRoot, soundRoot) = (new Node("MusicRoot", Node), new Node("SoundRoot", Node));
+    protected override void OnInstanceCreated() =>
+        (musicRoot, soundRoot) = (new Node("MusicRoot", Node), new Node("SoundRoot", Node));
 
     private static Pool<AudioController> PlayerPool(string name, AudioType type) =>
         new(root => new Node(name, root).Add(new AudioController { audioType = type }));

@@ -71,5 +71,6 @@ public sealed class CameraController : SingletonDontDestroy<CameraController>
     }
 
     private Tween ZoomTo(float scale, float time) => Tween.To(
-        this, () => MainCamera.OrthographicSize, size => MainCamera.OrthographicSize = size, originalOrthographicSize * scale, time);
+        this, () => MainCamera.OrthographicSize, size => MainCamera.OrthographicSize = size,
+        originalOrthographicSize * scale, time);
 }

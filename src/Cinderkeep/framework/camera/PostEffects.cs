@@ -13,7 +13,8 @@ public abstract class PostEffectBase : Component
 
 /// <param name="blurCenter">A viewport point.</param>
 public sealed record RadialBlueEffectArgs(
-    float blurFactor, float lerpFactor, int downSampleFactor, Vector2 blurCenter, float inTime, float recoverTime, float holdTime);
+    float blurFactor, float lerpFactor, int downSampleFactor, Vector2 blurCenter,
+    float inTime, float recoverTime, float holdTime);
 
 /// <summary>Swells a radial blur, holds it and lets it go. The end of an older run also ends a newer one.</summary>
 public sealed class RadialBlurEffectOnCam : PostEffectBase

@@ -54,7 +54,8 @@ public sealed class Game : SingletonDontDestroy<Game>
         if (sceneBuildinIndex is BuildInScene_Menu or BuildInScene_Game)
         {
             SceneManager.Instance.LoadScene(
-                sceneBuildinIndex, index => SwitchGameState(index == BuildInScene_Game ? new GamePlayState() : new GameMenuState()));
+                sceneBuildinIndex,
+                index => SwitchGameState(index == BuildInScene_Game ? new GamePlayState() : new GameMenuState()));
         }
     }
 

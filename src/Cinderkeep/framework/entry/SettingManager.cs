@@ -52,8 +52,17 @@ public sealed class SettingManager : SingletonDontDestroy<SettingManager>
         });
     }
 
-    public void SaveCurrentSettingToSettingFile() => ReportingFailure(() => AtomicFile.Write(FilePath, Serializer.Serialize(
-        new SettingData { MusicVolume = MusicVolume, SoundVolume = SoundVolume, ShakeMode = ShakeMode, StepOverNewGuide = StepOverNewGuide })));
+    public void SaveCurrentSettingToSettingFile()
+    {
+        var data = new SettingData
+        {
+            MusicVolume = MusicVolume,
+            SoundVolume = SoundVolume,
+            ShakeMode = ShakeMode,
+            StepOverNewGuide = StepOverNewGuide,
+        };
+        ReportingFailure(() => AtomicFile.Write(FilePath, Serializer.Serialize(data)));
+    }
 
     public void SetDefaultSetting()
     {

@@ -1,6 +1,8 @@
 namespace Cinderkeep;
 
-/// <summary>A manager of which there is one. It belongs to the scene that holds it, and is made on first use if none does.</summary>
+/// <summary>
+/// A manager of which there is one. It belongs to the scene that holds it, and is made on first use if none does.
+/// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 {
     private static T? _instance;

@@ -56,7 +56,8 @@ public sealed class LocalizationManager
         foreach (var item in data.items)
         {
             var key = item.key.ToUpperInvariant();
-            if (!texts.TryAdd(key, data.colorPalette.Aggregate(item.value, (text, entry) => text.Replace(entry.name, entry.color))))
+            var coloured = data.colorPalette.Aggregate(item.value, (text, entry) => text.Replace(entry.name, entry.color));
+            if (!texts.TryAdd(key, coloured))
             {
                 Log.Info(key);
             }

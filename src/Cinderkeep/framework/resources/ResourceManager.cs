@@ -48,7 +48,8 @@ public sealed class ResourceManager : SingletonDontDestroy<ResourceManager>
 
     /// <summary>The component of a new instance of a template that the game cannot do without.</summary>
     public T LoadPrefabInstace<T>(string name, string folder, Node? parent) where T : class =>
-        LoadPrefabInstace(name, folder, parent)?.Get<T>() ?? throw new AssetException($"{folder}/{name}.xml", "there is no such file");
+        LoadPrefabInstace(name, folder, parent)?.Get<T>()
+            ?? throw new AssetException($"{folder}/{name}.xml", "there is no such file");
 
     public Sprite? LoadSprite(string name, string folder) => Cached(allSpriteCache, name, folder);
 

@@ -1,6 +1,8 @@
 namespace Cinderkeep;
 
-/// <summary>A screen: made once from the template named like its class, and then shown and hidden by <see cref="UIManager"/>.</summary>
+/// <summary>
+/// A screen: made once from the template named like its class, and then shown and hidden by <see cref="UIManager"/>.
+/// </summary>
 public abstract class UIView : Component
 {
     public static readonly Color CoinColor = "E7BD49FF".HexColorToColor();

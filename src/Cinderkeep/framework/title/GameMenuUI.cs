@@ -40,7 +40,8 @@ public sealed class GameMenuUI : UIView
         AudioManager.Instance.PlaySound(SoundStatic.UsualButtonSound);
         if (GameSave.IsHaveSaveData)
         {
-            UIManager.Show<SystemHintUI>().ShowTwoChosenSystemHint("startNewGameDeleteDataQuestion".LocalizeText(), OnConfirmStartNewGame);
+            UIManager.Show<SystemHintUI>()
+                .ShowTwoChosenSystemHint("startNewGameDeleteDataQuestion".LocalizeText(), OnConfirmStartNewGame);
         }
         else
         {

@@ -48,9 +48,11 @@ public sealed class SettingUI : UIView
 
     private static void OnSliderPointerUp() => PlayButtonSound();
 
-    private static void OnSoundVolumeChanged(float value) => AudioManager.Instance.ChangeSoundVolume(Settings.SoundVolume = value);
+    private static void OnSoundVolumeChanged(float value) =>
+        AudioManager.Instance.ChangeSoundVolume(Settings.SoundVolume = value);
 
-    private static void OnMusicVolumeChanged(float value) => AudioManager.Instance.ChangeMusicVolume(Settings.MusicVolume = value);
+    private static void OnMusicVolumeChanged(float value) =>
+        AudioManager.Instance.ChangeMusicVolume(Settings.MusicVolume = value);
 
     private static void OnShakeModeChanged(bool isOn) => Settings.ShakeMode = isOn;
 

@@ -54,7 +54,8 @@ public static partial class Extension
     }
 
     /// <summary>Flies a node along a curve, stopping just short of its end. A scene switch cuts the flight off.</summary>
-    public static void TransformMoveByBezier(this Node target, Vector2 start, Vector2 middle, Vector2 end, float moveTime, Action? endAction)
+    public static void TransformMoveByBezier(
+        this Node target, Vector2 start, Vector2 middle, Vector2 end, float moveTime, Action? endAction)
     {
         Game.Existing?.StartRoutine(Fly());
 
