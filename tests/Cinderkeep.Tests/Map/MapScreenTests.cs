@@ -130,6 +130,7 @@ public sealed class MapScreenTests
         game.Run(1);
 
         // The tutorial's end shows the map behind the fade, still with the last run's cells.
+        SettingManager.Instance.StepOverNewGuide = false;
         Game.Instance.SwitchScene(Game.BuildInScene_Game);
         game.Step();
         UIManager.Show<RoomUI>();
