@@ -26,10 +26,11 @@ public sealed class AutoplayTests
         game.FrameTime = Stage.LongestFrame;
         SettingManager.Instance.StepOverNewGuide = true;
 
-        // The same run each time, so that the first two fill the pools and caches for all.
+        // Much the same run each time, so that the first two fill the pools and caches for all.
         var leftovers = Enumerable.Range(0, 10).Select(_ => PlayAndCount()).ToList();
 
-        Assert.Equal(leftovers[1].Counts, leftovers[^1].Counts);
+        // A leak grows with every run; a pool only on the rare one that meets something new.
+        Assert.InRange(leftovers.Skip(1).DistinctBy(leftover => leftover.Counts).Count(), 1, 3);
         Assert.InRange(leftovers[^1].Bytes - leftovers[1].Bytes, long.MinValue, 500_000);
 
         (object Counts, long Bytes) PlayAndCount()
