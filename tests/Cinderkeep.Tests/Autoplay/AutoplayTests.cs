@@ -37,10 +37,14 @@ public sealed class AutoplayTests
         {
             Rng.Seed(1);
             Assert.Null(new Playthrough(game, PlayStyle.Random, seed: 1).Play().Fault);
+
+            // Counted on the next run's map: the menu has no handlers at all.
+            game.StartRun();
             game.Run(5);
             game.ForgetSounds();
             var nodes = Stage.Roots.Sum(root => root.Subtree().Count);
             var counts = new { nodes, handlers = EventManager.HandlerCount, tweens = Tween.Count, routines = Routine.Count };
+            game.PressKey(Key.Space);
             return (counts, GC.GetTotalMemory(forceFullCollection: true));
         }
     }
