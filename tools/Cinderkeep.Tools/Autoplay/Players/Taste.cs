@@ -39,8 +39,8 @@ internal static class Taste
         (new(@"护甲\+(\d+)"), armor => 8 * armor),
         (new(@"胜利后，恢复(\d+)点"), health => 10 * health),
         (new(@"恢复全部生命"), _ => 200),
-        (new(@"每回合开始时，自己受到"), _ => -200),
-        (new(@"自己获得|丢弃|体力\+1"), _ => -80),
+        (new(@"每回合开始时，你受到"), _ => -200),
+        (new(@"你获得|弃掉|体力\+1"), _ => -80),
     ];
 
     private static PlayerAttr Knight => Current.Player.PlayerAttr;
