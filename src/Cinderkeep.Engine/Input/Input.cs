@@ -34,6 +34,8 @@ public interface IKeyReceiver
 /// <summary>Queues the host's events, and tells the game what they came to in this frame.</summary>
 public static class Input
 {
+    public const float DoubleClickTime = 0.5f;
+
     private static readonly Queue<InputEvent> Events = [];
     private static readonly List<Key> Keys = [];
     private static readonly List<Vector2> Touches = [];
@@ -67,6 +69,11 @@ public static class Input
     private static PointerRouter Router => Session.Get<PointerRouter>();
 
     public static bool WasPressed(Key key) => Keys.Contains(key);
+
+    /// <summary>
+    /// Drops the rest of a double click, for a click that puts something new under the pointer. A click elsewhere counts at once.
+    /// </summary>
+    public static void IgnoreRepeatClicks() => Router.IgnoreRepeatClicks();
 
     public static void Post(InputEvent input) => Events.Enqueue(input);
 

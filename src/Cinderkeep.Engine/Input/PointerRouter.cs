@@ -4,6 +4,7 @@ namespace Cinderkeep.Engine;
 internal sealed class PointerRouter
 {
     private const float DragThreshold = 10;
+    private const float DoubleClickRadius = 24;
 
     private readonly List<Node> hoverChain = [];
     private Node? hovered;
@@ -15,6 +16,7 @@ internal sealed class PointerRouter
     private Vector2 dragFrom;
     private bool isDown;
     private bool dragging;
+    private (Vector2 At, double Until)? ignoredRepeats;
 
     /// <summary>Off the screen until the host reports it.</summary>
     public Vector2 Position { get; private set; } = new(-1000);
@@ -41,9 +43,18 @@ internal sealed class PointerRouter
         Send<IDragHandler>(target, handler => handler.OnDrag(pointer));
     }
 
+    public void IgnoreRepeatClicks() => ignoredRepeats = (Position, Clock.Time + Input.DoubleClickTime);
+
     public void Press()
     {
         Release(mayClick: false);
+        if (ignoredRepeats is { } repeats && Clock.Time < repeats.Until
+            && Vector2.Distance(Position, repeats.At) <= DoubleClickRadius)
+        {
+            return;
+        }
+
+        ignoredRepeats = null;
         (isDown, dragFrom) = (true, Position);
         pressedCollider = hoveredCollider;
         pressed = Nearest<IPressHandler>(hovered);

@@ -19,6 +19,19 @@ public sealed class PointerTests : StageFixture
     }
 
     [Fact]
+    public void IgnoredRepeatsAreOnlyThoseOnTheSameSpot()
+    {
+        var button = Box("button", null, 400).Add<Button>();
+        button.Clicked += Tell("click") + Input.IgnoreRepeatClicks;
+        Tap(Middle);
+        Tap(Middle + new Vector2(5, 0));
+        AssertStory("click");
+
+        Tap(Middle + new Vector2(100, 0));
+        AssertStory("click");
+    }
+
+    [Fact]
     public void ADragStartsPastTheThresholdAndItsReleaseGoesToWhatWasPressed()
     {
         Box("card", null, 100).Add(new Listener(Story));

@@ -17,6 +17,20 @@ public sealed class EventScreenTests
     }
 
     [Fact]
+    public void DoubleClickLeavesTheFollowUpToBeRead()
+    {
+        // The middle one of three options lies where the follow-up's only option comes up.
+        using var game = Meet(6);
+        var button = TestGame.PointOf(game.View<GameEventUI>().OptionalBtnArray[1].Node);
+        game.DoubleClick(button);
+        game.AssertTells(7);
+
+        game.Run(1);
+        game.Click(button);
+        game.AssertBackOnMap(isEventOver: true);
+    }
+
+    [Fact]
     public void RewardCutOffByTheMenuDoesNotLockTheNextRunsMap()
     {
         using var game = Meet(1);

@@ -121,15 +121,17 @@ public sealed class EventStoryTests
         Assert.Equal([1], game.EnabledOptions);
     }
 
-    [Fact]
-    public void FurnaceGoesOnAfterAQuitAsIfThePlayerHadStayed()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void FurnaceGoesOnAfterAQuitAsIfThePlayerHadStayed(float firstRoll)
     {
         Assert.Equal(MeltTwice(quitBetween: false), MeltTwice(quitBetween: true));
 
-        static (float, int, string) MeltTwice(bool quitBetween)
+        (float, int, string) MeltTwice(bool quitBetween)
         {
             using var game = Meet(20, bag: ["E_Head_1", "E_Head_3"]);
-            Melt(game, "E_Head_1", roll: 1);
+            Melt(game, "E_Head_1", firstRoll);
             if (quitBetween)
             {
                 game.ChooseOption(1);

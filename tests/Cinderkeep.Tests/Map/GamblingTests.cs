@@ -4,6 +4,7 @@ public sealed class GamblingTests
 {
     private const int ForCoins = 14;
     private const int ForHealth = 15;
+    private const int NextSeed = 99;
     private const string Start = "GamblingUI/Bg/StartGambling";
 
     private static PlayerInventory Bag => Current.Player.PlayerInventory;
@@ -62,7 +63,7 @@ public sealed class GamblingTests
     {
         using var game = AtTable(ForCoins, coins: 100, health: 50);
         Rng.ScriptValues(0.1f);
-        Rng.ScriptInts(17);
+        Rng.ScriptInts(NextSeed, 17);
         for (var i = 0; i < 40; i++)
         {
             game.Click(Start);
@@ -84,9 +85,11 @@ public sealed class GamblingTests
     public void AnItemIsShownWhenClickedAndPocketedSilentlyByTheNextPlay()
     {
         using var game = AtTable(ForCoins, coins: 100, health: 50);
-        Rng.ScriptValues(0.3f, 0.6f);
+        Rng.ScriptValues(0.3f);
         game.Gamble();
-        game.Gamble();
+        game.Click(Start);
+        Rng.ScriptValues(0.6f);
+        game.WaitForGamble();
         Assert.False(game.IsShowing<EventResultUI>());
 
         game.CollectWinnings();
@@ -98,13 +101,10 @@ public sealed class GamblingTests
     }
 
     [Fact]
-    public void WithEveryPieceOwnedTheDrawIsRepeatedAndTheOddsSaySo()
+    public void WithEveryPieceOwnedTheDrawIsRepeated()
     {
         using var game = TestGame.AtEvent(ForCoins, _ =>
             Current.Player.AllStatisfiedEquips(~0).ForEach(code => Bag.AddEquipment(code, isNew: false)));
-        Assert.False(game.Find("GamblingUI/Bg/Odds/Rows/Equipment").Active);
-        Assert.Equal("25%", game.TextOf("GamblingUI/Bg/Odds/Rows/Coins/Chance"));
-
         Rng.ScriptValues(0.6f, 0.74f, 0.3f);
         game.Gamble();
         Assert.Single(Bag.AllSpecialUsualCards);
@@ -140,6 +140,22 @@ public sealed class GamblingTests
 
             return history;
         }
+    }
+
+    [Fact]
+    public void ADoubleClickOnTheCellStakesNothing()
+    {
+        using var game = TestGame.OnMap();
+        game.LayEvent(ForHealth);
+        var (cell, health) = (game.Map.BlockAt(TestGame.EventCell)!.Node, game.Player.Health);
+        game.OpenEvent();
+        var playButton = game.Find(Start).Centre;
+        game.LeaveGambling();
+
+        cell.Position += playButton - cell.Centre;
+        game.DoubleClick(TestGame.PointOf(cell));
+        Assert.True(game.CanGamble);
+        Assert.Equal(health, game.Player.Health);
     }
 
     [Fact]

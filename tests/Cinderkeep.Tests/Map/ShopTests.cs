@@ -49,6 +49,28 @@ public sealed class ShopTests
     }
 
     [Theory]
+    [InlineData(EquipShop)]
+    [InlineData(CardShop)]
+    public void ADoubleClickOnAnItemOnlyOpensItsPopup(int layer)
+    {
+        using var game = TestGame.InShop(layer, coins: 999);
+        var item = game.Goods[3].Node;
+        game.Click(item);
+        game.Step();
+        var button = TestGame.PointOf(game.PurchaseButton.Node);
+        game.Click(Vector2.One);
+
+        // The shelves are shifted so that the button opens right under the pointer.
+        item.Parent!.Position += Screen.ToWorld(button) - item.Centre;
+        game.DoubleClick(button);
+        Assert.Equal(999, Bag.PlayerMoney);
+
+        game.Run(0.5f);
+        game.Click(button);
+        Assert.Equal(5, game.Goods.Count);
+    }
+
+    [Theory]
     [InlineData(EquipShop, "Price")]
     [InlineData(CardShop, "PriceText")]
     public void PricesFollowThePurseAndWhatCostsTooMuchCannotBeBought(int layer, string label)

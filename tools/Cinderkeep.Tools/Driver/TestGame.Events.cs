@@ -39,8 +39,10 @@ public sealed partial class TestGame
     /// <summary>Clicks an option's button without waiting for what it does.</summary>
     public void ClickOption(int index) => Click(View<GameEventUI>().OptionalBtnArray[index].Node);
 
+    /// <summary>Waits first, so that the click is not taken for the second half of a double click.</summary>
     public void ChooseOption(int index)
     {
+        Run(Input.DoubleClickTime);
         ClickOption(index);
         SettleEvent();
     }

@@ -26,6 +26,13 @@ public sealed partial class TestGame
 
     public void Click(string path) => Click(Find(path));
 
+    public void DoubleClick(Vector2 point)
+    {
+        Click(point);
+        Run(0.2f);
+        Click(point);
+    }
+
     /// <summary>Moves the pointer in a straight line over a few frames.</summary>
     public void GlideTo(Vector2 point, int frames = 4)
     {

@@ -44,12 +44,11 @@ public sealed partial class TestGame
     /// <summary>Buys an item through its popup. If it costs too much, closes the popup and returns false.</summary>
     public bool Buy(BaseShopItemCtrl item)
     {
-        Step();
+        Run(Input.DoubleClickTime);
         Click(item.Node);
-        Step();
+        Run(Input.DoubleClickTime);
         var canBuy = PurchaseButton.Interactable;
         Click(canBuy ? PointOf(PurchaseButton.Node) : Vector2.One);
-        Run(0.5f);
         return canBuy;
     }
 

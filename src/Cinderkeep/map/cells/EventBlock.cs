@@ -38,6 +38,8 @@ public abstract class EventBlock : BaseBlock
 /// <summary>The cell of every event that has no look of its own.</summary>
 public sealed class RandomEventBlock : EventBlock
 {
+    private Image randomEventImg = null!;
+
     public int MinMoveY { get; set; }
 
     public int MaxMoveY { get; set; }
@@ -47,5 +49,7 @@ public sealed class RandomEventBlock : EventBlock
 
     protected override void LeaveMap() => Map.RecycleRandomEventBlock(BlockPosition);
 
-    protected override void OnEnable() => Bob(Child("Shadow/EventImg"), MinMoveY, MaxMoveY);
+    protected override void OnAwake() => randomEventImg = Child<Image>("Shadow/EventImg");
+
+    protected override void OnEnable() => Bob(randomEventImg.Node, MinMoveY, MaxMoveY);
 }

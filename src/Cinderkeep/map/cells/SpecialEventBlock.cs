@@ -39,12 +39,12 @@ public sealed class RewardCaseBlock : SpecialEventBlock
     public int shakeVibroto = 10;
     public float randomness = 90;
 
-    protected override void OnEnable()
-    {
-        var caseImg = Child("CaseImg");
-        LoopWhileShown(
-            Tween.Shake(caseImg, offset => caseImg.Rotation = offset.X, shakeDuration, shakeStrength, shakeVibroto, randomness));
-    }
+    private Node caseImg = null!;
+
+    protected override void OnAwake() => caseImg = Child("CaseImg");
+
+    protected override void OnEnable() => LoopWhileShown(
+        Tween.Shake(caseImg, offset => caseImg.Rotation = offset.X, shakeDuration, shakeStrength, shakeVibroto, randomness));
 }
 
 /// <summary>An altar with lights floating over it.</summary>
@@ -53,7 +53,11 @@ public sealed class SkillAltarEventBlock : SpecialEventBlock
     private const int LightAmount = 4;
     private const int LightHeight = 133;
 
-    protected override void OnEnable() => Child("Img").Children.Take(LightAmount).ToList().ForEach(Float);
+    private List<Node> allLights = [];
+
+    protected override void OnAwake() => allLights = [.. Child("Img").Children.Take(LightAmount)];
+
+    protected override void OnEnable() => allLights.ForEach(Float);
 
     private void Float(Node light)
     {
@@ -69,11 +73,15 @@ public sealed class SkillAltarEventBlock : SpecialEventBlock
 /// <summary>The healer, who bobs like an ordinary event.</summary>
 public sealed class HealingEventBlock : SpecialEventBlock
 {
+    private Image healingImg = null!;
+
     public int MinMoveY { get; set; }
 
     public int MaxMoveY { get; set; }
 
-    protected override void OnEnable() => Bob(Child("Shadow/Img"), MinMoveY, MaxMoveY);
+    protected override void OnAwake() => healingImg = Child<Image>("Shadow/Img");
+
+    protected override void OnEnable() => Bob(healingImg.Node, MinMoveY, MaxMoveY);
 }
 
 /// <summary>The life sprite that a boss leaves behind.</summary>
@@ -81,5 +89,9 @@ public sealed class HealthSpriteEventBlock : SpecialEventBlock
 {
     public string idleAnimName = "";
 
-    protected override void OnEnable() => Child<Figure>("Anim").Play(idleAnimName, loop: true);
+    private Figure skeleton = null!;
+
+    protected override void OnAwake() => skeleton = Child<Figure>("Anim");
+
+    protected override void OnEnable() => skeleton.Play(idleAnimName, loop: true);
 }

@@ -3,10 +3,9 @@ namespace Cinderkeep;
 // What options grant and take. The health and coin helpers only animate: their handler makes the change.
 public abstract partial class BaseGameEvent
 {
-    private const float GiftFlightTime = 0.65f;
-    private const float CoinFlightTime = 0.7f;
-    private const float HealthFlightTime = 0.75f;
-
+    private static readonly RewardFlight GiftFlight = new(Time: 0.65f) { IsLobbed = true };
+    private static readonly RewardFlight CoinFlight = new(Time: 0.7f);
+    private static readonly RewardFlight HealthFlight = new(Time: 0.75f);
     private static readonly Vector2 ThrowRange = new(0.75f, 1.25f);
 
     /// <summary>The event screen, which shows whenever an option is chosen.</summary>
@@ -50,7 +49,7 @@ public abstract partial class BaseGameEvent
         }
 
         var strip = UIManager.ForceGet<CharacterInfoUI>()!;
-        Dialog.Launch(RewardFlight.Prize, optIndex, strip.HealtnImgTrans, GiftFlightTime, () =>
+        Dialog.Launch(GiftFlight, RewardFlight.PrizeTrail, optIndex, strip.HealtnImgTrans, () =>
         {
             Current.Player.PlayerBattleInfo.GetGift(gift);
             callback?.Invoke();
@@ -61,7 +60,7 @@ public abstract partial class BaseGameEvent
     {
         var dialog = Dialog;
         dialog.SetBtnActive(false);
-        dialog.Launch(RewardFlight.Health, optIndex, dialog.HealthBarCtrl.Node, HealthFlightTime, () =>
+        dialog.Launch(HealthFlight, RewardFlight.HealthTrail, optIndex, dialog.HealthBarCtrl.Node, () =>
         {
             completeHandler();
             ShowHealthChange(dialog, $"+{value}", Color.Green, isHideEventView);
@@ -80,7 +79,7 @@ public abstract partial class BaseGameEvent
     {
         var dialog = Dialog;
         dialog.SetBtnActive(false);
-        dialog.Launch(RewardFlight.Coins, optIndex, dialog.CoinAmountTrans, CoinFlightTime, () =>
+        dialog.Launch(CoinFlight, RewardFlight.PrizeTrail, optIndex, dialog.CoinAmountTrans, () =>
         {
             completeHandler();
             ShowCoinChange(dialog, $"+{amount}", dialog.CoinAmountTrans, isHideEventView);

@@ -25,6 +25,9 @@ public abstract class DialogEvent(int number, BaseGameEvent.RepeatType repeat, p
 
     protected abstract string IllustrationName { get; }
 
+    /// <summary>The lists that its options draw from, filled at every start and emptied at the end.</summary>
+    protected virtual Prizes[] Candidates => [];
+
     private string TitleKey => $"Event_{number}_Title";
 
     private string ContentKey => $"Event_{number}_Content";
@@ -53,13 +56,23 @@ public abstract class DialogEvent(int number, BaseGameEvent.RepeatType repeat, p
     /// <summary>The options in button order, asked for anew at every start.</summary>
     protected abstract EventOption[] Options();
 
-    protected override void OnStartEvent() => Tell(Options());
+    protected override void OnStartEvent()
+    {
+        Array.ForEach(Candidates, prizes => prizes.Fill());
+        Tell(Options());
+    }
+
+    protected override void OnEventOver() => Array.ForEach(Candidates, prizes => prizes.Clear());
 
     protected void Tell(EventOption[] options) => UIManager.Show<GameEventUI>().LoadEvent(
         ResourceManager.Instance.LoadSprite(IllustrationName, GameEventAssetPath),
         TitleKey.LocalizeText(),
         ContentKey.LocalizeText(),
-        [.. options.Select(OnButton)]);
+        [.. options.Select(OnButton)],
+        [.. options.Select((_, button) => OptionKey(button).LocalizeText())],
+        [.. options.Select(option => option.Icon)],
+        [.. options.Select(option => option.IsEnabled)],
+        [.. options.Select(option => option.IsShown)]);
 
     /// <summary>Closes the screen and ends the event.</summary>
     protected void Finish()
@@ -75,19 +88,13 @@ public abstract class DialogEvent(int number, BaseGameEvent.RepeatType repeat, p
         Finish();
     }
 
-    /// <summary>An option that is the whole event: one of the prizes, for free.</summary>
-    protected EventOption Take(OptionIcon icon, Prizes prizes) => new(icon, () => FinishWith(prizes), prizes.Any);
-
-    /// <summary>An option that is the whole event: one of the prizes, for coins.</summary>
-    protected EventOption Buy(OptionIcon icon, Prizes prizes, int price) => new(
-        icon,
-        () =>
-        {
-            Pay(price, thenHide: true);
-            prizes.GrantOne();
-            EventOver();
-        },
-        prizes.Any && Coins >= price);
+    /// <summary>Sells one of the prizes, which ends the event.</summary>
+    protected void Buy(Prizes prizes, int price)
+    {
+        Pay(price, thenHide: true);
+        prizes.GrantOne();
+        EventOver();
+    }
 
     protected void Pay(int coins, bool thenHide = false)
     {
@@ -150,24 +157,19 @@ public abstract class DialogEvent(int number, BaseGameEvent.RepeatType repeat, p
         HideGameEventView();
     }
 
-    /// <summary>An option that is the whole event: one of the prizes, and a damnation with it.</summary>
-    protected EventOption TakeCursed(Prizes prizes) => new(
-        OptionIcon.Curse,
-        () =>
-        {
-            prizes.GrantOne();
-            FinishCursed();
-        },
-        prizes.Any);
-
-    private EventOption OnButton(EventOption option, int button) => option with
+    /// <summary>Grants one of the prizes, and a damnation with it.</summary>
+    protected void FinishCursedWith(Prizes prizes)
     {
-        Text = $"Event{number}_Option{button}".LocalizeText(),
-        Choose = () =>
-        {
-            chosen = button;
-            option.Choose();
-        },
+        prizes.GrantOne();
+        FinishCursed();
+    }
+
+    private string OptionKey(int button) => $"Event{number}_Option{button}";
+
+    private Action OnButton(EventOption option, int button) => () =>
+    {
+        chosen = button;
+        option.Choose();
     };
 }
 

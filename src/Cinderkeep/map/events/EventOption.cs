@@ -24,7 +24,4 @@ public enum OptionIcon
 }
 
 /// <summary>One choice of an event. One that is not shown keeps its place, so that the others keep their numbers.</summary>
-public sealed record EventOption(OptionIcon Icon, Action Choose, bool IsEnabled = true, bool IsShown = true)
-{
-    public string Text { get; init; } = "";
-}
+public sealed record EventOption(OptionIcon Icon, Action Choose, bool IsEnabled = true, bool IsShown = true);

@@ -7,14 +7,16 @@ public abstract class BaseShopItemCtrl : Control, IClickHandler
     public static readonly Color CanBuyColor = "DE9E1CFF".HexColorToColor();
     public static readonly Color CanNotBuyColor = "B53218FF".HexColorToColor();
 
-    private int fullPrice;
+    private string currentItemCode = "";
+    private int itemPrice;
+    private bool isSaled;
 
-    public string Code { get; private set; } = "";
+    public string Code => currentItemCode;
 
-    public bool IsSaled { get; private set; }
+    /// <summary>What is asked now.</summary>
+    public int Price => itemPrice;
 
-    /// <summary>What is asked now: on sale, half the full price, rounded down.</summary>
-    public int Price => IsSaled ? fullPrice / 2 : fullPrice;
+    public bool IsSaled => isSaled;
 
     public bool IsAffordable => Current.Player.PlayerInventory.PlayerMoney >= Price;
 
@@ -24,9 +26,12 @@ public abstract class BaseShopItemCtrl : Control, IClickHandler
 
     protected string PurchaseCaption => $"{"PURCHASE".LocalizeText()}({Price}G)";
 
-    public abstract void OnPointerClick(PointerEvent pointer);
-
-    public void SetSale() => ShowPrice(isSaled: true);
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        // The popup's purchase button opens over the lower shelf.
+        Input.IgnoreRepeatClicks();
+        ShowPopup();
+    }
 
     public virtual void SetPriceColor() =>
         priceText.Color = !IsAffordable ? CanNotBuyColor : IsSaled ? DiscountColor : CanBuyColor;
@@ -35,16 +40,22 @@ public abstract class BaseShopItemCtrl : Control, IClickHandler
 
     public void OnRecycle() => EventManager.UnregisterEvent(EventEnum.E_PlayerCoinUpdate, OnPlayerUpdateCoin);
 
+    protected abstract void ShowPopup();
+
+    /// <summary>Halves the price, rounding down.</summary>
+    protected void MarkDown() => SetPrice(itemPrice / 2, isOnSale: true);
+
     protected void Offer(string code, int price)
     {
-        (Code, fullPrice) = (code, price);
-        ShowPrice(isSaled: false);
+        currentItemCode = code;
+        SetPrice(price, isOnSale: false);
         EventManager.RegisterEvent(EventEnum.E_PlayerCoinUpdate, OnPlayerUpdateCoin);
     }
 
-    private void ShowPrice(bool isSaled)
+    private void SetPrice(int price, bool isOnSale)
     {
-        IsSaled = saleImg.Active = isSaled;
+        itemPrice = price;
+        isSaled = saleImg.Active = isOnSale;
         priceText.Value = $"{Price}G";
         SetPriceColor();
     }

@@ -6,8 +6,6 @@ namespace Cinderkeep;
 public abstract class BaseShopUI<TItem>(bool isEquipShop, string itemTemplate, int itemAmount) : UIView
     where TItem : BaseShopItemCtrl
 {
-    private const float PauseAfterPurchase = 0.4f;
-
     private static readonly string[] ShopEnterBubbleKeys =
         ["SHOPENTERBUBBLEKEY0", "SHOPENTERBUBBLEKEY1", "SHOPENTERBUBBLEKEY2", "SHOPENTERBUBBLEKEY3"];
 
@@ -48,7 +46,7 @@ public abstract class BaseShopUI<TItem>(bool isEquipShop, string itemTemplate, i
     {
         LoadShopInfo(mapLevel, mapLayer, roomSeed);
         isPlayerPurchedItem = false;
-        ItemRoot.PassThrough = false;
+        Input.IgnoreRepeatClicks();
         Refresh();
         AudioManager.Instance.PlaySound(SoundStatic.EnterShopSoundName);
         AudioManager.Instance.PlayMainBGM(SoundStatic.ShopBGMName, isReplaceMainBgm: false);
@@ -87,6 +85,8 @@ public abstract class BaseShopUI<TItem>(bool isEquipShop, string itemTemplate, i
     /// <summary>Shows a code in a fresh item, at full price.</summary>
     protected abstract void Load(TItem item, string code);
 
+    protected abstract void PutOnSale(TItem item);
+
     protected abstract void HandOver(string code);
 
     protected void Purchase()
@@ -106,8 +106,7 @@ public abstract class BaseShopUI<TItem>(bool isEquipShop, string itemTemplate, i
         Say(ShopPurchesBubbleKeys, gesture: "laugh");
 
         // Goods lie under the popup's button: hasty further clicks must not open and buy the next one.
-        ItemRoot.PassThrough = true;
-        After(PauseAfterPurchase, () => ItemRoot.PassThrough = false);
+        Input.IgnoreRepeatClicks();
     }
 
     protected void Leave()
@@ -159,7 +158,10 @@ public abstract class BaseShopUI<TItem>(bool isEquipShop, string itemTemplate, i
     private void RestoreStock(ShopData kept)
     {
         kept.allItemCodes.FindAll(IsStillOnOffer).ForEach(Shelve);
-        allShowingItems.FirstOrDefault(item => item.Code == kept.saledItemCode)?.SetSale();
+        if (allShowingItems.FirstOrDefault(item => item.Code == kept.saledItemCode) is { } saleItem)
+        {
+            PutOnSale(saleItem);
+        }
     }
 
     private void DrawStock(int roomSeed)
@@ -175,7 +177,7 @@ public abstract class BaseShopUI<TItem>(bool isEquipShop, string itemTemplate, i
 
         if (allShowingItems.Count > 0)
         {
-            Rng.Pick(allShowingItems).SetSale();
+            PutOnSale(Rng.Pick(allShowingItems));
         }
     }
 

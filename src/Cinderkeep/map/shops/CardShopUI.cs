@@ -29,6 +29,8 @@ public sealed class CardShopUI() : BaseShopUI<ShopCardItemCtrl>(isEquipShop: fal
 
     protected override void Load(ShopCardItemCtrl item, string code) => item.LoadCard(code, this);
 
+    protected override void PutOnSale(ShopCardItemCtrl item) => item.SetSale();
+
     protected override void HandOver(string code) => Inventory.AddSpecialUsualCards(code, 1);
 }
 
@@ -51,15 +53,17 @@ public sealed class ShopCardItemCtrl : BaseShopItemCtrl
         Offer(cardCode, DataManager.Instance.GetSpecialUsualCardAttr(cardCode)!.Value);
     }
 
+    public void SetSale() => MarkDown();
+
     public override void SetPriceColor()
     {
         base.SetPriceColor();
         _cardInfo.SetImageColorTint(!IsAffordable);
     }
 
-    public override void OnPointerClick(PointerEvent pointer)
+    protected override void ShowPopup()
     {
-        UIManager.Show<BagCardDesUI>().ShowBigCard(Code, PurchaseCaption, Buy, IsAffordable);
+        UIManager.Show<BagCardDesUI>().ShowBigCard(CurrentCardCode, PurchaseCaption, Buy, IsAffordable);
         _cardShopUi.SetCurrentChooseItem(this);
     }
 

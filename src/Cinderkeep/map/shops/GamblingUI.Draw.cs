@@ -27,37 +27,40 @@ public sealed partial class GamblingUI
     public float ShopEquipRate_Health = 0.05f;
     public float LegendEquipRate_Health = 0.03f;
 
-    /// <summary>Each has a row of its name on the odds board.</summary>
-    private enum Prize { Coins, Healing, Card, Equipment, Nothing }
-
     private Outcome[] CoinOutcomes =>
     [
-        new(Prize.Coins, CoinRate_Coin),
-        new(Prize.Healing, HealthUpRate_Coin),
-        .. Cards(NormalCardRate_Coin, EliteCardRate_Coin, ShopCardRate_Coin),
-        .. Equipment(NormalEquipRate_Coin, ElitEquipRate_Coin, ShopEquipRate_Coin, LegendEquipRate_Coin),
+        new(CoinRate_Coin, () => GainCoin),
+        new(HealthUpRate_Coin, () => GainHealth) { Trail = VfxHealthDrag },
+        Card(NormalCardRate_Coin, source: 1),
+        Card(EliteCardRate_Coin, source: 4),
+        Card(ShopCardRate_Coin, source: 2),
+        Piece(NormalEquipRate_Coin, source: 2),
+        Piece(ElitEquipRate_Coin, source: 8),
+        Piece(ShopEquipRate_Coin, source: 4),
+        Piece(LegendEquipRate_Coin, source: 32),
     ];
 
     private Outcome[] HealthOutcomes =>
     [
-        new(Prize.Coins, CoinRate_Health),
-        .. Cards(NormalCardRate_Health, EliteCardRate_Health, ShopCardRate_Health),
-        .. Equipment(NormalEquipRate_Health, ElitEquipRate_Health, ShopEquipRate_Health, LegendEquipRate_Health),
+        new(CoinRate_Health, () => GainCoin),
+        Card(NormalCardRate_Health, source: 1),
+        Card(EliteCardRate_Health, source: 4),
+        Card(ShopCardRate_Health, source: 2),
+        Piece(NormalEquipRate_Health, source: 2),
+        Piece(ElitEquipRate_Health, source: 8),
+        Piece(ShopEquipRate_Health, source: 4),
+        Piece(LegendEquipRate_Health, source: 32),
     ];
 
-    private static Outcome[] Cards(float normal, float elite, float shop)
+    private static Outcome OneOf(float rate, List<string> codes, Action<string> gain)
     {
-        return [From(source: 1, normal), From(source: 4, elite), From(source: 2, shop)];
+        return new(rate, DrawReward) { IsPossible = codes.Count > 0 };
 
-        static Outcome From(int source, float rate) =>
-            new(Prize.Card, rate, Current.Player.AllStatisfiedSpecialUsualCards(source));
-    }
-
-    private static Outcome[] Equipment(float normal, float elite, float shop, float legend)
-    {
-        return [From(source: 2, normal), From(source: 8, elite), From(source: 4, shop), From(source: 32, legend)];
-
-        static Outcome From(int source, float rate) => new(Prize.Equipment, rate, Current.Player.AllStatisfiedEquips(source));
+        Action DrawReward()
+        {
+            var code = Rng.Pick(codes);
+            return () => gain(code);
+        }
     }
 
     /// <summary>Null is the empty hand, which has whatever chance the outcomes leave.</summary>
@@ -76,20 +79,21 @@ public sealed partial class GamblingUI
         return null;
     }
 
-    private void Gambling_Coin() => _gameEvent14.RandomSeed = Gamble(_gameEvent14.RandomSeed, CoinOutcomes, DayNothingBubbleKeys);
+    private Outcome Card(float rate, int source) => OneOf(rate, Current.Player.AllStatisfiedSpecialUsualCards(source), GainCard);
 
-    private void Gambling_Health() =>
-        _gameEvent15.RandomSeed = Gamble(_gameEvent15.RandomSeed, HealthOutcomes, NightNothingBubbleKeys);
+    private Outcome Piece(float rate, int source) => OneOf(rate, Current.Player.AllStatisfiedEquips(source), GainEquip);
 
-    /// <summary>
-    /// Decides a play from its seed alone, so that neither collecting, leaving nor reloading changes it. Returns the next seed.
-    /// </summary>
-    private int Gamble(int seed, Outcome[] outcomes, string[] nothingKeys)
+    private void Gambling_Coin() => Gamble(_gameEvent14, CoinOutcomes, DayNothingBubbleKeys);
+
+    private void Gambling_Health() => Gamble(_gameEvent15, HealthOutcomes, NightNothingBubbleKeys);
+
+    private void Gamble(GamblingEvent table, Outcome[] outcomes, string[] nothingKeys)
     {
-        Rng.Seed(seed);
+        // Seeded again: the last reward and its trails have drawn from the generator, and a reload must not change the luck.
+        Rng.Seed(table.RandomSeed);
         if (DrawOutcome(outcomes) is { } outcome)
         {
-            GamblingResultVfxMove(outcome.Prize == Prize.Healing ? VfxHealthDrag : VfxEquipCardDrag, DrawReward(outcome));
+            GamblingResultVfxMove(outcome.Trail, outcome.DrawReward());
         }
         else
         {
@@ -98,42 +102,16 @@ public sealed partial class GamblingUI
             EndPlay();
         }
 
-        var nextSeed = Rng.Range(int.MinValue, int.MaxValue);
-        Rng.Seed(nextSeed);
-        return nextSeed;
+        table.RandomSeed = Rng.Range(int.MinValue, int.MaxValue);
+        Rng.Seed(table.RandomSeed);
     }
 
-    private Action DrawReward(Outcome outcome)
+    /// <param name="DrawReward">Settles what is won, and returns the action that hands it over.</param>
+    private sealed record Outcome(float Rate, Func<Action> DrawReward)
     {
-        return outcome switch
-        {
-            { Candidates: { } codes } => Bound(outcome.Prize == Prize.Card ? GainCard : GainEquip, Rng.Pick(codes)),
-            { Prize: Prize.Healing } => Bound(GainHealth, Rng.Range(10, 20)),
-            _ => Bound(GainCoin, Rng.Range(10, 21)),
-        };
+        public string Trail { get; init; } = VfxEquipCardDrag;
 
-        static Action Bound<T>(Action<T> gain, T reward) => () => gain(reward);
-    }
-
-    /// <summary>The true chances: an outcome with nothing left to give is drawn again, which raises all the others.</summary>
-    private void WriteOdds(Outcome[] outcomes)
-    {
-        var possible = outcomes.Append(new Outcome(Prize.Nothing, 1 - outcomes.Sum(outcome => outcome.Rate)))
-            .Where(outcome => outcome.IsPossible)
-            .ToList();
-        var total = possible.Sum(outcome => outcome.Rate);
-        foreach (var prize in Enum.GetValues<Prize>())
-        {
-            var chance = possible.Where(outcome => outcome.Prize == prize).Sum(outcome => outcome.Rate) / total;
-            var row = Child($"Bg/Odds/Rows/{prize}");
-            row.Active = chance > 0;
-            row.Child<Text>("Chance").Value = $"{chance:0.#%}";
-        }
-    }
-
-    /// <param name="Candidates">The cards or pieces that it gives one of.</param>
-    private sealed record Outcome(Prize Prize, float Rate, List<string>? Candidates = null)
-    {
-        public bool IsPossible => Candidates is not [];
+        /// <summary>An outcome with nothing left to give is drawn again.</summary>
+        public bool IsPossible { get; init; } = true;
     }
 }

@@ -3,12 +3,10 @@ namespace Cinderkeep;
 // A reward is the player's as soon as its picture shows. Collecting it is only for show, so leaving early loses nothing.
 public sealed partial class GamblingUI
 {
-    private const float ResultFlightTime = 0.5f;
-    private const float CollectFlightTime = 0.4f;
     private const float ResultPopTime = 0.4f;
 
-    private static readonly RewardFlight VfxEquipCardDrag = RewardFlight.Coins;
-    private static readonly RewardFlight VfxHealthDrag = RewardFlight.Health;
+    private static readonly RewardFlight ResultFlight = new(Time: 0.5f) { LimitX = (0.4f, 0.6f), LimitY = (0.5f, 0.7f) };
+    private static readonly RewardFlight CollectFlight = new(Time: 0.4f) { LimitX = (0.4f, 0.6f) };
 
     public Sprite? CoinGainResultSprite;
     public Sprite? HealthGainResultSprite;
@@ -24,12 +22,12 @@ public sealed partial class GamblingUI
     public void OnClickResultImg() => Collect(CollectAction);
 
     /// <summary>From the crystal ball to the dish.</summary>
-    private void GamblingResultVfxMove(RewardFlight trail, Action gain) =>
-        trail.Fly(gemCentrePoint.Position, resultImg.Node.Position, ResultFlightTime, gain + EndPlay);
+    private void GamblingResultVfxMove(string effect, Action gain) =>
+        ResultFlight.Fly(effect, gemCentrePoint.Position, resultImg.Node.Position, gain + EndPlay);
 
     /// <summary>From the dish to where the reward belongs. The player may have left before it arrives.</summary>
-    private void GamblingResultVfxMove(RewardFlight trail, Component target, Action? arrive) =>
-        trail.Fly(resultImg.Node.Position, target.Node.Position, CollectFlightTime, () =>
+    private void GamblingResultVfxMove(string effect, Component target, Action? arrive) =>
+        CollectFlight.Fly(effect, resultImg.Node.Position, target.Node.Position, () =>
         {
             if (Node.Active)
             {
@@ -37,14 +35,16 @@ public sealed partial class GamblingUI
             }
         });
 
-    private void GainCoin(int amount)
+    private void GainCoin()
     {
+        var amount = Rng.Range(10, 21);
         Inventory.PlayerEarnMoney(amount);
         ShowResult(CoinGainResultSprite, () => GainCoinAnim(amount));
     }
 
-    private void GainHealth(int amount)
+    private void GainHealth()
     {
+        var amount = Rng.Range(10, 20);
         Knight.RecoveryHealth(amount);
         ShowResult(HealthGainResultSprite, () => GainHealthAnim(amount));
     }
@@ -52,13 +52,13 @@ public sealed partial class GamblingUI
     private void GainCard(string code)
     {
         Inventory.AddSpecialUsualCards(code, 1);
-        ShowResult(CardGainResultSprite, () => GainCardAnim(code), withoutPopup: GainItemAnim);
+        ShowResult(CardGainResultSprite, () => GainCardAnim(code), withoutPopup: GainCardAnim);
     }
 
     private void GainEquip(string code)
     {
         Inventory.AddEquipment(code, isNew: true);
-        ShowResult(EquipGainResultSprite, () => GainEquipAnim(code), withoutPopup: GainItemAnim);
+        ShowResult(EquipGainResultSprite, () => GainEquipAnim(code), withoutPopup: GainEquipAnim);
     }
 
     private void GainCoinAnim(int amount) => GamblingResultVfxMove(VfxEquipCardDrag, playerCoinRemainText, () =>
@@ -77,7 +77,9 @@ public sealed partial class GamblingUI
 
     private static void GainEquipAnim(string code) => UIManager.Show<EventResultUI>().ShowEquip(code);
 
-    private void GainItemAnim() => GamblingResultVfxMove(VfxEquipCardDrag, startGamblingBtn, arrive: null);
+    private void GainCardAnim() => GamblingResultVfxMove(VfxEquipCardDrag, startGamblingBtn, arrive: null);
+
+    private void GainEquipAnim() => GainCardAnim();
 
     private void ShowResult(Sprite? picture, Action collect, Action? withoutPopup = null)
     {

@@ -3,6 +3,8 @@ namespace Cinderkeep;
 /// <summary>The fortune-teller's table. By day a play costs coins, one more each time; by night it costs health.</summary>
 public sealed partial class GamblingUI : UIView
 {
+    public const string VfxEquipCardDrag = RewardFlight.PrizeTrail;
+    public const string VfxHealthDrag = RewardFlight.HealthTrail;
     public const string VfxGamlingVFx = "赌博水晶球";
 
     private const int HealthStake = 5;
@@ -82,6 +84,9 @@ public sealed partial class GamblingUI : UIView
     public override void ShowView(object[] objs)
     {
         base.ShowView(objs);
+
+        // The play button opens over the map's bottom row.
+        Input.IgnoreRepeatClicks();
         ResetGemPosAndRotation();
         startGamblingBtn.Interactable = quitBtn.Interactable = true;
         ClearResult();
@@ -106,7 +111,7 @@ public sealed partial class GamblingUI : UIView
         _gameEvent14 = gameEvent;
         (GamblingAction, GamblingStatusUpdateAction) = (OnClickStartGambling_Coin, UpdateGamblingStatus_Coin);
         WriteCoinStake();
-        Welcome("Day", coinGamblingBgSprite, DayEnterBubbleKeys);
+        Welcome("Day", coinGamblingBgSprite, DayEnterBubbleKeys, gameEvent);
     }
 
     public void ShowHealthGambling(GameEvent_15 gameEvent)
@@ -114,7 +119,7 @@ public sealed partial class GamblingUI : UIView
         _gameEvent15 = gameEvent;
         (GamblingAction, GamblingStatusUpdateAction) = (StartGambling_Health, UpdateGamblingStatus_Health);
         gamblingBtnText.Value = $"{"startgambling".LocalizeText()}（-{HealthStake}HP）";
-        Welcome("Night", healthGamblingBgSprite, NightEnterBubbleKeys);
+        Welcome("Night", healthGamblingBgSprite, NightEnterBubbleKeys, gameEvent);
         AudioManager.Instance.PlaySound(SoundStatic.BatSwarm);
     }
 
@@ -139,16 +144,18 @@ public sealed partial class GamblingUI : UIView
         UIManager.Show<FlowingTextUI>().AddFlowingText_WorldPos(change, color, Color.Black, counter.Node.Position);
 
     /// <param name="hour">Names the host's skin and the texts of the table.</param>
-    private void Welcome(string hour, Sprite? background, string[] lineKeys)
+    private void Welcome(string hour, Sprite? background, string[] lineKeys, GamblingEvent table)
     {
         isEverGambling = false;
         bgImg.Sprite = background;
         host.Skin = hour;
         Child<Text>("Bg/Title/Label").Value = $"Gambling_Title{hour}".LocalizeText();
-        Child<Text>("Bg/Odds/Rules").Value = $"Gambling_Rules{hour}".LocalizeText(HealthStake);
+        Child<Text>("Bg/Notice/Rules").Value = $"Gambling_Rules{hour}".LocalizeText(HealthStake);
+        Child("Bg/Notice/Prizes/Healing").Active = table is GameEvent_14;
         AudioManager.Instance.PlaySound(SoundStatic.EnterGamblingSoundName);
         GamblingStatusUpdateAction?.Invoke();
         Say(lineKeys, gesture: "greet");
+        Rng.Seed(table.RandomSeed);
     }
 
     private void Say(string[] lineKeys, string gesture)
@@ -169,23 +176,23 @@ public sealed partial class GamblingUI : UIView
     {
         comsumeTypeIconImg.Sprite = CanPayCoins ? coin_HighlightSprite : coin_DiableSprite;
         startGamblingBtn.Interactable = CanPayCoins;
-        WriteOdds(CoinOutcomes);
     }
 
     private void UpdateGamblingStatus_Health()
     {
         comsumeTypeIconImg.Sprite = CanPayHealth ? health_HighlightSprite : health_DisableSprite;
         startGamblingBtn.Interactable = CanPayHealth;
-        WriteOdds(HealthOutcomes);
     }
 
     private void OnClickStartGambling_Coin()
     {
-        if (!Inventory.PlayerComsumeMoney(_gameEvent14.Coin))
+        if (!CanPayCoins)
         {
             return;
         }
 
+        Collect(NoViewCollectAction);
+        Inventory.PlayerComsumeMoney(_gameEvent14.Coin);
         AudioManager.Instance.PlaySound(SoundStatic.PurchaseItemSoundName);
         ShowChange($"-{_gameEvent14.Coin}", CoinColor, playerCoinRemainText);
         UpdatePlayerCoin();
@@ -201,6 +208,7 @@ public sealed partial class GamblingUI : UIView
             return;
         }
 
+        Collect(NoViewCollectAction);
         Knight.ReduceHealth(HealthStake);
         AudioManager.Instance.PlaySound(SoundStatic.HeartBeatSoundName);
         ShowChange($"-{HealthStake}", Color.Red, _usualHealthBarCtrl);
@@ -210,7 +218,6 @@ public sealed partial class GamblingUI : UIView
 
     private void StartPlay(Action draw)
     {
-        Collect(NoViewCollectAction);
         startGamblingBtn.Interactable = quitBtn.Interactable = false;
         isEverGambling = true;
         StartRoutine(GamblingAnim(draw));

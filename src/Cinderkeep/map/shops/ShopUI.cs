@@ -41,7 +41,8 @@ public sealed class ShopUI() : BaseShopUI<ShopItemSlotCtrl>(isEquipShop: true, "
     /// <summary>Heard also while the screen is hidden.</summary>
     public void OnPlayerGetEquipment(EventData? data)
     {
-        if (data is SimpleEventData gained && allShowingItems.FirstOrDefault(item => item.Code == gained.stringValue) is { } slot)
+        if (data is SimpleEventData gained
+            && allShowingItems.FirstOrDefault(item => item.CurrentItemCode == gained.stringValue) is { } slot)
         {
             Recycle(slot);
             GameTempData.ShopData = GetShopData() ?? GameTempData.ShopData;
@@ -55,6 +56,8 @@ public sealed class ShopUI() : BaseShopUI<ShopItemSlotCtrl>(isEquipShop: true, "
         !Inventory.IsHaveEquipment(code) && !Current.Player.PlayerEquipment.IsPlayerEquiped(code);
 
     protected override void Load(ShopItemSlotCtrl item, string code) => item.LoadItem(code, allShowingItems.Count - 1, this);
+
+    protected override void PutOnSale(ShopItemSlotCtrl item) => item.SetItemSale();
 
     protected override void HandOver(string code) => Inventory.AddEquipment(code, isNew: true);
 }
@@ -85,9 +88,9 @@ public sealed class ShopItemSlotCtrl : BaseShopItemCtrl
         Offer(equipCode, piece.Price);
     }
 
-    public void SetItemSale() => SetSale();
+    public void SetItemSale() => MarkDown();
 
-    public override void OnPointerClick(PointerEvent pointer)
+    protected override void ShowPopup()
     {
         shopUI.SetCurrentChooseItem(this);
         UIManager.Show<EquipDesUI>().LoadContrastEquipment(Code, PurchaseCaption, shopUI.OnClickPurchaseBtn, IsAffordable);

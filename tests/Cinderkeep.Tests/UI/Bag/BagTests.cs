@@ -56,7 +56,7 @@ public sealed class BagTests
         Assert.Equal((false, true), Arrows());
 
         Scroll(right, times: 1);
-        Assert.InRange(game.Find($"BagUI/{list}").Get<ScrollView>().Offset, 1000, bar.Parent!.Size.X + 1);
+        Assert.Equal(0.3f, game.Find($"BagUI/{list}").Get<ScrollView>().Fraction, 0.001f);
 
         (bool, bool) Arrows() => (game.Find($"BagUI/{list}/{left}").Active, game.Find($"BagUI/{list}/{right}").Active);
 

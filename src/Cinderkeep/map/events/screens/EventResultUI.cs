@@ -5,14 +5,16 @@ public sealed class EventResultUI : UIView, IClickHandler
 {
     private const float GrowTime = 0.5f;
     private const float ShrinkTime = 0.3f;
-    private const float BagFlightTime = 0.7f;
+
+    private static readonly RewardFlight BagFlight = new(Time: 0.7f) { IsLobbed = true };
 
     private readonly Queue<string> currentShowingEquipQueue = [];
-    private UsualWithDesCardInfo cardInfo = null!;
-    private SingleEquipDesCtrl singleEquipDesCtrl = null!;
+    private UsualWithDesCardInfo _cardInfo = null!;
+    private SingleEquipDesCtrl _singleEquipDesCtrl = null!;
     private KeywordColumn equipKeyRoot = null!;
-    private SkillDesPanelCtrl skillDesPanelCtrl = null!;
+    private SkillDesPanelCtrl _skillDesPanelCtrl = null!;
     private Node? panel;
+    private Action? ClickHandler;
 
     public override string UILayerName => UIManager.UITipsLayer;
 
@@ -21,33 +23,34 @@ public sealed class EventResultUI : UIView, IClickHandler
 
     public override void OnSpawnUI()
     {
-        cardInfo = Child<UsualWithDesCardInfo>("Mask/UsualWithDesBigCard");
-        singleEquipDesCtrl = Child<SingleEquipDesCtrl>("Mask/SingleEquipDes");
+        _cardInfo = Child<UsualWithDesCardInfo>("Mask/UsualWithDesBigCard");
+        _singleEquipDesCtrl = Child<SingleEquipDesCtrl>("Mask/SingleEquipDes");
         equipKeyRoot = Child<KeywordColumn>("Mask/SingleEquipDes/TitleRoot/KeyRoot");
-        skillDesPanelCtrl = Child<SkillDesPanelCtrl>("Mask/SkillDesPanel");
+        _skillDesPanelCtrl = Child<SkillDesPanelCtrl>("Mask/SkillDesPanel");
     }
 
     public override void HideView()
     {
         base.HideView();
         DropPanel();
+        equipKeyRoot.Clear();
     }
 
     public void ShowCard(string cardCode)
     {
-        Grow(cardInfo.Node, SoundStatic.CardDragPlaceSoundName);
-        cardInfo.LoadCard(cardCode);
+        Grow(_cardInfo.Node, SoundStatic.CardDragPlaceSoundName, HideCardPanel);
+        _cardInfo.LoadCard(cardCode);
     }
 
     public void ShowSkillDes(string skillCode)
     {
-        Grow(skillDesPanelCtrl.Node, SoundStatic.SkillDetailSound);
-        skillDesPanelCtrl.ShowDescription(skillCode, isOnBattle: false);
+        Grow(_skillDesPanelCtrl.Node, SoundStatic.SkillDetailSound, HideSkillDes);
+        _skillDesPanelCtrl.ShowDescription(skillCode, isOnBattle: false);
     }
 
     public void ShowEquip(string equipCode)
     {
-        Grow(singleEquipDesCtrl.Node, SoundStatic.UsualEquipWindowOpenSound);
+        Grow(_singleEquipDesCtrl.Node, SoundStatic.UsualEquipWindowOpenSound, HideEquip);
         LoadEquip(equipCode);
     }
 
@@ -63,40 +66,56 @@ public sealed class EventResultUI : UIView, IClickHandler
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (isPanelMoving || panel is null)
+        if (!isPanelMoving)
         {
-            return;
+            ClickHandler?.Invoke();
         }
-
-        if (currentShowingEquipQueue.TryDequeue(out var next))
-        {
-            LoadEquip(next);
-            return;
-        }
-
-        isPanelMoving = true;
-        panel.ScaleTo(0, ShrinkTime).OnComplete(Close);
-        MoveParticalToBagIcon();
     }
 
     // By the time it arrives the player may have opened the bag, which hides the map.
-    private static void MoveParticalToBagIcon() => RewardFlight.Prize.Fly(
+    private static void MoveParticalToBagIcon() => BagFlight.Fly(
+        RewardFlight.PrizeTrail,
         Vector2.Zero,
         UIManager.ForceGet<RoomUI>()!.BagBtnTrans.Position,
-        BagFlightTime,
         () => UIManager.Get<RoomUI>()?.BagBtnHint());
+
+    private void HideCardPanel() => Shrink(_cardInfo.Node);
+
+    private void HideSkillDes() => Shrink(_skillDesPanelCtrl.Node);
+
+    private void HideEquip()
+    {
+        if (currentShowingEquipQueue.TryDequeue(out var next))
+        {
+            LoadEquip(next);
+        }
+        else
+        {
+            Shrink(_singleEquipDesCtrl.Node);
+        }
+    }
 
     private void LoadEquip(string equipCode)
     {
         equipKeyRoot.Clear();
-        singleEquipDesCtrl.LoadEquip(equipCode, isEquiped: false, equipKeyRoot.AddKeys);
+        _singleEquipDesCtrl.LoadEquip(equipCode, isEquiped: false, AddEquipKeys);
     }
 
-    private void Grow(Node shown, string sound)
+    private void AddEquipKeys(IReadOnlyDictionary<string, string>? keys) => equipKeyRoot.AddKeys(keys);
+
+    private void Shrink(Node shown)
+    {
+        isPanelMoving = true;
+        shown.ScaleTo(0, ShrinkTime).OnComplete(Close);
+        MoveParticalToBagIcon();
+    }
+
+    private void Grow(Node shown, string sound, Action hide)
     {
         DropPanel();
         AudioManager.Instance.PlaySound(sound);
-        (panel, isPanelMoving, shown.Active) = (shown, true, true);
+        (panel, ClickHandler) = (shown, hide);
+        isPanelMoving = shown.Active = true;
         shown.SetScale(0);
         shown.ScaleTo(1, GrowTime).SetEase(Ease.OutBack).OnComplete(() => isPanelMoving = false);
     }
@@ -105,7 +124,7 @@ public sealed class EventResultUI : UIView, IClickHandler
     {
         panel?.KillTweens();
         panel?.Active = false;
-        (panel, isPanelMoving) = (null, false);
+        (panel, ClickHandler, isPanelMoving) = (null, null, false);
         currentShowingEquipQueue.Clear();
     }
 }

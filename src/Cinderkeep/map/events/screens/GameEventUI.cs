@@ -14,37 +14,47 @@ public sealed class GameEventUI : UIView
 
     private const float HideTime = 0.4f;
 
-    private IReadOnlyList<EventOption> options = [];
+    private readonly Action?[] optionalActionArray = new Action?[OptionMaxAmount];
+    private Button[] optionalBtnArray = [];
+    private Text[] optionalTextArray = [];
+    private Image[] optionalIconArray = [];
+    private UsualHealthBarCtrl _healthBarCtrl = null!;
     private Text coinAmountText = null!;
+    private Image eventIllustration = null!;
     private Text titleText = null!;
     private Text contentText = null!;
-    private Node illustrationFrame = null!;
-    private Node btnList = null!;
+    private Node eventBgRectTransform = null!;
+    private Node illustrationBgCg = null!;
+    private Node btnListCg = null!;
     private Sequence? intro;
     private bool isShowingUI;
     private int rewardsInFlight;
 
     public override string UILayerName => UIManager.UINormalLayer;
 
-    public UsualHealthBarCtrl HealthBarCtrl { get; private set; } = null!;
+    public UsualHealthBarCtrl HealthBarCtrl => _healthBarCtrl;
 
     public Node CoinAmountTrans => coinAmountText.Node;
 
-    public Button[] OptionalBtnArray { get; private set; } = [];
+    public Button[] OptionalBtnArray => optionalBtnArray;
 
     /// <summary>The option lock: a click chooses only while this is true.</summary>
     public bool isBtnActive { get; private set; }
 
     public override void OnSpawnUI()
     {
-        HealthBarCtrl = Child<UsualHealthBarCtrl>("EventBg/DetailPanel/UsualHealthBar");
+        eventBgRectTransform = Child("EventBg");
+        _healthBarCtrl = Child<UsualHealthBarCtrl>("EventBg/DetailPanel/UsualHealthBar");
         coinAmountText = Child<Text>("EventBg/DetailPanel/CoinAmount");
         titleText = Child<Text>("EventBg/DetailPanel/Title");
         contentText = Child<Text>("EventBg/DetailPanel/Content");
-        illustrationFrame = Child("EventBg/DetailPanel/EventIllustration");
-        btnList = Child("EventBg/EventBtnList");
-        OptionalBtnArray = [.. btnList.Children.Take(OptionMaxAmount).Select(button => button.Get<Button>())];
-        foreach (var (index, button) in OptionalBtnArray.Index())
+        illustrationBgCg = Child("EventBg/DetailPanel/EventIllustration");
+        eventIllustration = illustrationBgCg.Child<Image>("Illustration");
+        btnListCg = Child("EventBg/EventBtnList");
+        optionalBtnArray = [.. btnListCg.Children.Take(OptionMaxAmount).Select(button => button.Get<Button>())];
+        optionalTextArray = Array.ConvertAll(optionalBtnArray, button => button.Child<Text>("Text"));
+        optionalIconArray = Array.ConvertAll(optionalBtnArray, button => button.Child<Image>("Icon"));
+        foreach (var (index, button) in optionalBtnArray.Index())
         {
             button.Clicked += () => OnClickBtn(index);
         }
@@ -62,7 +72,8 @@ public sealed class GameEventUI : UIView
     public override void HideView()
     {
         intro?.Kill();
-        (options, isShowingUI, isBtnActive) = ([], false, false);
+        Array.Clear(optionalActionArray);
+        isShowingUI = isBtnActive = false;
         Node.PassThrough = true;
         Node.FadeTo(0, HideTime).OnComplete(() => Node.Active = false);
         UnlockMapIfDone();
@@ -73,19 +84,35 @@ public sealed class GameEventUI : UIView
 
     public override void OnDestroyUI() => Log.Info("Destroy Game event ui...");
 
-    /// <summary>Fades an event in, or replaces the one that is showing at once.</summary>
-    public void LoadEvent(Sprite? sprite, string titleStr, string contentStr, IReadOnlyList<EventOption> eventOptions)
+    /// <summary>Fades an event in, or replaces the one that is showing at once. The lists have an entry per option.</summary>
+    public void LoadEvent(
+        Sprite? sprite,
+        string titleStr,
+        string contentStr,
+        IReadOnlyList<Action> options,
+        IReadOnlyList<string> optionDes,
+        IReadOnlyList<OptionIcon> eventIconList,
+        IReadOnlyList<bool> optionInteracitve,
+        IReadOnlyList<bool> occupationLimit)
     {
-        illustrationFrame.Child<Image>("Illustration").Sprite = sprite;
-        (titleText.Value, contentText.Value, options) = (titleStr, contentStr, eventOptions);
+        (eventIllustration.Sprite, titleText.Value, contentText.Value) = (sprite, titleStr, contentStr);
         UpdatePlayerCoinAmount();
-        HealthBarCtrl.LoadHealth(Current.Player.PlayerAttr.Health, Current.Player.PlayerAttr.MaxHealth);
-        for (var index = 0; index < OptionMaxAmount; index++)
+        _healthBarCtrl.LoadHealth(Current.Player.PlayerAttr.Health, Current.Player.PlayerAttr.MaxHealth);
+        foreach (var (index, button) in optionalBtnArray.Index())
         {
-            LoadOption(index, options.ElementAtOrDefault(index));
+            button.Node.Active = index < options.Count && occupationLimit[index];
         }
 
-        Layout.Rebuild(Node);
+        for (var index = 0; index < options.Count; index++)
+        {
+            var icon = OptIconNameArray[(int)eventIconList[index]];
+            optionalIconArray[index].Sprite = ResourceManager.Instance.LoadSprite(icon, AssetPath);
+            optionalTextArray[index].Value = optionDes[index];
+            optionalActionArray[index] = options[index];
+            SetBtnInteractive(index, optionInteracitve[index]);
+        }
+
+        Layout.Rebuild(eventBgRectTransform);
         isBtnActive = isShowingUI;
         if (!isShowingUI)
         {
@@ -98,22 +125,24 @@ public sealed class GameEventUI : UIView
     {
         if (isBtnActive)
         {
-            options.ElementAtOrDefault(index)?.Choose();
+            // The next page, or the map, comes up under the pointer at once.
+            Input.IgnoreRepeatClicks();
+            optionalActionArray[index]?.Invoke();
             AudioManager.Instance.PlaySound(SoundStatic.UsualButtonSound);
         }
     }
 
-    public void SetBtnInteractive(int index, bool interavtive) => OptionalBtnArray[index].Interactable = interavtive;
+    public void SetBtnInteractive(int index, bool interavtive) => optionalBtnArray[index].Interactable = interavtive;
 
     public void SetBtnActive(bool isActive) => isBtnActive = isActive;
 
     public void UpdatePlayerCoinAmount() => coinAmountText.Value = $"{Current.Player.PlayerInventory.PlayerMoney}G";
 
     /// <summary>Sends a reward from an option's button. Its arrival may end the event, so the map waits for it.</summary>
-    public void Launch(RewardFlight flight, int optIndex, Node target, float time, Action arrived)
+    public void Launch(RewardFlight flight, string effect, int optIndex, Node target, Action arrived)
     {
         rewardsInFlight++;
-        flight.Fly(OptionalBtnArray[optIndex].Node.Position, target.Position, time, () =>
+        flight.Fly(effect, optionalBtnArray[optIndex].Node.Position, target.Position, () =>
         {
             rewardsInFlight--;
             UnlockMapIfDone();
@@ -129,22 +158,9 @@ public sealed class GameEventUI : UIView
         }
     }
 
-    private void LoadOption(int index, EventOption? option)
-    {
-        var button = OptionalBtnArray[index].Node;
-        button.Active = option is { IsShown: true };
-        if (option is not null)
-        {
-            button.Child<Text>("Text").Value = option.Text;
-            var icon = OptIconNameArray[(int)option.Icon];
-            button.Child<Image>("Icon").Sprite = ResourceManager.Instance.LoadSprite(icon, AssetPath);
-            SetBtnInteractive(index, option.IsEnabled);
-        }
-    }
-
     private void PlayIntro()
     {
-        Node.Alpha = titleText.Node.Alpha = contentText.Node.Alpha = illustrationFrame.Alpha = btnList.Alpha = 0;
+        Node.Alpha = titleText.Node.Alpha = contentText.Node.Alpha = illustrationBgCg.Alpha = btnListCg.Alpha = 0;
         intro = new Sequence(Node)
             .Append(Node.FadeTo(1, 0.2f))
             .AppendCallback(() => titleText.Node.FadeTo(1, 0.4f))
@@ -152,10 +168,10 @@ public sealed class GameEventUI : UIView
             .AppendCallback(() =>
             {
                 contentText.Node.FadeTo(1, 0.4f);
-                illustrationFrame.FadeTo(1, 0.4f);
+                illustrationBgCg.FadeTo(1, 0.4f);
             })
             .AppendInterval(0.2f)
-            .Append(btnList.FadeTo(1, 0.2f))
+            .Append(btnListCg.FadeTo(1, 0.2f))
             .AppendCallback(() => isBtnActive = true);
     }
 }

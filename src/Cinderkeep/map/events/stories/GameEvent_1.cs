@@ -7,9 +7,9 @@ public sealed class GameEvent_1() : DialogEvent(1, RepeatType.LevelRepeat)
 
     protected override string IllustrationName => "Event_1_神像_事件插图";
 
-    protected override EventOption[] Options() => [new(OptionIcon.Blessing, Pray), Leave];
+    protected override EventOption[] Options() => [new(OptionIcon.Blessing, Option0), Leave];
 
-    private void Pray()
+    private void Option0()
     {
         Bless(then: EventOver);
         HideGameEventView();

@@ -9,12 +9,15 @@ public sealed class GameEvent_11() : DialogEvent(11, RepeatType.NoRepeat, Stage1
 
     protected override EventOption[] Options() =>
     [
-        new(OptionIcon.GainHealth, () => HealAndEnd(15)),
-        KnightOnly(Swear),
+        new(OptionIcon.GainHealth, Option0),
+        KnightOnly(Option1),
         Leave,
     ];
 
-    private void Swear()
+    private void Option0() => HealAndEnd(15);
+
+    /// <summary>Renew the oath.</summary>
+    private void Option1()
     {
         if (MissingHealth > 0)
         {

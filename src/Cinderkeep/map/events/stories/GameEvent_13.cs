@@ -7,9 +7,9 @@ public sealed class GameEvent_13() : DialogEvent(13, RepeatType.LevelRepeat, Sta
 
     protected override string IllustrationName => "Event_13_瞭望塔_事件插图";
 
-    protected override EventOption[] Options() => [new(OptionIcon.Search, Climb), Leave];
+    protected override EventOption[] Options() => [new(OptionIcon.Search, Option0), Leave];
 
-    private void Climb()
+    private void Option0()
     {
         UIManager.ForceGet<RoomUI>()!.ForceOpenAllRoomBlocks();
         Play(SoundStatic.AbservationTower);

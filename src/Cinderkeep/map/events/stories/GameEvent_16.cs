@@ -7,12 +7,13 @@ public sealed class GameEvent_16() : DialogEvent(16, RepeatType.NoRepeat, Stage2
 
     protected override EventOption[] Options() =>
     [
-        new(OptionIcon.Unknown, Bargain),
-        KnightOnly(Purge),
-        new(OptionIcon.Curse, FinishCursed),
+        new(OptionIcon.Unknown, Option0),
+        KnightOnly(Option1),
+        new(OptionIcon.Curse, Option2),
     ];
 
-    private void Bargain()
+    /// <summary>Half the maximum health for its robe.</summary>
+    private void Option0()
     {
         var half = Attr.MaxHealth / 2;
         Event_ReduceHealth(half, isHideEventView: true, () => Attr.VarifyMaxHealth(-half));
@@ -20,7 +21,8 @@ public sealed class GameEvent_16() : DialogEvent(16, RepeatType.NoRepeat, Stage2
         EventOver();
     }
 
-    private void Purge()
+    /// <summary>Purge it.</summary>
+    private void Option1()
     {
         if (Survivable(10) is > 0 and var wound)
         {
@@ -30,12 +32,18 @@ public sealed class GameEvent_16() : DialogEvent(16, RepeatType.NoRepeat, Stage2
         FollowWith(17);
         EventOver();
     }
+
+    private void Option2() => FinishCursed();
 }
 
 /// <summary>The purged shadow leaves a skill behind.</summary>
 public sealed class GameEvent_17() : FollowUpEvent(17, OptionIcon.Skill)
 {
+    private readonly Prizes tmpStatisfiedSkillList = Prizes.Skills();
+
     protected override string IllustrationName => "Event_17_邪神被净化了_事件插图";
 
-    protected override void Option0() => FinishWith(Prizes.Skills());
+    protected override Prizes[] Candidates => [tmpStatisfiedSkillList];
+
+    protected override void Option0() => FinishWith(tmpStatisfiedSkillList);
 }

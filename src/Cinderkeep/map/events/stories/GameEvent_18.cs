@@ -7,25 +7,25 @@ public sealed class GameEvent_18() : DialogEvent(18, RepeatType.NoRepeat, Stage2
 
     protected override EventOption[] Options() =>
     [
-        new(OptionIcon.Curse, SignForLife),
-        new(OptionIcon.Curse, SignForGold),
-        new(OptionIcon.Curse, SignForPassage),
+        new(OptionIcon.Curse, Option0),
+        new(OptionIcon.Curse, Option1),
+        new(OptionIcon.Curse, Option2),
     ];
 
-    private void SignForLife()
+    private void Option0()
     {
         Curse();
         ToughenAndEnd(5);
     }
 
-    private void SignForGold()
+    private void Option1()
     {
         Curse();
         Earn(40, then: EventOver);
     }
 
     // The event ends on its own floor, and until then the dialog keeps every click from the map.
-    private void SignForPassage()
+    private void Option2()
     {
         Dialog.SetBtnActive(false);
         Curse(then: () =>

@@ -9,12 +9,13 @@ public sealed class GameEvent_19() : DialogEvent(19, RepeatType.NoRepeat, Stage1
 
     protected override EventOption[] Options() =>
     [
-        new(OptionIcon.Unknown, OfferMemory, Current.Player.GetPlayerAllSkills().Count > 0),
-        new(OptionIcon.Curse, Rob),
+        new(OptionIcon.Unknown, Option0, Current.Player.GetPlayerAllSkills().Count > 0),
+        new(OptionIcon.Curse, Option1),
         Leave,
     ];
 
-    private void OfferMemory()
+    /// <summary>Feed it a skill.</summary>
+    private void Option0()
     {
         Dialog.SetBtnActive(false);
         var skills = Current.Player.GetPlayerAllSkills();
@@ -33,7 +34,8 @@ public sealed class GameEvent_19() : DialogEvent(19, RepeatType.NoRepeat, Stage1
         HealFullyAndEnd();
     }
 
-    private void Rob()
+    /// <summary>Take its coins.</summary>
+    private void Option1()
     {
         Curse();
         Earn(20, then: EventOver);

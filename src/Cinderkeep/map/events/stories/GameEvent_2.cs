@@ -9,26 +9,29 @@ public sealed class GameEvent_2() : DialogEvent(2, RepeatType.NoRepeat, Stage1_1
 
     protected override EventOption[] Options() =>
     [
-        new(OptionIcon.GainHealth, Drink),
-        new(OptionIcon.GainMaxHealth, Wish, Coins > 0),
-        new(OptionIcon.GainCoins, Dredge),
+        new(OptionIcon.GainHealth, Option0),
+        new(OptionIcon.GainMaxHealth, Option1, Coins > 0),
+        new(OptionIcon.GainCoins, Option2),
         Leave,
     ];
 
-    private void Drink()
+    /// <summary>Drink.</summary>
+    private void Option0()
     {
         HealAndEnd(10, thenHide: false);
         FollowWith(3);
     }
 
-    private void Wish()
+    /// <summary>Throw in a coin.</summary>
+    private void Option1()
     {
         ToughenAndEnd(3, thenHide: false);
         Pay(1);
         FollowWith(3);
     }
 
-    private void Dredge()
+    /// <summary>Fish for the coins.</summary>
+    private void Option2()
     {
         Earn(15, then: EventOver, thenHide: false);
         FollowWith(4);

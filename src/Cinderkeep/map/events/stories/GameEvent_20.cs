@@ -5,6 +5,8 @@ public sealed class GameEvent_20() : DialogEvent(20, RepeatType.LevelRepeat, Sta
 {
     private const float PriceOfCertainty = 375;
 
+    private readonly Prizes allEquips = Prizes.Pieces(source: 32);
+
     /// <summary>The chance that a melt yields a piece.</summary>
     public float AccumulateRate { get; private set; }
 
@@ -12,11 +14,13 @@ public sealed class GameEvent_20() : DialogEvent(20, RepeatType.LevelRepeat, Sta
     public int RandomSeed { get; private set; }
 
     /// <summary>What the furnace can still yield on this visit.</summary>
-    public Prizes AllEquips { get; private set; } = null!;
+    public Prizes AllEquips => allEquips;
 
     public override string GameEventPrefab => "DwarvesFurnaceEventBlock";
 
     protected override string IllustrationName => "Event_20_矮人熔炉_事件插图";
+
+    protected override Prizes[] Candidates => [allEquips];
 
     public override void StartEvent(int randomSeed, Action? overAction)
     {
@@ -35,23 +39,16 @@ public sealed class GameEvent_20() : DialogEvent(20, RepeatType.LevelRepeat, Sta
     public override GameEventData GetGameEventData() =>
         Stamp(new GameEvent20Data { accumulateRate = AccumulateRate, randomSeed = RandomSeed });
 
-    protected override EventOption[] Options() =>
+    public override void ClearEvent() => allEquips.Clear();
+
+    /// <summary>Melting and leaving, as the first page and every page after a melt offer them.</summary>
+    public EventOption[] OptionsFor(Action melt, Action leave) =>
     [
-        new(OptionIcon.Chance, Option0, Bag.AllEquipments.Count > 0 && AllEquips.Any),
-        new(OptionIcon.Leave, Option1),
+        new(OptionIcon.Chance, melt, Bag.AllEquipments.Count > 0 && AllEquips.Any),
+        new(OptionIcon.Leave, leave),
     ];
 
-    protected override void OnStartEvent()
-    {
-        AllEquips = Prizes.Pieces(source: 32);
-        base.OnStartEvent();
-    }
-
-    private static void Option1()
-    {
-        HideGameEventView();
-        SaveRun();
-    }
+    protected override EventOption[] Options() => OptionsFor(Option0, Option1);
 
     private void Option0()
     {
@@ -60,18 +57,28 @@ public sealed class GameEvent_20() : DialogEvent(20, RepeatType.LevelRepeat, Sta
             .ShowAllEquipments("chooseequipmenttoMelt".LocalizeText(), 1, isMustEqualLimit: true, OnChooseEquip);
     }
 
+    private static void Option1()
+    {
+        HideGameEventView();
+        SaveRun();
+    }
+
     private void OnChooseEquip(List<string> pieces)
     {
         Bag.RemoveEquipment(pieces[0]);
         AccumulateRate += DataManager.Instance.GetEquipmentCardAttr(pieces[0])!.Price / PriceOfCertainty;
+
+        // Seeded again, since the last prize's flight to the bag has drawn from the generator; a reload must change nothing.
+        Rng.Seed(RandomSeed);
         var isForged = Rng.Value <= AccumulateRate;
         if (isForged)
         {
-            AllEquips.GrantOne();
+            allEquips.GrantOne();
             AccumulateRate = 0;
         }
 
-        ((FurnaceResult)GameEventManager.Instace.GetEvent(isForged ? "Event_36" : "Event_35")!).OnStartEvent(Options());
+        var result = (FurnaceResult)GameEventManager.Instace.GetEvent(isForged ? "Event_36" : "Event_35")!;
+        result.OnStartEvent(this, Option0, Option1);
         RandomSeed = DrawSeed();
         Rng.Seed(RandomSeed);
     }
@@ -84,7 +91,9 @@ public abstract class FurnaceResult(int number) : DialogEvent(number, RepeatType
 
     public sealed override void StartEvent(int randomSeed, Action? overAction) { }
 
-    public void OnStartEvent(EventOption[] furnaceOptions) => Tell(furnaceOptions);
+    public void OnStartEvent(GameEvent_20 furnace, Action option0, Action option1) => Tell(furnace.OptionsFor(option0, option1));
+
+    protected sealed override void OnStartEvent() { }
 
     protected sealed override EventOption[] Options() => [];
 }

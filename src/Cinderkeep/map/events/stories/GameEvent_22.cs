@@ -7,9 +7,9 @@ public sealed class GameEvent_22() : DialogEvent(22, RepeatType.NoRepeat, Stage2
 
     protected override string IllustrationName => "Event_22_技能神坛_事件插图";
 
-    protected override EventOption[] Options() => [new(OptionIcon.Unknown, Present, Bag.AllEquipments.Count > 0), Leave];
+    protected override EventOption[] Options() => [new(OptionIcon.Unknown, Option0, Bag.AllEquipments.Count > 0), Leave];
 
-    private void Present()
+    private void Option0()
     {
         Dialog.SetBtnActive(false);
         UIManager.Show<ChooseEquipUI>()
@@ -56,6 +56,7 @@ public sealed class GameEvent_39() : FollowUpEvent(39)
     protected override void Option0()
     {
         Play(SoundStatic.GainDamnationSoundName);
-        FinishWith(Prizes.Pieces(source: 32) is { Any: true } masterworks ? masterworks : Prizes.Pieces(source: 62));
+        var masterworks = Prizes.Pieces(source: 32).Fill();
+        FinishWith(masterworks.Any ? masterworks : Prizes.Pieces(source: 62).Fill());
     }
 }

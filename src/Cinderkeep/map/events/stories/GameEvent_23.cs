@@ -3,14 +3,29 @@ namespace Cinderkeep;
 /// <summary>The curse doll: a piece for a chosen slot, and a damnation. It lets go only when it has nothing to give.</summary>
 public sealed class GameEvent_23() : DialogEvent(23, RepeatType.NoRepeat, Stage3_1, Stage3_2)
 {
-    private static readonly EquipmentType[] Slots =
-        [EquipmentType.Helmet, EquipmentType.Glove, EquipmentType.Breastplate, EquipmentType.Shoes];
+    private readonly Prizes helmets = Prizes.Pieces(source: 2, EquipmentType.Helmet);
+    private readonly Prizes gloves = Prizes.Pieces(source: 2, EquipmentType.Glove);
+    private readonly Prizes breastplates = Prizes.Pieces(source: 2, EquipmentType.Breastplate);
+    private readonly Prizes shoes = Prizes.Pieces(source: 2, EquipmentType.Shoes);
 
     protected override string IllustrationName => "Event_23_诅咒娃娃_事件插图";
 
-    protected override EventOption[] Options()
-    {
-        var pins = Array.ConvertAll(Slots, slot => TakeCursed(Prizes.Pieces(source: 2, slot)));
-        return pins.Any(pin => pin.IsEnabled) ? pins : [.. pins, Leave];
-    }
+    protected override Prizes[] Candidates => [helmets, gloves, breastplates, shoes];
+
+    protected override EventOption[] Options() =>
+    [
+        new(OptionIcon.Curse, Option0, helmets.Any),
+        new(OptionIcon.Curse, Option1, gloves.Any),
+        new(OptionIcon.Curse, Option2, breastplates.Any),
+        new(OptionIcon.Curse, Option3, shoes.Any),
+        Leave with { IsShown = !Candidates.Any(pieces => pieces.Any) },
+    ];
+
+    private void Option0() => FinishCursedWith(helmets);
+
+    private void Option1() => FinishCursedWith(gloves);
+
+    private void Option2() => FinishCursedWith(breastplates);
+
+    private void Option3() => FinishCursedWith(shoes);
 }

@@ -27,7 +27,14 @@ public sealed class GameEvent_30() : DialogEvent(30, RepeatType.NoRepeat, Stage3
     public override GameEventData GetGameEventData() =>
         Stamp(new GameEvent30Data { accumulateSubscribAmount = accumulateSubscribAmount });
 
-    protected override EventOption[] Options() => [.. Wanted.Select(Offering), new(OptionIcon.Leave, Depart)];
+    protected override EventOption[] Options() =>
+    [
+        new(OptionIcon.Equipment, Option0, Bag.IsHaveEquipment(Wanted[0])),
+        new(OptionIcon.Equipment, Option1, Bag.IsHaveEquipment(Wanted[1])),
+        new(OptionIcon.Equipment, Option2, Bag.IsHaveEquipment(Wanted[2])),
+        new(OptionIcon.Equipment, Option3, Bag.IsHaveEquipment(Wanted[3])),
+        new(OptionIcon.Leave, Option4),
+    ];
 
     protected override void OnStartEvent()
     {
@@ -35,10 +42,15 @@ public sealed class GameEvent_30() : DialogEvent(30, RepeatType.NoRepeat, Stage3
         base.OnStartEvent();
     }
 
-    private EventOption Offering(string piece, int button) =>
-        new(OptionIcon.Equipment, () => Offer(piece, button), Bag.IsHaveEquipment(piece));
+    private void Option0() => Offer(0);
 
-    private void Offer(string piece, int button)
+    private void Option1() => Offer(1);
+
+    private void Option2() => Offer(2);
+
+    private void Option3() => Offer(3);
+
+    private void Offer(int button)
     {
         if (accumulateSubscribAmount < MaxSubscribAmount)
         {
@@ -46,16 +58,17 @@ public sealed class GameEvent_30() : DialogEvent(30, RepeatType.NoRepeat, Stage3
             thisTimeSubscribeAmount++;
         }
 
-        Bag.RemoveEquipment(piece);
+        Bag.RemoveEquipment(Wanted[button]);
         Dialog.SetBtnInteractive(button, false);
     }
 
-    private void Depart()
+    /// <summary>Leave, with whatever has been earned.</summary>
+    private void Option4()
     {
+        Dialog.SetBtnActive(false);
         if (accumulateSubscribAmount == MaxSubscribAmount)
         {
-            var hoard = Prizes.Pieces(source: 32);
-            Event_GetEquipments([.. Enumerable.Range(0, Math.Min(RewardAmount, hoard.Codes.Count)).Select(_ => hoard.Draw())]);
+            Event_GetEquipments(Prizes.Pieces(source: 32).Fill().Draw(RewardAmount));
             EventOver();
         }
 

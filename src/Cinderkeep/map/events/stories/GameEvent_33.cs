@@ -7,5 +7,7 @@ public sealed class GameEvent_33() : DialogEvent(33, RepeatType.NoRepeat, Stage1
 
     protected override string IllustrationName => "Event_33_生命精灵_事件插图";
 
-    protected override EventOption[] Options() => [new(OptionIcon.GainHealth, HealFullyAndEnd), Leave];
+    protected override EventOption[] Options() => [new(OptionIcon.GainHealth, Option0), Leave];
+
+    private void Option0() => HealFullyAndEnd();
 }

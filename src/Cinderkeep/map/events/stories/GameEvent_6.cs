@@ -7,22 +7,25 @@ public sealed class GameEvent_6() : DialogEvent(6, RepeatType.NoRepeat, Stage1_1
 
     protected override EventOption[] Options() =>
     [
-        new(OptionIcon.Curse, Loot),
-        KnightOnly(Bury),
+        new(OptionIcon.Curse, Option0),
+        KnightOnly(Option1),
         GiveUp,
     ];
 
-    private void Loot()
+    /// <summary>Loot them.</summary>
+    private void Option0()
     {
+        var equips = Prizes.Pieces(source: 2).Fill();
         Earn(10, then: () =>
         {
-            Prizes.Pieces(source: 2).GrantOne();
+            equips.GrantOne();
             EventOver();
         });
         Curse();
     }
 
-    private void Bury()
+    /// <summary>Bury them.</summary>
+    private void Option1()
     {
         ToughenAndEnd(10, thenHide: false);
         FollowWith(7);

@@ -5,13 +5,25 @@ public sealed class GameEvent_8() : DialogEvent(8, RepeatType.NoRepeat, Stage1_1
 {
     private const int Price = 10;
 
+    private readonly Prizes tmpSatisfiedEquipList = Prizes.Pieces(source: 2);
+    private readonly Prizes tmpSatisfiedSkillList = Prizes.Skills();
+    private readonly Prizes tmpSatisfiedCardList = Prizes.Cards(source: 1);
+
     protected override string IllustrationName => "Event_8_衣衫褴褛的流浪汉_事件插图";
+
+    protected override Prizes[] Candidates => [tmpSatisfiedEquipList, tmpSatisfiedSkillList, tmpSatisfiedCardList];
 
     protected override EventOption[] Options() =>
     [
-        Buy(OptionIcon.Equipment, Prizes.Pieces(source: 2), Price),
-        Buy(OptionIcon.Skill, Prizes.Skills(), Price),
-        Buy(OptionIcon.Card, Prizes.Cards(source: 1), Price),
+        new(OptionIcon.Equipment, Option0, tmpSatisfiedEquipList.Any && Coins >= Price),
+        new(OptionIcon.Skill, Option1, tmpSatisfiedSkillList.Any && Coins >= Price),
+        new(OptionIcon.Card, Option2, tmpSatisfiedCardList.Any && Coins >= Price),
         GiveUp,
     ];
+
+    private void Option0() => Buy(tmpSatisfiedEquipList, Price);
+
+    private void Option1() => Buy(tmpSatisfiedSkillList, Price);
+
+    private void Option2() => Buy(tmpSatisfiedCardList, Price);
 }

@@ -3,7 +3,15 @@ namespace Cinderkeep;
 /// <summary>The wandering armourer: sells one piece, unseen.</summary>
 public sealed class GameEvent_9() : DialogEvent(9, RepeatType.LevelRepeat, Stage1_2, Stage2_1, Stage2_2, Stage3_1, Stage3_2)
 {
+    private const int Price = 50;
+
+    private readonly Prizes allEquips = Prizes.Pieces(source: 15);
+
     protected override string IllustrationName => "Event_9_流浪的装备商人_事件插图";
 
-    protected override EventOption[] Options() => [Buy(OptionIcon.PayCoins, Prizes.Pieces(source: 15), price: 50), GiveUp];
+    protected override Prizes[] Candidates => [allEquips];
+
+    protected override EventOption[] Options() => [new(OptionIcon.PayCoins, Option0, allEquips.Any && Coins >= Price), GiveUp];
+
+    private void Option0() => Buy(allEquips, Price);
 }

@@ -115,11 +115,11 @@ public sealed partial class BagUI
         EndDragCard();
     }
 
-    private void HighlightMainHandCardsBg() => mainhandCardPanel.Bg.Sprite = cardBgHighlightSprite;
+    private void HighlightMainHandCardsBg() => mainHandCardBg.Sprite = cardBgHighlightSprite;
 
-    private void HighlightSupHandCardsBg() => suphandCardPanel.Bg.Sprite = cardBgHighlightSprite;
+    private void HighlightSupHandCardsBg() => supHandCardBg.Sprite = cardBgHighlightSprite;
 
-    private void CancelHighlightAllBgCardsBg() => mainhandCardPanel.Bg.Sprite = suphandCardPanel.Bg.Sprite = cardBgNormalSprite;
+    private void CancelHighlightAllBgCardsBg() => mainHandCardBg.Sprite = supHandCardBg.Sprite = cardBgNormalSprite;
 
     private void OnMouseEnterMainHandCardPanel() => currentMousePanel = DropArea.MainHandDeck;
 

@@ -38,7 +38,7 @@ public sealed partial class BagUI
         _ => Inventory.AllSupHandCards,
     };
 
-    private static void ShowDeckAmount(BagDeckPanel deck) => deck.AmountText.Value =
+    private static string ColoredAmount(BagDeckPanel deck) =>
         $"<color={(deck.IsShort ? CardAmountNotSatisfiedColor : CardAmountSatisfiedColor)}>{deck.CardAmount}</color>";
 
     private BagDeckPanel DeckPanel(bool isMain) => isMain ? mainhandCardPanel : suphandCardPanel;
@@ -86,9 +86,9 @@ public sealed partial class BagUI
         showAmount();
     }
 
-    private void SetMainHandCardAmountText() => ShowDeckAmount(mainhandCardPanel);
+    private void SetMainHandCardAmountText() => equipedMainCardAmountText.Value = ColoredAmount(mainhandCardPanel);
 
-    private void SetSupHandCardAmountText() => ShowDeckAmount(suphandCardPanel);
+    private void SetSupHandCardAmountText() => equipedSupCardAmountText.Value = ColoredAmount(suphandCardPanel);
 
     private void AddCardToInventory(string code)
     {

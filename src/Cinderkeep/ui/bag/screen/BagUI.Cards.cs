@@ -19,11 +19,17 @@ public sealed partial class BagUI
     private ImageExtent cardBtnExtenImg = null!;
     private BagDeckPanel mainhandCardPanel = null!;
     private BagDeckPanel suphandCardPanel = null!;
+    private Image mainHandCardBg = null!;
+    private Image supHandCardBg = null!;
+    private Text equipedMainCardAmountText = null!;
+    private Text equipedSupCardAmountText = null!;
+    private Node inventoryCardPoolRoot = null!;
     private ScrollView inventoryScrollRect = null!;
     private BagScrollbar cardRootScrollbar = null!;
     private Button cardLeftMoveBtn = null!;
     private Button cardRightMoveBtn = null!;
     private Button[] allShowingInventoryBtns = [];
+    private Image[] allShowingInventoryBtnImgs = [];
     private Image hideCannotUseBtnImg = null!;
     private CardTab currentShowingCardInventoryType = CardTab.None;
 
@@ -39,10 +45,15 @@ public sealed partial class BagUI
         cardBtnExtenImg.toggleTint = true;
         mainhandCardPanel = cardPanel.Child<BagDeckPanel>("EquipedCardBg/MainHandCards");
         suphandCardPanel = cardPanel.Child<BagDeckPanel>("EquipedCardBg/SupHandCards");
+        mainHandCardBg = mainhandCardPanel.Child<Image>("Bg");
+        supHandCardBg = suphandCardPanel.Child<Image>("Bg");
+        equipedMainCardAmountText = mainhandCardPanel.Child<Text>("Title/Amount");
+        equipedSupCardAmountText = suphandCardPanel.Child<Text>("Title/Amount");
         mainhandCardPanel.TrackPointer(OnMouseEnterMainHandCardPanel, OnMouseExitHandCardPanel);
         suphandCardPanel.TrackPointer(OnMouseEnterSupHandCardPanel, OnMouseExitHandCardPanel);
 
         allShowingInventoryBtns = [.. cardPanel.Child("CardBtn").Children.Select(tab => tab.Get<Button>())];
+        allShowingInventoryBtnImgs = Array.ConvertAll(allShowingInventoryBtns, tab => tab.Get<Image>());
         TabButton(CardTab.All).Clicked += () => ShowAllInventoryCards(isNeedAudio: true);
         TabButton(CardTab.MainHand).Clicked += ShowMainHandInventoryCards;
         TabButton(CardTab.SupHand).Clicked += ShowSupHandInventoryCards;
@@ -50,6 +61,7 @@ public sealed partial class BagUI
         hideCannotUseBtnImg = OnClick("CardPanel/HideCannotUseBtn", OnClickHideCannotUseBtnBtn).Get<Image>();
 
         inventoryScrollRect = cardPanel.Child<ScrollView>("CardRoot");
+        inventoryCardPoolRoot = cardPanel.Child("CardRoot/Mask/Content");
         cardLeftMoveBtn = OnClick("CardPanel/CardRoot/LeftMoveBtn", OnClickLeftMoveBtn);
         cardRightMoveBtn = OnClick("CardPanel/CardRoot/RightMoveBtn", OnClickRightMoveBtn);
         cardRootScrollbar = cardPanel.Child<BagScrollbar>("CardRoot/Mask/Scrollbar");
@@ -85,11 +97,11 @@ public sealed partial class BagUI
         RecycleEquipedHandCard();
     }
 
-    private void LoadMainHandCards() => LoadDeck(isMain: true);
+    private void LoadMainHandCards() => LoadDeck(isMain: true, equipedMainCardAmountText);
 
-    private void LoadSupHandCards() => LoadDeck(isMain: false);
+    private void LoadSupHandCards() => LoadDeck(isMain: false, equipedSupCardAmountText);
 
-    private void LoadDeck(bool isMain)
+    private void LoadDeck(bool isMain, Text amountText)
     {
         foreach (var (code, amount) in DeckCards(isMain))
         {
@@ -98,7 +110,7 @@ public sealed partial class BagUI
 
         var deck = DeckPanel(isMain);
         deck.CardAmount = DeckCards(isMain).Values.Sum();
-        deck.AmountText.Value = deck.CardAmount.ToString();
+        amountText.Value = deck.CardAmount.ToString();
         deck.ScrollRect.Fraction = 0;
     }
 
@@ -146,7 +158,7 @@ public sealed partial class BagUI
         foreach (var (index, button) in allShowingInventoryBtns.Index())
         {
             var isSelected = index == (int)tab;
-            button.Get<Image>().Sprite = isSelected ? cardTypeHighlight : cardTypeNormal;
+            allShowingInventoryBtnImgs[index].Sprite = isSelected ? cardTypeHighlight : cardTypeNormal;
             button.Interactable = button.Shaded = !isSelected;
         }
     }
@@ -161,7 +173,7 @@ public sealed partial class BagUI
     {
         foreach (var (code, amount) in cards)
         {
-            var slot = allShowingInventoryBagCardSlots[code] = GetBagCardSlot(inventoryScrollRect.Content);
+            var slot = allShowingInventoryBagCardSlots[code] = GetBagCardSlot(inventoryCardPoolRoot);
             var card = GetBagCard(slot.Node);
             card.LoadCard(code, this, isEquiped: false, isMain: false, amount, inventoryScrollRect);
             slot.SetCard(card, labelKey.LocalizeText(), amount, isEquiped: false);

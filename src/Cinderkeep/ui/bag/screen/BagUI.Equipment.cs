@@ -8,7 +8,9 @@ public sealed partial class BagUI
     private Node equipPanel = null!;
     private ImageExtent equipExtentImg = null!;
     private ScrollView equipScrollRect = null!;
+    private Node equipSlotRoot = null!;
     private Node noSparePieceHint = null!;
+    private int currentEquipPanelShowIndex;
     private Action? equipPanelHideAction;
     private Action<string>? ShowingEquipmentInfoAction;
     private string currentShowingEquipCode = "";
@@ -25,6 +27,7 @@ public sealed partial class BagUI
     {
         equipPanel = Child("EquipPanel");
         equipScrollRect = equipPanel.Child<ScrollView>("EquipList");
+        equipSlotRoot = equipPanel.Child("EquipList/Mask/Content");
         noSparePieceHint = equipPanel.Child("EquipList/EmptyHint");
         equipExtentImg = equipBtn.Get<ImageExtent>();
         equipExtentImg.toggleTint = true;
@@ -70,12 +73,14 @@ public sealed partial class BagUI
         }
     }
 
-    // The tab of the shown type takes no clicks, so this is always a change of type.
-    private void SwitchEquipType(Action show)
+    private void SwitchEquipType(EquipTypeTab tab, Action show)
     {
-        HideShownEquipType();
-        show();
-        PlaySound(SoundStatic.SwitchTagSoundName);
+        if (tab.Index != currentEquipPanelShowIndex)
+        {
+            HideShownEquipType();
+            show();
+            PlaySound(SoundStatic.SwitchTagSoundName);
+        }
     }
 
     private void HideShownEquipType()
@@ -86,6 +91,7 @@ public sealed partial class BagUI
 
     private void ShowEquipType(EquipTypeTab tab, Action list, Action hide, Action<string> showPiece)
     {
+        currentEquipPanelShowIndex = tab.Index;
         tab.IsSelected = true;
         equipPanelHideAction = hide;
         ShowingEquipmentInfoAction = showPiece;
@@ -100,6 +106,7 @@ public sealed partial class BagUI
             entry.LoadEquip(code, Inventory.AllNewEquipments.Contains(code));
         }
 
+        tab.NewAmount = allShowingEquipSlots.Keys.Count(Inventory.AllNewEquipments.Contains);
         noSparePieceHint.Active = allShowingEquipSlots.Count == 0;
         equipScrollRect.Fraction = 0;
     }
@@ -111,14 +118,15 @@ public sealed partial class BagUI
     }
 
     /// <summary>Compares a piece with the worn one. Having been looked at, it is no longer new.</summary>
-    private void ShowPiece(string code, Action confirm)
+    private void ShowPiece(EquipTypeTab tab, string code, Action confirm)
     {
         currentShowingEquipCode = code;
         UIManager.Show<EquipDesUI>().LoadContrastEquipment(code, "Equip".LocalizeText(), confirm, isInteractive: true);
         if (Inventory.RemoveNewEquipment(code))
         {
             allShowingEquipSlots[code].SetNewIconActive(false);
-            SetEquipNewIcon();
+            tab.NewAmount--;
+            tab.HasNewPiece = tab.NewAmount > 0;
         }
     }
 
@@ -141,7 +149,7 @@ public sealed partial class BagUI
         PlayEquipSound(piece.EquipmentCardAttr.EquipSoundName);
     }
 
-    private EquipSlotCtrl GetEquipSlot() => allEquipSlotPool.Take(equipScrollRect.Content);
+    private EquipSlotCtrl GetEquipSlot() => allEquipSlotPool.Take(equipSlotRoot);
 
     private void RecycleAllEquipSlot()
     {

@@ -19,6 +19,7 @@ public sealed partial class BagUI
     private Image currentChosenSkillImg = null!;
     private Node noChosenSkillHint = null!;
     private SkillSlotCtrl? currentChoosenSkillSlot;
+    private int currentChoosenSkillIndex = NoSlot;
 
     public void ShowSkillHighlightCards(SkillSlotCtrl? slot, bool isCanCast, bool isEquiped, int index)
     {
@@ -64,10 +65,9 @@ public sealed partial class BagUI
 
     private void HighlightSkillDeco(int chosenIndex)
     {
-        foreach (var (index, deco) in allEquipedSkillDecos.Index())
-        {
-            deco.Sprite = index == chosenIndex ? skillDecoHighlight : skillDecoNormal;
-        }
+        allEquipedSkillDecos.ElementAtOrDefault(currentChoosenSkillIndex)?.Sprite = skillDecoNormal;
+        currentChoosenSkillIndex = chosenIndex;
+        allEquipedSkillDecos.ElementAtOrDefault(chosenIndex)?.Sprite = skillDecoHighlight;
     }
 
     private void ClearSkillChoice()

@@ -7,9 +7,12 @@ public sealed partial class BagUI
     private const float SkillScrollTime = 0.3f;
 
     private readonly Pool<SkillSlotCtrl> skillSlotPool = ResourceManager.PoolOf<SkillSlotCtrl>("SkillSlot");
+    private readonly Dictionary<string, SkillSlotCtrl> allShowingEquipedSkillSlots = [];
     private Node skillPanel = null!;
     private ImageExtent skillExtentImg = null!;
+    private Node equipedSkillRoot = null!;
     private SkillSlotCtrl[] allEquipedSkillSlots = [];
+    private Node skillInventoryRoot = null!;
     private ScrollView skillInventoryScrollRect = null!;
     private BagScrollbar skillInventoryScrollbar = null!;
     private Button skillLeftMoveBtn = null!;
@@ -17,12 +20,15 @@ public sealed partial class BagUI
     private Node noSpareSkillHint = null!;
     private Node dragSkillObj = null!;
     private Image dragSkillIconImg = null!;
+    private SkillSlotCtrl? currentPointInSlot;
     private bool isMouseOnSkillInventoryPanel;
 
     /// <summary>The unlocked slot or list entry under the pointer.</summary>
-    public SkillSlotCtrl? CurrentPointInSlot { get; private set; }
+    public SkillSlotCtrl? CurrentPointInSlot => currentPointInSlot;
 
-    public void SetCurrentPointInSlot(SkillSlotCtrl? slot) => CurrentPointInSlot = slot;
+    private IReadOnlyList<SkillSlotCtrl> allShowingInventorySkillSlots => skillSlotPool.Taken;
+
+    public void SetCurrentPointInSlot(SkillSlotCtrl? slot) => currentPointInSlot = slot;
 
     /// <summary>Shows the carried icon, and returns it.</summary>
     public Node StartDragSkill(string cardCode)
@@ -38,12 +44,11 @@ public sealed partial class BagUI
     /// <summary>Empties the skill's slot, if the pointer is over the list of spare skills.</summary>
     public void TryReleaseSkill(string skillCode)
     {
-        if (!isMouseOnSkillInventoryPanel)
+        if (!isMouseOnSkillInventoryPanel || !allShowingEquipedSkillSlots.Remove(skillCode, out var slot))
         {
             return;
         }
 
-        var slot = allEquipedSkillSlots.First(slot => slot.CurrentSkillCode == skillCode);
         slot.CancelHighlight();
         HighlightSkillDeco(NoSlot);
         slot.ResetSkillSlot();
@@ -61,7 +66,8 @@ public sealed partial class BagUI
         }
 
         var (incoming, outgoing) = (inventorySlot.CurrentSkillCode, equipedSlot.CurrentSkillCode);
-        equipedSlot.LoadSkill(incoming, this, isEquiped: true, isNew: false, scrollRect: null);
+        allShowingEquipedSkillSlots.Remove(outgoing);
+        LoadEquipedSkill(equipedSlot, incoming);
         Loadout.EquipSkill(incoming);
         Inventory.RemoveSkill(incoming);
         if (outgoing == "")
@@ -87,8 +93,10 @@ public sealed partial class BagUI
         skillPanel = Child("SkillPanel");
         skillExtentImg = skillBtn.Get<ImageExtent>();
         skillExtentImg.toggleTint = true;
-        allEquipedSkillSlots = [.. skillPanel.Child("SkillEquipedRoot").Descendants<SkillSlotCtrl>()];
+        equipedSkillRoot = skillPanel.Child("SkillEquipedRoot");
+        allEquipedSkillSlots = [.. equipedSkillRoot.Descendants<SkillSlotCtrl>()];
         skillInventoryScrollRect = skillPanel.Child<ScrollView>("SkillInventoryRoot");
+        skillInventoryRoot = skillPanel.Child("SkillInventoryRoot/Mask/Content");
         noSpareSkillHint = skillPanel.Child("SkillInventoryRoot/EmptyHint");
 
         // The handlers are named for the way the list moves, which is against the arrow.
@@ -141,7 +149,7 @@ public sealed partial class BagUI
             LoadSpareSkill(GetSkillSlot(), code, Inventory.AllNewSkills.Contains(code));
         }
 
-        noSpareSkillHint.Active = Inventory.AllSkills.Count == 0;
+        noSpareSkillHint.Active = allShowingInventorySkillSlots.Count == 0;
     }
 
     private void LoadSkillEquiped()
@@ -150,13 +158,21 @@ public sealed partial class BagUI
         {
             if (index < Current.Player.PlayerAttr.MemoryAmount)
             {
-                var code = Loadout.CurrentSkillList.ElementAtOrDefault(index) ?? "";
-                slot.LoadSkill(code, this, isEquiped: true, isNew: false, scrollRect: null);
+                LoadEquipedSkill(slot, Loadout.CurrentSkillList.ElementAtOrDefault(index) ?? "");
             }
             else
             {
                 slot.LockSkillSlot(this);
             }
+        }
+    }
+
+    private void LoadEquipedSkill(SkillSlotCtrl slot, string code)
+    {
+        slot.LoadSkill(code, this, isEquiped: true, isNew: false, scrollRect: null);
+        if (slot.HoldsSkill)
+        {
+            allShowingEquipedSkillSlots[code] = slot;
         }
     }
 
@@ -166,12 +182,16 @@ public sealed partial class BagUI
     private void OnSkillMoved()
     {
         isAnyChanged = true;
-        noSpareSkillHint.Active = Inventory.AllSkills.Count == 0;
+        noSpareSkillHint.Active = allShowingInventorySkillSlots.Count == 0;
     }
 
-    private SkillSlotCtrl GetSkillSlot() => skillSlotPool.Take(skillInventoryScrollRect.Content);
+    private SkillSlotCtrl GetSkillSlot() => skillSlotPool.Take(skillInventoryRoot);
 
-    private void RecycleAllSkillSlots() => skillSlotPool.ReturnAll();
+    private void RecycleAllSkillSlots()
+    {
+        skillSlotPool.ReturnAll();
+        allShowingEquipedSkillSlots.Clear();
+    }
 
     private void OnMouseEnterSkillInventoryPanel() => isMouseOnSkillInventoryPanel = true;
 

@@ -7,10 +7,11 @@ public sealed class BagCardSlotCtrl : Component
     private Text amountText = null!;
     private Node handFlagTrans = null!;
     private Text handFlagText = null!;
+    private int cardAmount;
 
     public BagCardCtrl Card { get; private set; } = null!;
 
-    public int CardAmount { get; private set; }
+    public int CardAmount => cardAmount;
 
     public void SetCard(BagCardCtrl bagCard, string handFlag, int amount, bool isEquiped)
     {
@@ -25,7 +26,7 @@ public sealed class BagCardSlotCtrl : Component
 
     public void UpdateAmount(int amount)
     {
-        CardAmount = amount;
+        cardAmount = amount;
         amountText.Value = $"×{amount}";
     }
 

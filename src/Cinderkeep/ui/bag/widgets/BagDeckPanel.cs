@@ -11,10 +11,6 @@ public sealed class BagDeckPanel : Component
 
     public ScrollView ScrollRect => Get<ScrollView>();
 
-    public Image Bg => Child<Image>("Bg");
-
-    public Text AmountText => Child<Text>("Title/Amount");
-
     /// <summary>Reports the pointer anywhere over the tray: a card dropped on its rim or banner goes in too.</summary>
     public void TrackPointer(Action enter, Action exit)
     {

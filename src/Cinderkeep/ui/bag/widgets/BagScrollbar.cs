@@ -46,10 +46,7 @@ public sealed class BagScrollbar : Slider
     private void Step(int direction, float duration)
     {
         step?.Complete();
-
-        // Never by more than the view is wide, or the arrows would jump over entries of a long list.
-        var distance = MathF.Min(StepFraction, List.Content.Parent!.Size.X / List.Range);
-        var end = Math.Clamp(List.Fraction + direction * distance, 0, 1);
+        var end = Math.Clamp(List.Fraction + direction * StepFraction, 0, 1);
         step = Tween.To(this, () => List.Fraction, value => List.Fraction = value, end, duration);
     }
 

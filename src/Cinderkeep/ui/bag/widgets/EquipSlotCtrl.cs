@@ -25,6 +25,13 @@ public sealed class EquipSlotCtrl : Component
         iconImg = Child<Image>("Icon");
         nameText = Child<Text>("NameBg/NameText");
         newIconImg = Child("NewIcon");
-        Get<Button>().Clicked += () => UIManager.Get<BagUI>()?.ShowEquipInfo(CurrentEquipCode);
+        Get<Button>().Clicked += OnClick;
+    }
+
+    private void OnClick()
+    {
+        // The popup's button opens over the list.
+        Input.IgnoreRepeatClicks();
+        UIManager.Get<BagUI>()?.ShowEquipInfo(CurrentEquipCode);
     }
 }

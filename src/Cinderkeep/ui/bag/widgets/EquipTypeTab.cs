@@ -5,6 +5,12 @@ public sealed class EquipTypeTab : Component
 {
     public EquipmentType Type { get; set; }
 
+    /// <summary>The tab's place in the row, which is not the value of its type.</summary>
+    public int Index => Node.SiblingIndex;
+
+    /// <summary>How many of its listed pieces have not been looked at yet.</summary>
+    public int NewAmount { get; set; }
+
     public bool HasNewPiece
     {
         get => Child("NewIcon").Active;

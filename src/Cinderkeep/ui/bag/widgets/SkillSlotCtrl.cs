@@ -24,6 +24,7 @@ public sealed class SkillSlotCtrl : Component, IPressHandler, IHoverHandler, IDr
     private bool isPointDown;
     private bool isPointIn;
     private bool isDraging;
+    private Routine? dragCor;
 
     // The press is no tap any more: its drag has left the slot, or scrolls the list.
     private bool isEverExitSlot;
@@ -99,6 +100,7 @@ public sealed class SkillSlotCtrl : Component, IPressHandler, IHoverHandler, IDr
         if (isDraging)
         {
             isDraging = false;
+            dragCor?.Stop();
             DropOn(bagUI.CurrentPointInSlot);
         }
     }
@@ -153,13 +155,13 @@ public sealed class SkillSlotCtrl : Component, IPressHandler, IHoverHandler, IDr
         if (isPointDown && HoldsSkill)
         {
             isDraging = true;
-            StartRoutine(Drag_IE(bagUI.StartDragSkill(CurrentSkillCode)));
+            dragCor = StartRoutine(Drag_IE(bagUI.StartDragSkill(CurrentSkillCode)));
         }
     }
 
     private IEnumerable<Wait> Drag_IE(Node dragIcon)
     {
-        while (isDraging)
+        while (isPointDown)
         {
             dragIcon.Position = Input.PointerWorld;
             yield return Wait.Frame;
