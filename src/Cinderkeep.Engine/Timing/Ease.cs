@@ -2,8 +2,7 @@ namespace Cinderkeep.Engine;
 
 public enum Ease
 {
-    OutQuad, Linear, InQuad, InOutQuad, InCubic, OutCubic, InOutCubic, InQuart, OutQuart,
-    InSine, OutSine, InOutSine, InExpo, OutExpo, InBack, OutBack, OutQuint, OutElastic,
+    OutQuad, Linear, InQuad, InOutQuad, InCubic, OutQuint, OutSine, InOutSine, InBack, OutBack, OutElastic,
 }
 
 public static class Easing
@@ -18,15 +17,8 @@ public static class Easing
         Ease.OutQuad => Out(Ease.InQuad, t),
         Ease.InOutQuad => InOut(Ease.InQuad, t),
         Ease.InCubic => t * t * t,
-        Ease.OutCubic => Out(Ease.InCubic, t),
-        Ease.InOutCubic => InOut(Ease.InCubic, t),
-        Ease.InQuart => t * t * t * t,
-        Ease.OutQuart => Out(Ease.InQuart, t),
-        Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),
-        Ease.OutSine => Out(Ease.InSine, t),
+        Ease.OutSine => MathF.Sin(t * MathF.PI / 2),
         Ease.InOutSine => (1 - MathF.Cos(t * MathF.PI)) / 2,
-        Ease.InExpo => t <= 0 ? 0 : MathF.Pow(2, 10 * (t - 1)),
-        Ease.OutExpo => Out(Ease.InExpo, t),
         Ease.InBack => t * t * ((Overshoot + 1) * t - Overshoot),
         Ease.OutBack => Out(Ease.InBack, t),
         Ease.OutQuint => 1 - MathF.Pow(1 - t, 5),

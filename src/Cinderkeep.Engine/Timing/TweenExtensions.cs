@@ -16,9 +16,6 @@ public static class TweenExtensions
         public Tween LocalMoveTo(Vector2 position, float duration) =>
             Tween.To(node, () => node.LocalPosition, value => node.LocalPosition = value, position, duration);
 
-        public Tween LocalMoveXTo(float x, float duration) => Tween.To(
-            node, () => node.LocalPosition.X, value => node.LocalPosition = node.LocalPosition with { X = value }, x, duration);
-
         public Tween LocalMoveYTo(float y, float duration) => Tween.To(
             node, () => node.LocalPosition.Y, value => node.LocalPosition = node.LocalPosition with { Y = value }, y, duration);
 

@@ -38,18 +38,18 @@ public sealed class TimingTests : StageFixture
     public void CompleteCallsBackOnceAndKillNever()
     {
         var node = owner.Node;
-        var move = node.LocalMoveXTo(100, 1).OnComplete(Tell("moved"));
+        var move = node.LocalMoveYTo(100, 1).OnComplete(Tell("moved"));
         var turn = node.RotateTo(90, 1).OnComplete(Tell("turned"));
         node.Active = false;
         Run(0.5f);
-        Assert.Equal(75, node.LocalPosition.X, 0.01f);
+        Assert.Equal(75, node.LocalPosition.Y, 0.01f);
 
         turn.Kill();
         node.CompleteTweens();
         move.Complete();
         Run(1);
         AssertStory("moved");
-        Assert.Equal(100, node.LocalPosition.X);
+        Assert.Equal(100, node.LocalPosition.Y);
         Assert.Equal(67.5f, node.Rotation, 0.01f);
     }
 

@@ -46,6 +46,7 @@ public sealed class Benchmark(DesktopHost window)
         drawing = true;
         game.WinCellBattle();
         game.TakeRewards();
+        VisitTheRestOfTheKeep();
         var worstHitch = frameTimes.Max();
 
         LayReferenceScene();
@@ -108,6 +109,46 @@ public sealed class Benchmark(DesktopHost window)
             }
 
             game.EndRound();
+        }
+    }
+
+    /// <summary>The other screens, scenery, monsters and music, for their first showings and for the memory that they take.</summary>
+    private void VisitTheRestOfTheKeep()
+    {
+        foreach (var panel in Enum.GetValues<BagPanel>())
+        {
+            game.OpenBag(panel);
+            game.Run(0.5f);
+        }
+
+        game.CloseBag();
+        game.LayEvent(2);
+        game.OpenEvent();
+        game.ChooseOption(game.EnabledOptions.Last());
+        game.LayEvent(14);
+        game.ClickCell(TestGame.EventCell);
+        game.Run(1);
+        game.LeaveGambling();
+        while (!GameManager.Instance.IsOnLastFloor)
+        {
+            GameManager.Instance.SwitchToNextRoom();
+            game.Run(1.5f);
+            game.WaitForMap();
+            var isBossFloor = game.Floor.Layer == RoomManager.BossLayer;
+            if (!isBossFloor)
+            {
+                game.EnterShop();
+                game.Run(1);
+                game.LeaveShop();
+            }
+
+            game.Fight(EnemyController.Instance.GetRandomEnemyHeapData(game.Floor.Level, game.Floor.Layer, isBossFloor ? 3 : 2)!);
+            game.EndRound();
+            game.WinCellBattle();
+            if (game.IsShowing<SpoilsUI>())
+            {
+                game.TakeRewards();
+            }
         }
     }
 
