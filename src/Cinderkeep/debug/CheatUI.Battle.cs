@@ -11,6 +11,23 @@ public sealed partial class CheatUI
     private static void OnClickKillAllEnemies(Node command) =>
         Array.ForEach(Current.Enemies, enemy => enemy.TakeDamage(KillingDamage, null, isAbsDmg: true));
 
+    private static void AddMonster(Node command) =>
+        EnemyController.Instance.AddMonster("Monster_" + TextIn(command), acted: false);
+
+    private static void GetAp(Node command) => Player.PlayerAttr.RecoveryApAmount(PointsPerClick);
+
+    private static void GetFaith(Node command) => Player.PlayerAttr.AddFaith(PointsPerClick);
+
+    private static void DrawMainHand(Node command) => Cards.TryDrawMainHandCards(NumberIn(command));
+
+    private static void DrawSupHand(Node command) => Cards.TryDrawSupHandCards(NumberIn(command));
+
+    private static void MainHandDrawSpecificCard(Node command) =>
+        FillHand(TextIn(command), Cards.MainHandCards, Cards.PutSpecificCardsIntoMainHand);
+
+    private static void SupHandDrawSpecificCard(Node command) =>
+        FillHand(TextIn(command), Cards.SupHandCards, Cards.PutSpecificCardsIntoSupHand);
+
     private static void FillHand(string code, List<string> hand, Action<string, int> put)
     {
         if (FactoryManager.GetUsualCard(code) is null)
@@ -56,16 +73,13 @@ public sealed partial class CheatUI
     private void WireBattleCommands()
     {
         Command("List2/KillAllEnemies", InBattle, OnClickKillAllEnemies);
-        Command("List2/AddMonster", InBattle,
-            command => EnemyController.Instance.AddMonster("Monster_" + TextIn(command), acted: false));
-        Command("List2/DrawMainHand", InBattle, command => Cards.TryDrawMainHandCards(NumberIn(command)));
-        Command("List2/DrawSupHand", InBattle, command => Cards.TryDrawSupHandCards(NumberIn(command)));
-        Command("List2/MainHandDrawSpecificCard", InBattle,
-            command => FillHand(TextIn(command), Cards.MainHandCards, Cards.PutSpecificCardsIntoMainHand));
-        Command("List2/SupHandDrawSpecificCard", InBattle,
-            command => FillHand(TextIn(command), Cards.SupHandCards, Cards.PutSpecificCardsIntoSupHand));
-        Command("List2/GetAp", InBattle, _ => Player.PlayerAttr.RecoveryApAmount(PointsPerClick));
-        Command("List2/GetFaith", InBattle, _ => Player.PlayerAttr.AddFaith(PointsPerClick));
+        Command("List2/AddMonster", InBattle, AddMonster);
+        Command("List2/DrawMainHand", InBattle, DrawMainHand);
+        Command("List2/DrawSupHand", InBattle, DrawSupHand);
+        Command("List2/MainHandDrawSpecificCard", InBattle, MainHandDrawSpecificCard);
+        Command("List2/SupHandDrawSpecificCard", InBattle, SupHandDrawSpecificCard);
+        Command("List2/GetAp", InBattle, GetAp);
+        Command("List2/GetFaith", InBattle, GetFaith);
         Command("List2/ChangeSkills", InBattle, ChangeSkills);
         Command("List2/GetBuff", InBattle, GetBuff);
         ListOptions("List2/GetBuff", Enum.GetValues<BuffType>()

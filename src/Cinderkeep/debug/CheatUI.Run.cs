@@ -14,6 +14,8 @@ public sealed partial class CheatUI
 
     private static int RandomSeed => Rng.Range(int.MinValue, int.MaxValue);
 
+    private static void SaveGame(Node command) => GameSave.SaveGame(false);
+
     private static void OnVarifyMoney(Node command)
     {
         var amount = NumberIn(command);
@@ -40,6 +42,8 @@ public sealed partial class CheatUI
         }
     }
 
+    private static void VarifyPlayerMaxHealth(Node command) => Player.PlayerAttr.VarifyMaxHealth(NumberIn(command));
+
     private static void AddIfKnown(BaseCardAttr? row, Action<string> add)
     {
         if (row is not null)
@@ -53,6 +57,18 @@ public sealed partial class CheatUI
     private static void AddSkill(string code) => Bag.AddSkill(code, isNew: true);
 
     private static void AddSpecialCard(string code) => Bag.AddSpecialUsualCards(code, 1);
+
+    private static void GetEquipment(Node command) => AddIfKnown(Tables.GetEquipmentCardAttr(TextIn(command)), AddEquipment);
+
+    private static void GetSkill(Node command) => AddIfKnown(Tables.GetSkillCardAttr(SkillPrefix + TextIn(command)), AddSkill);
+
+    private static void GetSpecialUsualCard(Node command) =>
+        AddIfKnown(Tables.GetSpecialUsualCardAttr(TextIn(command)), AddSpecialCard);
+
+    private static void GetAllEquips(Node command) => Player.AllHaventGetEquips().ForEach(AddEquipment);
+
+    private static void GetAllSpecialUsualCard(Node command) =>
+        Player.AllStatisfiedSpecialUsualCards(int.MaxValue).ForEach(AddSpecialCard);
 
     private static void GetAllSkills(Node command)
     {
@@ -73,6 +89,8 @@ public sealed partial class CheatUI
         }
     }
 
+    private static void ShowPlayerSummaryInfo(Node command) => UIManager.Show<GameSummaryUI>();
+
     private static void OnStartBattle(Node command)
     {
         if (Tables.GetSpecificEnemyHeap("MHeap_" + TextIn(command)) is { } group)
@@ -92,6 +110,10 @@ public sealed partial class CheatUI
         }
     }
 
+    private static void SwitchMap(Node command) => Run.SwitchToNextRoom();
+
+    private static void OpenAllRoomBlock(Node command) => UIManager.Get<RoomUI>()!.ForceOpenAllRoomBlocks();
+
     private static void OpenShop(Node command) =>
         UIManager.Show<ShopUI>().ShowShop(Run.CurrentMapLevel, Run.CurrentMapLayer, RandomSeed);
 
@@ -100,21 +122,19 @@ public sealed partial class CheatUI
 
     private void WireRunCommands()
     {
-        Command("List1/SaveGame", InRun, _ => GameSave.SaveGame(false));
+        Command("List1/SaveGame", InRun, SaveGame);
         Command("List1/AddMoney", InRun, OnVarifyMoney);
-        Command("List1/GetEquipment", InRun, command => AddIfKnown(Tables.GetEquipmentCardAttr(TextIn(command)), AddEquipment));
-        Command("List1/GetAllEquips", InRun, _ => Player.AllHaventGetEquips().ForEach(AddEquipment));
+        Command("List1/GetEquipment", InRun, GetEquipment);
+        Command("List1/GetAllEquips", InRun, GetAllEquips);
         Command("List1/GetEquipmentByType", InRun, OnClickGetEquipByType);
-        Command("List1/GetSkill", InRun, command => AddIfKnown(Tables.GetSkillCardAttr(SkillPrefix + TextIn(command)), AddSkill));
+        Command("List1/GetSkill", InRun, GetSkill);
         Command("List1/GetAllSkills", InRun, GetAllSkills);
-        Command("List1/GetSpecialUsualCard", InRun,
-            command => AddIfKnown(Tables.GetSpecialUsualCardAttr(TextIn(command)), AddSpecialCard));
-        Command("List1/GetAllSpecialUsualCard", InRun,
-            _ => Player.AllStatisfiedSpecialUsualCards(int.MaxValue).ForEach(AddSpecialCard));
+        Command("List1/GetSpecialUsualCard", InRun, GetSpecialUsualCard);
+        Command("List1/GetAllSpecialUsualCard", InRun, GetAllSpecialUsualCard);
         Command("List1/GetGift", InRun, GetGift);
-        Command("List1/ShowPlayerSummaryInfo", InRun, _ => UIManager.Show<GameSummaryUI>());
+        Command("List1/ShowPlayerSummaryInfo", InRun, ShowPlayerSummaryInfo);
         Command("List3/VarifyPlayerHealth", InRun, VarifyPlayerHealth);
-        Command("List3/VarifyPlayerMaxHealth", InRun, command => Player.PlayerAttr.VarifyMaxHealth(NumberIn(command)));
+        Command("List3/VarifyPlayerMaxHealth", InRun, VarifyPlayerMaxHealth);
         ListOptions("List1/GetGift",
             FactoryManager.GetAllGiftInstance().OrderBy(gift => gift.giftName).Select(gift => gift.Name));
     }
@@ -123,9 +143,9 @@ public sealed partial class CheatUI
     {
         Command("List1/StartBattle", OnMap, OnStartBattle);
         Command("List1/TriggerEvent", OnMap, TriggerEvent);
-        Command("List1/SwitchMap", OnMap, _ => Run.SwitchToNextRoom());
+        Command("List1/SwitchMap", OnMap, SwitchMap);
         Command("List1/OpenShop", OnMap, OpenShop);
         Command("List1/OpenCardShop", OnMap, OnClickOpenCardShop);
-        Command("List1/OpenAllRoomBlock", OnMap, _ => UIManager.Get<RoomUI>()!.ForceOpenAllRoomBlocks());
+        Command("List1/OpenAllRoomBlock", OnMap, OpenAllRoomBlock);
     }
 }

@@ -50,8 +50,8 @@ public sealed partial class CheatUI : UIView
     private static int NumberIn(Node command, string field = "InputField") =>
         Math.Max(TextIn(command, field).Str2Int(), -int.MaxValue);
 
-    /// <summary>The map is in play: no shop, event, reward or fade lies over it.</summary>
-    private bool OnMap() => InRun() && UIManager.Get<RoomUI>() is { } map
+    /// <summary>The map is in play: no cell is busy, and no shop, event, reward or fade lies over it.</summary>
+    private bool OnMap() => InRun() && !RoomUI.IsAnyBlockInteractiong && UIManager.Get<RoomUI>() is { } map
         && HitTest.All(Screen.Size / 2).Find(hit => !hit.IsWithin(Node))?.IsWithin(map.Node) != false;
 
     private void OnClickCheatUIBtn()

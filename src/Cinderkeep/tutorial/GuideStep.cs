@@ -41,20 +41,27 @@ public abstract class GuideStep : GuideScript
     protected static void Summon(params string[] monsters) =>
         EnemyController.Instance.SummorMonster(monsters, new bool[monsters.Length], null);
 
-    /// <summary>Takes away all faith and every card that the step dealt.</summary>
-    protected static void ClearTable()
+    protected static void SpendAllFaith() => Attr.ComsumeFaith(Attr.Faith);
+
+    protected static void SpendAllAp() => Attr.ComsumeApAmount(Attr.ApAmount);
+
+    /// <summary>Takes away every card that the step dealt, from the hands and from the piles.</summary>
+    protected static void ClearCards()
     {
-        Attr.ComsumeFaith(Attr.Faith);
         Cards.DiscardBothHands();
         Cards.ClearMainHandAllPiles();
         Cards.ClearSupHandAllPiles();
     }
 
-    /// <summary>Leaves the player empty-handed for a breath, and then begins the next step.</summary>
-    protected void MoveOn(Func<GuideStep> nextStep)
+    /// <summary>Leaves the player with no faith, no action points and no cards.</summary>
+    protected static void ClearTable()
     {
-        Attr.ComsumeApAmount(Attr.ApAmount);
-        ClearTable();
-        Game.Instance.After(PauseBetweenSteps, () => GuideSystem.StartGuideStep(nextStep()));
+        SpendAllFaith();
+        SpendAllAp();
+        ClearCards();
     }
+
+    /// <summary>Begins the next step after a breath.</summary>
+    protected void MoveOn(Func<GuideStep> nextStep) =>
+        Game.Instance.After(PauseBetweenSteps, () => GuideSystem.StartGuideStep(nextStep()));
 }

@@ -89,6 +89,17 @@ public sealed class CheatConsoleTests
     }
 
     [Fact]
+    public void MapCommandsWaitWhileAnUncoveredMonsterIsAboutToAttack()
+    {
+        using var game = TestGame.OnMap();
+        game.LayFloor("0000003", "0000000", "0000000", "0000000", "2500000");
+        game.OpenCell(new(1, 0));
+        game.Cheat("SwitchMap");
+        game.Settle();
+        Assert.Equal(((1, 1), true), (game.Floor, game.Battle.IsInBattle));
+    }
+
+    [Fact]
     public void MapCommandsMoveOnAndUncoverTheFloor()
     {
         using var game = TestGame.OnMap();

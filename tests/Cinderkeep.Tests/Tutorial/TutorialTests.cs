@@ -112,6 +112,30 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void ATipStandsOffItsTargetByItsOffsetInLayoutPixels()
+    {
+        using var game = TestGame.InTutorial(mission: 2);
+        var box = Screen.FromWorld(game.Find("GuideHintUI/TipsMask/Tips").Position);
+        var icon = Screen.FromWorld(game.View<BattleUI>().PlayerApImgTrans.Position);
+        Assert.Equal(TipText(10), game.Tip);
+        Assert.Equal(0, Vector2.Distance(new Vector2(160, 50), box - icon), tolerance: 0.1f);
+    }
+
+    [Fact]
+    public void TheKnightRemarksOnEachKindOfCardOnce()
+    {
+        using var game = TestGame.InTutorial(mission: 6);
+        game.Player.PlayerAttr.RecoveryApAmount(2);
+        (string Card, int Line)[] plays = [(Defend, 10), (Prayer, 9), (Defend, 9), (Slash, 8), (Prayer, 8)];
+        foreach (var (card, line) in plays)
+        {
+            game.Play(card, game.Monsters[0]);
+            var spoken = game.View<BubbleTalkUI>().Node.Descendants<Text>().Select(text => text.Value);
+            Assert.Equal([$"GuideDialog_{line}_0".LocalizeText()], spoken.Distinct());
+        }
+    }
+
+    [Fact]
     public void AReplacedTipsHandlerNeverRunsAndItsSuccessorsRunsOnce()
     {
         using var game = TestGame.InTutorial();

@@ -3,6 +3,9 @@ using System.Xml.Linq;
 
 namespace Cinderkeep;
 
+/// <summary>Gives the root element of the table of that name.</summary>
+public delegate XElement TableSource(string table);
+
 /// <summary>The configuration tables: read once at start-up, then looked up by code. The records are shared.</summary>
 public sealed class DataManager
 {
@@ -23,49 +26,14 @@ public sealed class DataManager
         ?? throw new AssetException(FileOf(table), "there is no such file"));
 
     /// <summary>Reads every table from the given source, and stops at the first one that breaks its form.</summary>
-    public void LoadData(Func<string, XElement> source)
+    public void LoadData(TableSource source)
     {
-        Load("UsualCardData", row => Store(allUsualCardDatas, TableRows.UsualCard(row)));
-        Load("SpecialUsualCardData", row =>
-        {
-            var card = TableRows.SpecialCard(row);
-            Store<UsualCardAttr>(allUsualCardDatas, card);
-            Store(allSpecialUsualCardDatas, card);
-        });
-        Load("SkillCardData", row => Store(allSkillCardDatas, TableRows.Skill(row)));
-        Load("EquipmentCardData", row => Store(allEquipmentCardDatas, TableRows.Equipment(row)));
-        Load("EnemyData", row =>
-        {
-            var monster = TableRows.Monster(row);
-            allEnemyDatas[monster.EnemyCode] = monster;
-        });
-        Load("UsualCardUnlockData", row => allUsualCardUnlockData.Add(TableRows.Occupation(row), TableRows.Unlocks(row)));
-        Load("EnemyHeap", row =>
-        {
-            var group = TableRows.Group(row);
-            AllEnemyHeapDatas.Add(group.EnemyHeapCode, group);
-        });
-
-        void Load(string table, Action<XElement> read)
-        {
-            var root = source(table);
-            if (root.Name != table)
-            {
-                throw new AssetException(FileOf(table), $"The root element must be <{table}>");
-            }
-
-            foreach (var row in root.Elements())
-            {
-                try
-                {
-                    read(row);
-                }
-                catch (Exception failure) when (failure is FormatException or ArgumentException or OverflowException)
-                {
-                    throw new AssetException(FileOf(table), $"line {((IXmlLineInfo)row).LineNumber}: {failure.Message}", failure);
-                }
-            }
-        }
+        LoadUsualCardData(source);
+        LoadSkillCardData(source);
+        LoadEquipmentCardData(source);
+        LoadEnemyData(source);
+        LoadUsualCardUnlockDatas(source);
+        LoadEnemyHeapData(source);
     }
 
     public UsualCardAttr? GetUsualCardAttr(string code) => Find(
@@ -105,6 +73,27 @@ public sealed class DataManager
 
     private static string FileOf(string table) => $"{DataConfigPath}/{table}.xml";
 
+    private static void Load(TableSource source, string table, Action<XElement> read)
+    {
+        var root = source(table);
+        if (root.Name != table)
+        {
+            throw new AssetException(FileOf(table), $"The root element must be <{table}>");
+        }
+
+        foreach (var row in root.Elements())
+        {
+            try
+            {
+                read(row);
+            }
+            catch (Exception failure) when (failure is FormatException or ArgumentException or OverflowException)
+            {
+                throw new AssetException(FileOf(table), $"line {((IXmlLineInfo)row).LineNumber}: {failure.Message}", failure);
+            }
+        }
+    }
+
     private static void Store<T>(OrderedDictionary<string, T> table, T card) where T : BaseCardAttr =>
         table[card.CardCode] = card;
 
@@ -118,4 +107,38 @@ public sealed class DataManager
 
         return record;
     }
+
+    private void LoadUsualCardData(TableSource source)
+    {
+        Load(source, "UsualCardData", row => Store(allUsualCardDatas, TableRows.UsualCard(row)));
+        LoadSpecialUsualCardData(source);
+    }
+
+    private void LoadSpecialUsualCardData(TableSource source) => Load(source, "SpecialUsualCardData", row =>
+    {
+        var card = TableRows.SpecialCard(row);
+        Store<UsualCardAttr>(allUsualCardDatas, card);
+        Store(allSpecialUsualCardDatas, card);
+    });
+
+    private void LoadSkillCardData(TableSource source) =>
+        Load(source, "SkillCardData", row => Store(allSkillCardDatas, TableRows.Skill(row)));
+
+    private void LoadEquipmentCardData(TableSource source) =>
+        Load(source, "EquipmentCardData", row => Store(allEquipmentCardDatas, TableRows.Equipment(row)));
+
+    private void LoadEnemyData(TableSource source) => Load(source, "EnemyData", row =>
+    {
+        var monster = TableRows.Monster(row);
+        allEnemyDatas[monster.EnemyCode] = monster;
+    });
+
+    private void LoadUsualCardUnlockDatas(TableSource source) =>
+        Load(source, "UsualCardUnlockData", row => allUsualCardUnlockData.Add(TableRows.Occupation(row), TableRows.Unlocks(row)));
+
+    private void LoadEnemyHeapData(TableSource source) => Load(source, "EnemyHeap", row =>
+    {
+        var group = TableRows.Group(row);
+        AllEnemyHeapDatas.Add(group.EnemyHeapCode, group);
+    });
 }

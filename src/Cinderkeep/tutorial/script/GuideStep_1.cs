@@ -15,7 +15,13 @@ public sealed class GuideStep_1(GuideSystem system) : GuideStep(system)
         new Guide_1(this).StartGuide();
     }
 
-    protected override void OnGuideOver() => MoveOn(() => new GuideStep_2(GuideSystem));
+    protected override void OnGuideOver()
+    {
+        SpendAllAp();
+        Cards.DiscardMainHand();
+        Cards.ClearMainHandAllPiles();
+        MoveOn(() => new GuideStep_2(GuideSystem));
+    }
 }
 
 /// <summary>Play a card.</summary>
@@ -61,8 +67,11 @@ public sealed class Guide_2(GuideStep step) : MissionGuide(step, new Mission_2()
 /// <summary>Fell the straw man, which takes more cards than the first hand holds.</summary>
 public sealed class Guide_3(GuideStep step) : MissionGuide(step, new Mission_3())
 {
+    private bool isEverUnregisterPlayerRound;
+
     public override void StartGuide()
     {
+        isEverUnregisterPlayerRound = false;
         base.StartGuide();
         EventManager.RegisterEvent(EventEnum.E_PlayerRound, OnPlayerRound);
     }
@@ -70,13 +79,17 @@ public sealed class Guide_3(GuideStep step) : MissionGuide(step, new Mission_3()
     protected override void OnGuideOver()
     {
         base.OnGuideOver();
-        EventManager.UnregisterEvent(EventEnum.E_PlayerRound, OnPlayerRound);
+        if (!isEverUnregisterPlayerRound)
+        {
+            EventManager.UnregisterEvent(EventEnum.E_PlayerRound, OnPlayerRound);
+        }
     }
 
     private void OnPlayerRound(EventData? data)
     {
         GuideTip.StoringForce.Show();
         BattleScreen.UnlockStoringForceBtn();
+        isEverUnregisterPlayerRound = true;
         EventManager.UnregisterEvent(EventEnum.E_PlayerRound, OnPlayerRound);
     }
 }

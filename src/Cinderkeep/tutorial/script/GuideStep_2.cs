@@ -11,7 +11,11 @@ public sealed class GuideStep_2(GuideSystem system) : GuideStep(system)
         new Guide_4(this).StartGuide();
     }
 
-    protected override void OnGuideOver() => MoveOn(() => new GuideStep_3(GuideSystem));
+    protected override void OnGuideOver()
+    {
+        ClearTable();
+        MoveOn(() => new GuideStep_3(GuideSystem));
+    }
 }
 
 /// <summary>Block a blow. Whoever will not is knocked down, and picked up again.</summary>

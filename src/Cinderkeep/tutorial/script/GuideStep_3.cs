@@ -8,13 +8,9 @@ public sealed class GuideStep_3(GuideSystem system) : GuideStep(system)
     private const string GuideDialog10Keys = "GuideDialog_10_0";
     private const float FirstGuideDelay = 0.5f;
 
-    /// <summary>What the knight has yet to say, each at the first use of its card.</summary>
-    private readonly Dictionary<string, string> unsaidRemarks = new()
-    {
-        [Slash] = GuideDialog8Keys,
-        [Prayer] = GuideDialog9Keys,
-        [Defend] = GuideDialog10Keys,
-    };
+    private bool isEverUsedBC_M_0;
+    private bool isEverUsedBC_K_0;
+    private bool isEverUsedBC_O_0;
 
     protected override void OnInitStep()
     {
@@ -31,15 +27,33 @@ public sealed class GuideStep_3(GuideSystem system) : GuideStep(system)
     {
         Player.LoseBuff(BuffType.Buff_Defence);
         HealPlayer();
+        ClearTable();
         MoveOn(() => new GuideStep_4(GuideSystem));
         EventManager.UnregisterEvent(EventEnum.E_PlayerUseUsualCard, OnPlayerUseUsualCard);
     }
 
+    private static void SayOnce(string key, ref bool isSaid)
+    {
+        if (!isSaid)
+        {
+            Say(key);
+            isSaid = true;
+        }
+    }
+
     private void OnPlayerUseUsualCard(EventData? data)
     {
-        if (data is SimpleEventData { stringValue: { } card } && unsaidRemarks.Remove(card, out var remark))
+        switch ((data as SimpleEventData)?.stringValue)
         {
-            Say(remark);
+            case Slash:
+                SayOnce(GuideDialog8Keys, ref isEverUsedBC_M_0);
+                break;
+            case Prayer:
+                SayOnce(GuideDialog9Keys, ref isEverUsedBC_K_0);
+                break;
+            case Defend:
+                SayOnce(GuideDialog10Keys, ref isEverUsedBC_O_0);
+                break;
         }
     }
 }

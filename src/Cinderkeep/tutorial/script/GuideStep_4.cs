@@ -65,7 +65,8 @@ public sealed class GuideStep_4(GuideSystem system) : GuideStep(system)
     {
         Player.LoseBuff(BuffType.Buff_Defence);
         HealPlayer();
-        ClearTable();
+        SpendAllFaith();
+        ClearCards();
         Deal();
         ReplaceSquires();
         currentGuide?.ForceEndGuide();

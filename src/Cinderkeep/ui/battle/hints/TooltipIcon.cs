@@ -5,8 +5,10 @@ public abstract class TooltipIcon : Component, IPressHandler
 {
     protected abstract string Tooltip { get; }
 
-    public void OnPointerDown(PointerEvent pointer) =>
-        UIManager.Show<MessageHintUI>().ShowNormalMessageHint(Node, Tooltip, pointer.Position, isWorldPos: false);
+    public void OnPointerDown(PointerEvent pointer) => ShowKey(pointer.Position);
 
     public void OnPointerUp(PointerEvent pointer) => UIManager.Hide<MessageHintUI>();
+
+    private void ShowKey(Vector2 screenPoint) =>
+        UIManager.Show<MessageHintUI>().ShowNormalMessageHint(Node, Tooltip, screenPoint, isWorldPos: false);
 }
