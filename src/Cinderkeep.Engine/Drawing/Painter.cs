@@ -28,6 +28,12 @@ internal sealed class Painter(Patience patience) : IDisposable
     /// <summary>Whether the node being drawn is where it was when last drawn.</summary>
     public bool IsAtRest { get; set; }
 
+    /// <summary>The part of the window between the black bars.</summary>
+    public SKRect Area { get; set; }
+
+    /// <summary>Set when an opaque picture has been drawn over the whole area.</summary>
+    public bool HasCoveredAll { get; set; }
+
     public float Alpha { get; set; }
 
     public Shade Shade { get; set; }
@@ -81,6 +87,7 @@ internal sealed class Painter(Patience patience) : IDisposable
         // An opaque picture is drawn without blending, which matters to a software renderer.
         var image = raster.ImageFor(Gpu);
         var covers = raster.IsOpaque && tint.A * Alpha >= 1 && material is null;
+        HasCoveredAll |= covers && !additive && Canvas.TotalMatrix.MapRect(rect).Contains(Area);
         spritePaint.BlendMode = additive ? SKBlendMode.Plus : covers ? SKBlendMode.Src : SKBlendMode.SrcOver;
         spritePaint.Color = Color.White.ToSkia(tint.A * Alpha);
         spritePaint.ColorFilter = ColorFilters.For(tint, material, Shade);

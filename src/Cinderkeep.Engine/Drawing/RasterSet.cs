@@ -6,16 +6,31 @@ namespace Cinderkeep.Engine;
 /// <summary>A sprite's rasters. They are painted off the main thread, and the least recently used of all go when memory is short.</summary>
 internal sealed class RasterSet(Sprite sprite)
 {
-    private const long Budget = 96 << 20;
+    private const long ScreensKept = 8;
     private const float LongestSide = 4096;
 
     private static readonly List<(RasterSet Owner, Raster Raster)> All = [];
     private static long totalBytes;
-    private static long uses;
+    private static long frame;
 
     private readonly List<Raster> rasters = [];
     private Task<Raster>? pending;
     private bool broken;
+
+    /// <summary>Drops the oldest rasters beyond a few screens' worth of pixels, but none that is on show.</summary>
+    public static void EndFrame(long screenPixels)
+    {
+        while (totalBytes > ScreensKept * 4 * screenPixels && All.MinBy(entry => entry.Raster.LastUsed) is var oldest
+            && oldest.Raster.LastUsed < frame)
+        {
+            All.Remove(oldest);
+            oldest.Owner.rasters.Remove(oldest.Raster);
+            totalBytes -= oldest.Raster.Bytes;
+            oldest.Raster.Dispose();
+        }
+
+        frame++;
+    }
 
     /// <summary>The raster of that scale; until it is ready, the nearest one. With none, it waits no longer than it is allowed.</summary>
     public Raster? Get(float scale, Patience patience)
@@ -34,7 +49,7 @@ internal sealed class RasterSet(Sprite sprite)
             }
         }
 
-        nearest?.LastUsed = ++uses;
+        nearest?.LastUsed = frame;
         return nearest;
     }
 
@@ -66,17 +81,9 @@ internal sealed class RasterSet(Sprite sprite)
             return;
         }
 
-        for (totalBytes += done.Result.Bytes; totalBytes > Budget && All.Count > 0;)
-        {
-            var oldest = All.MinBy(entry => entry.Raster.LastUsed);
-            All.Remove(oldest);
-            oldest.Owner.rasters.Remove(oldest.Raster);
-            totalBytes -= oldest.Raster.Bytes;
-            oldest.Raster.Dispose();
-        }
-
-        done.Result.LastUsed = ++uses;
+        done.Result.LastUsed = frame;
         rasters.Add(done.Result);
+        totalBytes += done.Result.Bytes;
         All.Add((this, done.Result));
     }
 

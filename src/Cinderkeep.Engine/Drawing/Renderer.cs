@@ -8,6 +8,10 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
 {
     private const float PressDepth = 2;
 
+    /// <summary>The last graphic that hid everything before it, such as a shop's backdrop, and where it stood.</summary>
+    private (Graphic Graphic, Matrix3x2 Place)? cover;
+    private Graphic? skipUntil;
+
     private Painter Painter { get; } = new(new Patience(patience));
 
     public void Draw(SKSurface surface, int width, int height)
@@ -20,7 +24,8 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
 
         var canvas = surface.Canvas;
         Painter.Patience.StartFrame();
-        (Painter.Canvas, Painter.Gpu, Painter.WindowScale) = (canvas, gpu, scale);
+        (Painter.Canvas, Painter.Gpu, Painter.WindowScale, Painter.Area) = (canvas, gpu, scale, area);
+        (skipUntil, cover) = (StandingCover(), null);
         canvas.Clear(SKColors.Black);
         var clean = canvas.Save();
         canvas.ClipRect(area);
@@ -33,6 +38,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         canvas.ResetMatrix();
         Camera.Main?.Blur?.Apply(surface, area);
         canvas.RestoreToCount(clean);
+        RasterSet.EndFrame((long)width * height);
     }
 
     /// <summary>Runs the post effect once, unseen, so that the driver has compiled it before it is needed.</summary>
@@ -42,6 +48,19 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     public void Dispose() => Painter.Dispose();
 
     private static float AlphaOf(Node? node) => node is null ? 1 : node.Alpha * AlphaOf(node.Parent);
+
+    /// <summary>Last frame's cover if it is still in place. What lies behind it need not be drawn.</summary>
+    private Graphic? StandingCover() => cover is ({ IsRunning: true, Color.A: 1 } graphic, var place)
+        && AlphaOf(graphic.Node) == 1 && graphic.Node.LocalToPixels == place ? graphic : null;
+
+    private void DrawGraphic(Graphic graphic, Matrix3x2 space, float alpha, Shade shade)
+    {
+        (Painter.Alpha, Painter.Shade, Painter.Local, Painter.HasCoveredAll) = (alpha, shade, space, false);
+        (Painter.IsAtRest, graphic.LastSpace) = (space == graphic.LastSpace, space);
+        Painter.Enter(space);
+        Log.Guard((graphic, Painter), static job => job.graphic.Draw(job.Painter));
+        (skipUntil, cover) = (null, Painter.HasCoveredAll ? (graphic, graphic.Node.LocalToPixels) : cover);
+    }
 
     private void DrawNode(Node node, Matrix3x2 parentSpace, float alpha, Shade shade)
     {
@@ -54,12 +73,9 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         var space = node.LocalToParent * parentSpace;
         shade = node.Shade == Shade.None ? shade : node.Shade;
         space.M32 += node.Shade == Shade.Pressed ? PressDepth : 0;
-        if (node.Graphic is { Enabled: true, Color.A: > 0 } graphic)
+        if (node.Graphic is { Enabled: true, Color.A: > 0 } graphic && (skipUntil ?? graphic) == graphic)
         {
-            (Painter.Alpha, Painter.Shade, Painter.Local) = (alpha, shade, space);
-            (Painter.IsAtRest, graphic.LastSpace) = (space == graphic.LastSpace, space);
-            Painter.Enter(space);
-            Log.Guard((graphic, Painter), static job => job.graphic.Draw(job.Painter));
+            DrawGraphic(graphic, space, alpha, shade);
         }
 
         if (node.Clip)

@@ -27,6 +27,32 @@ public sealed class DrawingTests : StageFixture
     }
 
     [Fact]
+    public void WhatABackdropHidIsBackInTheFrameThatTheBackdropLeaves()
+    {
+        new Node("behind") { Size = Screen.Size }.Add<Image>().Color = Color.Red;
+        var backdrop = new Node("backdrop") { Size = Screen.Size };
+        backdrop.Add<Image>().Sprite = Sprite.Load("TitleKeep");
+        using var surface = SKSurface.Create(new SKImageInfo(192, 108));
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+
+        Assert.All<Action>([() => backdrop.Active = false, () => backdrop.Alpha = 0, () => backdrop.SetScale(0.1f)], leave =>
+        {
+            (backdrop.Active, backdrop.Alpha, backdrop.Scale) = (true, 1, Vector2.One);
+            Assert.NotEqual(SKColors.Red, Corner());
+            Assert.NotEqual(SKColors.Red, Corner());
+            leave();
+            Assert.Equal(SKColors.Red, Corner());
+        });
+
+        SKColor Corner()
+        {
+            renderer.Draw(surface, 192, 108);
+            using var pixels = surface.PeekPixels();
+            return pixels.GetPixelColor(5, 5);
+        }
+    }
+
+    [Fact]
     public void ThePictureIsFittedBetweenBarsWithYUpAndOnlyTheWorldFollowsTheCamera()
     {
         new Node("world") { Size = new(4000, 540), LocalPosition = new(0, 270) }.Add<Image>().Color = Color.Red;
