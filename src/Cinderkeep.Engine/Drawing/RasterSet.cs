@@ -8,6 +8,8 @@ internal sealed class RasterSet(Sprite sprite)
 {
     private const long ScreensKept = 8;
     private const float LongestSide = 4096;
+    private const float SlowPixels = 500_000;
+    private const float DraftScale = 0.25f;
 
     private static readonly List<(RasterSet Owner, Raster Raster)> All = [];
     private static long totalBytes;
@@ -40,7 +42,9 @@ internal sealed class RasterSet(Sprite sprite)
         var nearest = Nearest(scale);
         if (nearest?.Scale != scale && !broken)
         {
-            pending ??= StartPainting(scale);
+            // A backdrop takes many frames to paint: a quick, soft draft stands in for it, rather than a hole.
+            var needsDraft = nearest is null && !patience.IsEndless && sprite.Size.X * sprite.Size.Y * scale * scale > SlowPixels;
+            pending ??= StartPainting(needsDraft ? scale * DraftScale : scale);
             if (nearest is null || patience.IsEndless)
             {
                 patience.WaitFor(pending);

@@ -21,7 +21,7 @@ public sealed class BattleShots : IShots
         new("BattleUI", () => Usual(_ => { })),
         new("BattleUI_Crowded", () => Crowded(_ => { })),
         new("BattleUI_HeldCard", () => Crowded(game => game.PickUp(game.Card("BC_O_1")))),
-        new("BattleUI_SelfAim", () => Usual(game => Aim(game, "BC_O_0", new Vector2(800, 500)))),
+        new("ScreenEffectDefaultLayerUI", () => Usual(game => Aim(game, "BC_O_0", new Vector2(800, 500)))),
         new("CastHintUI", () => Usual(game => Aim(game, "BC_M_0", PointOfMonster(game, 0)))),
         new("EnemyMeanHintUI", () => Usual(game => game.MoveTo(PointOfMonster(game, 0)))),
         new("SkillDescriptionUI_Battle", () => Crowded(game => game.Press(game.Skill("S_K_23").Node))),
@@ -29,6 +29,8 @@ public sealed class BattleShots : IShots
         new("SwitchRoundUI", () => Usual(game => game.ClickEndRound())),
         new("SwitchRoundUI_Player", () => Usual(_ => UIManager.Show<SwitchRoundUI>().SwitchToPlayerRound(null, null))),
         new("FlowingTextUI", () => Usual(TradeBlows, wait: 0.3f)),
+        new("ScreenEffectUI", () => Usual(game => game.Player.Hit(25), wait: 0.15f)),
+        new("PlayerEquipEffectHintUI", () => Usual(_ => UIManager.Show<PlayerEquipEffectHintUI>().AddHint("E_Head_2"), 0.4f)),
         new("BubbleTalkUI", () => Usual(Talk, wait: 1.2f)),
         new("PlayerCardHeapUI", () => Usual(OpenPile, wait: 1)),
         new("ChooseCardUI", () => Usual(ChooseCard)),
@@ -88,8 +90,8 @@ public sealed class BattleShots : IShots
     {
         game.View<BattleUI>().Say("LackOfAp".LocalizeText());
         var bubbles = game.View<BubbleTalkUI>();
-        bubbles.ShowMTopBubble("Buff_Power_Des".LocalizeText(), game.Monster(0).EnemyCtrl.Child("BubblePoint"));
-        bubbles.ShowMRightBubble("LackOfFaith".LocalizeText(), game.Monster(2).EnemyCtrl.Child("BubblePoint"));
+        bubbles.ShowMTopBubble("Monster_1_Say1_2".LocalizeText(), game.Monster(0).EnemyCtrl.Child("BubblePoint"));
+        bubbles.ShowMRightBubble("Monster_10_Say1_0".LocalizeText(), game.Monster(2).EnemyCtrl.Child("BubblePoint"));
     }
 
     private static void OpenPile(TestGame game)
@@ -107,8 +109,8 @@ public sealed class BattleShots : IShots
         game.Click("BagCardDesUI/Bg/FunctionBtn");
     }
 
-    private static void OfferSkills() => UIManager.Show<ChooseSkillUI>()
-        .ShowSkillChoose("Choose".LocalizeText(), Enumerable.Range(0, 14).Select(number => $"S_K_{number}"), 1, true, null);
+    private static void OfferSkills() => UIManager.Show<ChooseSkillUI>().ShowSkillChoose(
+        "chooseskillyouwannaforget".LocalizeText(), Enumerable.Range(0, 14).Select(number => $"S_K_{number}"), 1, true, null);
 
     private static void ReadOfferedSkill(TestGame game)
     {

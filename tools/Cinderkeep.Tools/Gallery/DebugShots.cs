@@ -8,6 +8,7 @@ public sealed class DebugShots : IShots
         new("CheatUI_Buffs", () => InBattle(game => game.Click(game.CheatButton("GetBuff").Child("Dropdown")))),
         new("CheatUI_Gifts", () => InBattle(game => game.Click(game.CheatButton("GetGift").Child("Dropdown")))),
         new("AttackEffectUI", () => InBattle(Cut)),
+        new("GameReportUI", () => InBattle(Report)),
         new("GameHintUI", () => InBattle(ListHints)),
     ];
 
@@ -21,6 +22,13 @@ public sealed class DebugShots : IShots
 
     private static void Cut(TestGame game) =>
         UIManager.Show<AttackEffectUI>().ShowNormalAttackEffect_WorldPos(game.Monster(0).EnemyCtrl.boxCollider2D.Centre, null);
+
+    private static void Report(TestGame game)
+    {
+        UIManager.Show<GameReportUI>();
+        game.StoreForce();
+        game.EndRound();
+    }
 
     private static void ListHints(TestGame game)
     {

@@ -9,8 +9,8 @@ public sealed class EventShots : IShots
     public IEnumerable<Shot> Shots =>
     [
         .. Dialogs.Select(number => new Shot($"GameEventUI_{number}", () => TestGame.AtEvent(number))),
-        new("GameEventUI_FollowUp", () => Chosen(2, option: 2)),
-        new("EventResultUI_Skill", () => Chosen(0, option: 0)),
+        new("GameEventUI", () => Chosen(2, option: 2)),
+        new("EventResultUI", () => Chosen(0, option: 0)),
         new("EventResultUI_Card", () => Chosen(0, option: 1)),
         new("EventResultUI_Piece", () => Chosen(21, option: 0)),
         new("ChooseEquipUI", Chooser),

@@ -2,11 +2,12 @@ namespace Cinderkeep.Tools;
 
 public sealed class TutorialShots : IShots
 {
-    private static readonly int[] TipsOnTheWay = [1, 10, 2, 3, 4, 6, 8, 9, 13, 12];
+    private static readonly int[] TipsOnTheWay = [10, 2, 3, 4, 6, 8, 9, 13, 12];
 
     public IEnumerable<Shot> Shots =>
     [
         new("StartNewGuideUI", AtQuestion),
+        new("GuideHintUI", () => AtTip(1)),
         .. TipsOnTheWay.Select(tip => new Shot($"GuideHintUI_{tip}", () => AtTip(tip))),
         new("GuideHintUI_11", StoreFaithAway),
         new("MissionUI", () => Played(game => game.MissionNumber == 5 && game.Tip is null)),

@@ -3,8 +3,6 @@ namespace Cinderkeep;
 /// <summary>The description card of one piece: what it does, its set as far as it is worn, and an optional button.</summary>
 public sealed class SingleEquipDesCtrl : Component
 {
-    private const float ReachedOutline = 2;
-
     private Image equipIconImg = null!;
     private Text equipNameText = null!;
     private Text equipTypeText = null!;
@@ -130,11 +128,12 @@ public sealed class SingleEquipDesCtrl : Component
         }
     }
 
+    /// <summary>What is reached is written in white, so its row gets a dark plate.</summary>
     private static void Write(Text text, string value, bool isReached, Color lackColor)
     {
         text.Value = value;
         text.Color = isReached ? SuitHandler.ContainColor : lackColor;
-        text.Outline = isReached ? ReachedOutline : 0;
+        text.Node.Parent!.Child("Plate").Active = isReached;
     }
 
     private void OnClickFucntionBtn()
