@@ -75,6 +75,25 @@ public sealed class CardTableTests
         Assert.All([1, 2, 4], source => Assert.True(cards.Count(row => (row.SourceLimit & source) != 0) >= 6));
     }
 
+    [Theory]
+    [InlineData("BC_P_15", 1)]
+    [InlineData("BC_P_16", 2)]
+    [InlineData("BC_P_32", 2)]
+    public void ACardThatGivesActionPointsCostsFewer(string code, int given) =>
+        Assert.InRange(Data.GetAllSpecialUsualCardDatas()[code].ApCost, 0, given - 1);
+
+    [Fact]
+    public void TheStartingSkillsFitTheHelmetAndLeaveTheFirstLevelItsOffers()
+    {
+        using var game = TestGame.OnMap();
+        string[] owned = [.. Game.Instance.initSkillArray, .. Game.Instance.initInventorySkillArray];
+        var skills = Data.GetAllSkillCardDatas().Values;
+
+        Assert.Distinct(owned);
+        Assert.InRange(Game.Instance.initSkillArray.Length, 1, game.Player.PlayerAttr.MemoryAmount);
+        Assert.True(skills.Count(skill => skill.LevelLimit == 0) >= skills.Count / 3);
+    }
+
     // Skills have no cooldown: the cards they burn are what keeps one from being cast for ever.
     [Fact]
     public void EverySkillBurnsCardsThatThePlayerCanHoldWhenItIsOffered()

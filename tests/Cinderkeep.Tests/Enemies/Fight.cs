@@ -5,11 +5,19 @@ internal sealed class Fight : IDisposable
 {
     private const int KnightHealth = 5000;
 
+    /// <summary>The armour that the cases are worked out with, however the table is tuned.</summary>
+    private static readonly (int Kind, int Armor)[] Armors = [(10, 3), (17, 6), (41, 14)];
+
+    /// <summary>Likewise the block of the kinds that take a stance.</summary>
+    private static readonly (int Kind, int Block)[] Blocks = [(0, 2), (11, 3), (28, 4), (34, 4)];
+
     /// <param name="rolls">The first fractional draws, which the monsters' opening choices use.</param>
     public Fight(int[] kinds, params float[] rolls)
     {
         Game = TestGame.InBattle(monsters: ["Monster_998"]);
         Knight.EntityAttr.VarifyMaxHealth(KnightHealth);
+        Array.ForEach(Armors, pinned => Row(pinned.Kind).BaseArmor = pinned.Armor);
+        Array.ForEach(Blocks, pinned => Row(pinned.Kind).BaseBlock = pinned.Block);
         Begin(kinds, rolls);
     }
 
@@ -23,6 +31,8 @@ internal sealed class Fight : IDisposable
     public TestGame Game { get; }
 
     public EnemyBase this[int place] => Roster[place];
+
+    public static EnemyData Row(int kind) => DataManager.Instance.GetAllEnemyAttrs()[$"Monster_{kind}"];
 
     public static string KindsOf(IEnumerable<EnemyBase> monsters) =>
         string.Join(' ', monsters.Select(monster => monster.EnemyCode["Monster_".Length..]));

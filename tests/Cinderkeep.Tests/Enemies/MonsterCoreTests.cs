@@ -113,7 +113,7 @@ public sealed class MonsterCoreTests
         fight.Begin([0]);
         var figure = sentry.enemyCtrl.enemyAnimCtrl.Figure;
         Assert.Same(sentry, fight[0]);
-        Assert.Equal((16, "", "idle"), (sentry.enemyAttr.Health, State(sentry), figure.CurrentClip));
+        Assert.Equal((Row(0).MaxHealth, "", "idle"), (sentry.enemyAttr.Health, State(sentry), figure.CurrentClip));
         Assert.Equal((Color.White, 1f), (figure.Color, sentry.enemyCtrl.Node.Alpha));
     }
 

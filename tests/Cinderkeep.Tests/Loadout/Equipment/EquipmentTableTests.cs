@@ -43,6 +43,29 @@ public sealed class EquipmentTableTests : IDisposable
     }
 
     [Fact]
+    public void EveryOfferedPieceIsWithinReachOfARun()
+    {
+        Assert.All(Rows.Where(row => row.SourceLimit != 0), row =>
+        {
+            Assert.InRange(row.StageLimit, 1, 3);
+            Assert.InRange(row.SourceLimit, 2, 63);
+            Assert.InRange(row.LevelLimit, 0, 10);
+        });
+    }
+
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(11, 75)]
+    [InlineData(76, int.MaxValue)]
+    public void EachOfTheAltarsAnswersHasPiecesOfItsPrice(int from, int to) =>
+        Assert.Contains(Rows, row => row.Price >= from && row.Price <= to);
+
+    [Fact]
+    public void TheThiefsPiecesAreOrdinaryFindsAndNeverHisShrinesReward() => Assert.All(
+        Rows.Where(row => row.SuitType == SuitType.Thief),
+        row => Assert.Equal(2, row.SourceLimit & (2 | 32)));
+
+    [Fact]
     public void CardsThatADescriptionNamesExistByThatName()
     {
         var names = ((string[])["BC_M_0", "BC_M_1", "BC_O_0", "BC_O_1", "BC_O_4", "BC_K_0", "S_K_0", "S_K_2"])

@@ -6,6 +6,9 @@ internal sealed partial class CarefulBot
     private const int MovesAhead = 4;
     private const float WatchEffect = 0.6f;
 
+    /// <summary>After this many rounds it takes fresh cards rather than idle behind a shield that stops everything.</summary>
+    private const int Patience = 15;
+
     private void Fight(BattleUI screen)
     {
         var monsters = Driver.Monsters.Where(monster => monster.IsOnField).ToArray();
@@ -32,7 +35,9 @@ internal sealed partial class CarefulBot
         }
         else
         {
-            Click(mayStore && now.WorthOfStoring > now.WorthOfEnding ? screen.StoringForceBtn : screen.NextRoundBtn);
+            var isStandoff = Driver.Battle.BattleRoundAmount > Patience && Driver.Ap > 0;
+            var wantsCards = isStandoff || now.WorthOfStoring > now.WorthOfEnding;
+            Click(mayStore && wantsCards ? screen.StoringForceBtn : screen.NextRoundBtn);
         }
     }
 
