@@ -147,13 +147,13 @@ public sealed class HallMonsterTests
     public void WarlordRagesBelowHalfAndRestsNoMoreThatBattle()
     {
         using var fight = new Fight([35], 0.4f, 0.5f);
-        var half = fight[0].Health / 2;
+        var half = (fight[0].Health + 1) / 2;
         SetHealth(fight[0], half);
         fight.MonstersAct();
         SetHealth(fight[0], half - 1);
         Assert.Equal("3 6", fight.Actions(fight[0], 2));
 
-        SetHealth(fight[0], half * 2);
+        SetHealth(fight[0], half + 10);
         Assert.Equal("1 4 3 2 4", fight.Actions(fight[0], 5));
 
         fight.Begin([35]);

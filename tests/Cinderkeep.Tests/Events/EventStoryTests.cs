@@ -97,6 +97,8 @@ public sealed class EventStoryTests
     public void FurnaceGathersChanceUntilItForges()
     {
         using var game = Meet(20, bag: ["E_Head_1", "E_Head_3"]);
+        DataManager.Instance.GetEquipmentCardAttr("E_Head_1")!.Price = 30;
+        DataManager.Instance.GetEquipmentCardAttr("E_Head_3")!.Price = 60;
         Assert.Equal("-piece", Melt(game, "E_Head_1", roll: 0.09f));
         game.AssertTells(35);
         Assert.Equal(30 / 375f, Furnace.AccumulateRate, 0.0001f);
