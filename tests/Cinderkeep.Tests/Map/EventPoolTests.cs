@@ -92,6 +92,46 @@ public sealed class EventPoolTests
         Assert.IsType<RandomEventBlock>(game.Map.BlockAt(Cell));
     }
 
+    [Fact]
+    public void ASeedDrawsTheSameEventAfterAReloadHoweverThePoolWasRefilled()
+    {
+        using var game = TestGame.OnMap();
+        Events.TriggeredEvent(Cell, Events.GetEvent("Event_1")!);
+        Events.ResetGameEvent(isLevelReset: true);
+        var before = Draws();
+
+        GameSave.SaveGame(true);
+        game.QuitAndContinue();
+        Assert.Equal(before, Draws());
+
+        static List<string> Draws()
+        {
+            Rng.Seed(5);
+            return [.. Enumerable.Range(0, 20).Select(_ => Events.GetRandomEvent(1, 1).GameEventCode)];
+        }
+    }
+
+    [Fact]
+    public void AForcedEventThatHasLeftThePoolFallsBackToTheDraw()
+    {
+        using var game = TestGame.OnMap();
+        game.LayEvent(0);
+        game.LayEvent(0);
+        var cell = Assert.IsAssignableFrom<EventBlock>(game.Map.BlockAt(TestGame.EventCell));
+        Assert.NotEqual("Event_0", cell.GameEvent!.GameEventCode);
+    }
+
+    [Fact]
+    public void ASpecialCellBoundToAnotherEventIgnoresClicks()
+    {
+        using var game = TestGame.OnMap();
+        game.Map.AddSpecialEventBlock(Cell, "PoolEventBlock", new GameEvent_1(), isClick: true);
+        game.ExpectProblem("Event code not match!");
+        game.Run(1);
+        game.ClickCell(Cell);
+        Assert.False(game.IsShowing<GameEventUI>() || RoomUI.IsAnyBlockInteractiong);
+    }
+
     private sealed class Encounter(RepeatType rule, string code = "Encounter") : BaseGameEvent
     {
         public int Cleared { get; private set; }

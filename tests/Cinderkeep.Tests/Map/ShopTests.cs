@@ -159,6 +159,16 @@ public sealed class ShopTests
         Assert.Equal(stock[1..], Shelves(game));
     }
 
+    [Fact]
+    public void AnItemTakenOffTheShelvesNoLongerFollowsThePurse()
+    {
+        using var game = TestGame.InShop(EquipShop, coins: 0);
+        var item = game.Goods[0];
+        Bag.AddEquipment(item.Code, isNew: true);
+        Bag.PlayerEarnMoney(999);
+        Assert.Equal(BaseShopItemCtrl.CanNotBuyColor, item.Child<Text>("Price").Color);
+    }
+
     [Theory]
     [InlineData(3)]
     [InlineData(0)]
