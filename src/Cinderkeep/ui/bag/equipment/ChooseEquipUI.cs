@@ -25,8 +25,10 @@ public sealed class ChooseEquipUI() : ChoiceScreen<ChooseEquipCtrl>("EquipedChoo
 
     protected override void Load(ChooseEquipCtrl entry, string code) => entry.LoadEquip(code);
 
-    protected override Node RootOf(string code) =>
-        rows.Single(row => row.Slot == FactoryManager.GetEquipmentCard(code)!.EquipmentType).EntryRoot;
+    protected override ChooseEquipCtrl GetEntry(string code) =>
+        GetEquipedSlot(rows.Single(row => row.Slot == FactoryManager.GetEquipmentCard(code)!.EquipmentType).EntryRoot);
+
+    private ChooseEquipCtrl GetEquipedSlot(Node root) => entries.Take(root);
 }
 
 /// <summary>The chooser's row for one slot.</summary>

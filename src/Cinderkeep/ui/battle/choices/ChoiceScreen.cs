@@ -3,7 +3,7 @@ namespace Cinderkeep;
 /// <summary>Picks some codes of a list. There is no un-picking: a pick beyond the limit drops the oldest.</summary>
 public abstract class ChoiceScreen<TEntry>(string entryTemplate, string confirmButton) : UIView where TEntry : ChoiceEntry
 {
-    private readonly Pool<TEntry> entries = ResourceManager.PoolOf<TEntry>(entryTemplate);
+    protected readonly Pool<TEntry> entries = ResourceManager.PoolOf<TEntry>(entryTemplate);
     private readonly List<TEntry> chooseList = [];
     private Text titleText = null!;
     private string baseTitleStr = "";
@@ -36,12 +36,12 @@ public abstract class ChoiceScreen<TEntry>(string entryTemplate, string confirmB
         UpdateTitle();
         foreach (var code in codes)
         {
-            Load(entries.Take(RootOf(code)), code);
+            Load(GetEntry(code), code);
         }
     }
 
-    /// <summary>Where the entry of a code goes.</summary>
-    protected virtual Node RootOf(string code) => Child("Bg/Mask/Root");
+    /// <summary>A blank entry, in the place where the code belongs.</summary>
+    protected virtual TEntry GetEntry(string code) => entries.Take(Child("Bg/Mask/Root"));
 
     protected abstract void Load(TEntry entry, string code);
 
