@@ -65,8 +65,9 @@ public sealed class Playthrough
             {
                 if (progress.IdleSeconds > StuckAfter)
                 {
-                    var screens = UIManager.Instance.ShowingViews.Select(view => view.UIViewName);
-                    (report.Outcome, report.Fault) = (Outcome.Stuck, $"nothing progresses in {string.Join(", ", screens)}");
+                    var round = RunState.Running?.BattleSystem is { IsInBattle: true } battle ? battle.BattleRoundAmount : 0;
+                    report.Outcome = Outcome.Stuck;
+                    report.Fault = $"nothing progresses in {Sight.FrontScreen?.UIViewName}{(round > 0 ? $", round {round}" : "")}";
                     return;
                 }
 

@@ -209,8 +209,9 @@ internal sealed class Forecast
             for (var hit = 0; hit < foe.Hits && foe.Life > 0; hit++)
             {
                 damage += parries-- > 0 ? 0 : Math.Max(0, foe.Damage - (!defending ? 0 : stable ? Block : BaseBlock));
-                paidBack += defending && stable && Ripostes ? Block : 0;
             }
+
+            paidBack += defending && stable && Ripostes ? Math.Min(foe.Life, foe.Hits * Block) : 0;
         }
 
         var wound = Math.Max(0, damage - Armor);
