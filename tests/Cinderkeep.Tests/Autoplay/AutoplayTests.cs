@@ -26,26 +26,30 @@ public sealed class AutoplayTests
         game.FrameTime = Stage.LongestFrame;
         SettingManager.Instance.StepOverNewGuide = true;
 
-        // Much the same run each time, so that the first two fill the pools and caches for all.
-        var leftovers = Enumerable.Range(0, 10).Select(_ => PlayAndCount()).ToList();
+        var counts = Enumerable.Range(0, 10).Select(_ => PlayAndCount()).ToList();
 
-        // A leak grows with every run; a pool only on the rare one that meets something new.
-        Assert.InRange(leftovers.Skip(1).DistinctBy(leftover => leftover.Counts).Count(), 1, 3);
-        Assert.InRange(leftovers[^1].Bytes - leftovers[1].Bytes, long.MinValue, 500_000);
+        Assert.Equal(0, UsualGrowth(count => count.Nodes));
+        Assert.Equal(0, UsualGrowth(count => count.Handlers));
+        Assert.Equal(0, UsualGrowth(count => count.Timers));
+        Assert.InRange(UsualGrowth(count => count.Bytes), long.MinValue, 20_000);
 
-        (object Counts, long Bytes) PlayAndCount()
+        // The median: a pool grows now and then, when a run needs more than any before, but a leak grows every time.
+        long UsualGrowth(Func<Leftovers, long> measure) =>
+            counts.Zip(counts.Skip(1), (before, after) => measure(after) - measure(before)).Order().ElementAt(4);
+
+        Leftovers PlayAndCount()
         {
             Rng.Seed(1);
-            Assert.Null(new Playthrough(game, PlayStyle.Random, seed: 1).Play().Fault);
+            Assert.Null(new Playthrough(game, PlayStyle.Careful, seed: 1).Play().Fault);
 
             // Counted on the next run's map: the menu has no handlers at all.
             game.StartRun();
             game.Run(5);
             game.ForgetSounds();
             var nodes = Stage.Roots.Sum(root => root.Subtree().Count);
-            var counts = new { nodes, handlers = EventManager.HandlerCount, tweens = Tween.Count, routines = Routine.Count };
+            var count = new Leftovers(nodes, EventManager.HandlerCount, Tween.Count + Routine.Count, GC.GetTotalMemory(true));
             game.PressKey(Key.Space);
-            return (counts, GC.GetTotalMemory(forceFullCollection: true));
+            return count;
         }
     }
 
@@ -69,4 +73,6 @@ public sealed class AutoplayTests
         Assert.Equal(Outcome.Error, report.Outcome);
         Assert.Contains("BC_M_0", report.Fault);
     }
+
+    private sealed record Leftovers(int Nodes, int Handlers, int Timers, long Bytes);
 }

@@ -11,6 +11,7 @@ internal sealed class Forecast
     private const float HealthWorth = 1.8f;
     private const float ArmorWorth = 0.7f;
     private const float FaithWorth = 0.35f;
+    private const int FaithEnough = 15;
     private const float CardWorth = 0.3f;
     private const float KillWorth = 4;
     private const float Fatal = 200;
@@ -61,7 +62,7 @@ internal sealed class Forecast
 
     public float Worth => mayStore ? Math.Max(WorthOfEnding, WorthOfStoring) : WorthOfEnding;
 
-    public float WorthOfEnding => Gain + Faith * FaithWorth + hand.Count * CardWorth - Danger(IsDefending);
+    public float WorthOfEnding => Gain + Math.Min(Faith, FaithEnough) * FaithWorth + hand.Count * CardWorth - Danger(IsDefending);
 
     /// <summary>Fresh hands probably hold a use for each action point that is left, and a shield for the last.</summary>
     public float WorthOfStoring => Gain + fullHand * CardWorth * 0.8f + (Ap == 0
