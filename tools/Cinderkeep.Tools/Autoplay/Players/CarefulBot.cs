@@ -66,7 +66,13 @@ internal sealed partial class CarefulBot(TestGame game, Random dice) : Bot(game,
         Click(buttons.Select(screen.Node.Child).FirstOrDefault(IsEnabled));
 
     /// <summary>Opens something's description, whose button is to be pressed next.</summary>
-    private void Pick(Component? widget) => meansIt = Click(widget);
+    private void Pick(Component? widget)
+    {
+        meansIt = Click(widget);
+
+        // The button may appear right under the pointer, where the rest of a double click is dropped.
+        Wait(Input.DoubleClickTime);
+    }
 
     /// <summary>Gets past a screen that only tells or asks something: by a button, or else by a tap beside it.</summary>
     private void Confirm(UIView screen)
