@@ -103,6 +103,7 @@ public sealed partial class TestGame
     public void WearFromBag(string code)
     {
         ComparePiece(code);
+        Run(Input.DoubleClickTime);
         Click(Listed<Button>(View<EquipDesUI>().Node).Single().Node);
     }
 
