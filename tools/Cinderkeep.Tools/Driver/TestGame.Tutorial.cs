@@ -16,6 +16,8 @@ public sealed partial class TestGame
         ? TextOf("GuideHintUI/TipsMask/Tips/Bg/HintContent")
         : null;
 
+    private bool CanCastFaithBlade => FactoryManager.GetSkillCard(FaithBlade)!.IsCanCast(Player, out _);
+
     private bool CanStoreForce => View<BattleUI>().StoringForceBtn.Get<Button>().Interactable;
 
     /// <summary>The tutorial, played up to the moment at which that mission is set.</summary>
@@ -87,7 +89,7 @@ public sealed partial class TestGame
         {
             <= 3 => Playing(Slash) ?? Storing(),
             4 => Guarding(),
-            6 when Hand.Contains(Slash) && Faith + Player.PlayerAttr.AtkDmg >= target.Health => () => Cast(FaithBlade, target),
+            6 when CanCastFaithBlade && Faith + Player.PlayerAttr.AtkDmg >= target.Health => () => Cast(FaithBlade, target),
             6 => (Hand.Contains(Slash) ? Playing(Prayer) : null) ?? Storing(),
             _ when Ap == 1 => Guarding(),
             _ => (OffHand.Contains(Defend) ? Playing(Slash) : null) ?? Storing() ?? Guarding(),
