@@ -41,7 +41,7 @@ public sealed class SkillDescriptionUI : UIView, IClickHandler
     private void Place(Vector2 position, bool isModal)
     {
         _skillDesPanelCtrl.Node.Position = position;
-        maskBg.Enabled = isModal;
+        maskBg.Enabled = centerRoot.Active = isModal;
         Node.PassThrough = !isModal;
     }
 }
