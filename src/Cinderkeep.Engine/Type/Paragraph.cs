@@ -86,7 +86,9 @@ internal sealed class Paragraph
                 return i;
             }
 
-            lastBreak = i > start && MayBreak(letters[i - 1].Character, letters[i].Character) ? i : lastBreak;
+            lastBreak = i > start && MayBreak(letters[i - 1].Character, letters[i].Character) && !IsLastCharacter(i)
+                ? i
+                : lastBreak;
             width += Advance(i);
             if (width > maxWidth + 0.01f && i > start)
             {
@@ -97,8 +99,15 @@ internal sealed class Paragraph
         return letters.Count;
     }
 
+    /// <summary>Whether only a full stop follows in the paragraph: such a character is not left alone on a line.</summary>
+    private bool IsLastCharacter(int index) =>
+        index + 1 < letters.Count && letters[index + 1].Character == '。'
+        && (index + 2 == letters.Count || letters[index + 2].Character == '\n');
+
+    /// <summary>Punctuation stays with its text, a word stays whole, and a number stays with its unit.</summary>
     private static bool MayBreak(char before, char after) =>
-        !NeverFirst.Contains(after) && !NeverLast.Contains(before) && !(IsWordPart(before) && IsWordPart(after));
+        !NeverFirst.Contains(after) && !NeverLast.Contains(before) && !(IsWordPart(before) && IsWordPart(after))
+        && !(char.IsAsciiDigit(before) && char.IsLetter(after));
 
     private static bool IsWordPart(char character) => character is > ' ' and <= '~';
 }

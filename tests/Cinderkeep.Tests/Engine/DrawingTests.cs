@@ -9,6 +9,8 @@ public sealed class DrawingTests : StageFixture
     [InlineData("一二三四五六", "一二三四|五六")]
     [InlineData("一二三四，五六", "一二三|四，五六")]
     [InlineData("一二三（四）", "一二三|（四）")]
+    [InlineData("一二三四五。", "一二三|四五。")]
+    [InlineData("一二三4点五六", "一二三|4点五六")]
     [InlineData("一<color=#ff0000ff>二\n三</color>", "一二|三")]
     [InlineData("<size=60>一二三</size>", "一二|三")]
     public void TextBreaksByChineseRules(string value, string lines)
