@@ -18,7 +18,8 @@ install_missing() {
 
   echo "Installing what is missing: ${missing[*]}" >&2
   [ "$(id -u)" = 0 ] || elevate=(sudo)
-  { "${elevate[@]}" apt-get update -qq && "${elevate[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}"; } >&2 ||
+  { "${elevate[@]}" apt-get update -qq &&
+    "${elevate[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}"; } >&2 ||
     echo "That failed. If what follows fails too, install those packages yourself." >&2
 }
 

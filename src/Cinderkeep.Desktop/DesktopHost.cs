@@ -86,7 +86,8 @@ public sealed class DesktopHost : IDisposable
         {
             if (!Typeface.ChineseIsAvailable)
             {
-                throw new StartupException("No Chinese font was found: install one, such as Noto CJK (the package fonts-noto-cjk).");
+                throw new StartupException(
+                    "No Chinese font was found: install one, such as Noto CJK (the package fonts-noto-cjk).");
             }
         }
         catch (Exception failure) when (failure is DllNotFoundException or TypeInitializationException)

@@ -11,7 +11,8 @@ internal sealed unsafe class GameWindow : IDisposable
     private const int StencilBits = 8;
     private const long ScratchBytes = 32 << 20;
     private const float LargestShareOfDesktop = 0.88f;
-    private const string NoOpenGl = "OpenGL is not available: install your graphics driver, or Mesa (libgl1 and libgl1-mesa-dri).";
+    private const string NoOpenGl =
+        "OpenGL is not available: install your graphics driver, or Mesa (libgl1 and libgl1-mesa-dri).";
 
     private readonly SDL_Window* window;
     private readonly GRContext gpu;
@@ -32,7 +33,8 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var size = benchmarking ? Screen.Size : SizeThatFits();
         window = SDL_CreateWindow("烬堡", (int)size.X, (int)size.Y,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+                | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (window is null || SDL_GL_CreateContext(window) is null)
         {
             throw new StartupException(NoOpenGl);
@@ -91,7 +93,8 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             surface?.Dispose();
             using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
-            (surface, surfaceSize) = (SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), (width, height));
+            (surface, surfaceSize) =
+                (SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), (width, height));
             Renderer.WarmUp(surface);
             gpu.Flush();
         }
@@ -112,7 +115,9 @@ internal sealed unsafe class GameWindow : IDisposable
     private static Vector2 SizeThatFits()
     {
         SDL_Rect desktop;
-        var room = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop) ? new Vector2(desktop.w, desktop.h) : Screen.Size;
+        var room = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop)
+            ? new Vector2(desktop.w, desktop.h)
+            : Screen.Size;
         var fit = room * LargestShareOfDesktop / Screen.Size;
         return new Vector2(16, 9) * MathF.Floor(Screen.Width / 16f * MathF.Min(fit.X, fit.Y));
     }

@@ -2,7 +2,8 @@ using Cinderkeep;
 using Cinderkeep.Desktop;
 
 var dataFolder = Path.Combine(
-    Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Cinderkeep");
+    Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+    "Cinderkeep");
 var cheats = false;
 for (var i = 0; i < args.Length; i++)
 {

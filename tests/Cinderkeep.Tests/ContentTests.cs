@@ -21,7 +21,8 @@ public sealed partial class ContentTests : IDisposable
     [InlineData("EffectConfigScriObj")]
     [InlineData("Sounds", "BGM")]
     public void NamesAreUniqueWithinACache(params string[] folders) =>
-        Assert.DoesNotContain(folders.SelectMany(AssetStore.Files).CountBy(file => Path.GetFileName(file)), name => name.Value > 1);
+        Assert.DoesNotContain(
+            folders.SelectMany(AssetStore.Files).CountBy(file => Path.GetFileName(file)), name => name.Value > 1);
 
     [Fact]
     public void EveryPictureAndFigureCanBeRead()
@@ -64,7 +65,8 @@ public sealed partial class ContentTests : IDisposable
         var data = DataManager.Instance;
         object[] rows =
         [
-            .. data.GetAllUsualCardDatas().Values, .. data.GetAllSkillCardDatas().Values, .. data.GetAllEquipmentCardDatas().Values,
+            .. data.GetAllUsualCardDatas().Values, .. data.GetAllSkillCardDatas().Values,
+            .. data.GetAllEquipmentCardDatas().Values,
             .. data.GetAllEnemyAttrs().Values, .. data.AllEnemyHeapDatas.Values,
         ];
         Assert.All(rows, FollowReferences);
@@ -78,7 +80,8 @@ public sealed partial class ContentTests : IDisposable
 
     [Fact]
     public void EveryEffectAssetNamesEffectsThatExist() =>
-        Assert.All(NamesIn(ResourceManager.EffectConfigPath).SelectMany(name => BaseEffectConfig.Load(name)!.allStep), FollowReferences);
+        Assert.All(
+            NamesIn(ResourceManager.EffectConfigPath).SelectMany(name => BaseEffectConfig.Load(name)!.allStep), FollowReferences);
 
     [Fact]
     public void EveryTextIsUniqueAndWellFormed()
@@ -92,8 +95,8 @@ public sealed partial class ContentTests : IDisposable
     [Fact]
     public void EveryTextAndSoundThatTheCodeSpellsOutExists()
     {
-        var code = string.Concat(Directory.EnumerateFiles(Repository.PathOf("src/Cinderkeep"), "*.cs", SearchOption.AllDirectories)
-            .Select(File.ReadAllText));
+        var files = Directory.EnumerateFiles(Repository.PathOf("src/Cinderkeep"), "*.cs", SearchOption.AllDirectories);
+        var code = string.Concat(files.Select(File.ReadAllText));
         Assert.All(TextLiteral().Matches(code), use => use.Groups[1].Value.LocalizeText());
         Assert.All(SoundLiteral().Matches(code), use => Assert.NotNull(ResourceManager.Instance.LoadSound(use.Groups[1].Value)));
     }
@@ -109,12 +112,14 @@ public sealed partial class ContentTests : IDisposable
             var value = member switch
             {
                 FieldInfo field when IsText(field.FieldType) => field.GetValue(holder),
-                PropertyInfo { CanRead: true, CanWrite: true } property when IsText(property.PropertyType) => property.GetValue(holder),
+                PropertyInfo { CanRead: true, CanWrite: true } property when IsText(property.PropertyType) =>
+                    property.GetValue(holder),
                 _ => null,
             };
             foreach (var name in (value as string[] ?? [value as string ?? ""]).Where(name => name != ""))
             {
-                Assert.True(Exists(holder, member.Name, name), $"{member.Name} of {(holder as Component)?.Node ?? holder}: {name}");
+                Assert.True(
+                    Exists(holder, member.Name, name), $"{member.Name} of {(holder as Component)?.Node ?? holder}: {name}");
             }
         }
 

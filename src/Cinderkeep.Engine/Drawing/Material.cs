@@ -21,7 +21,8 @@ public sealed record Material
     /// <summary>The picture burns away in patches as this falls from 1 to 0.</summary>
     public float AlphaThreshold { get; set; } = 1;
 
-    internal float Highlight => HighlightLerpValue * (PulsePeriod > 0 ? (float)(1 + Math.Sin(Clock.Time * Math.Tau / PulsePeriod)) / 2 : 1);
+    internal float Highlight =>
+        HighlightLerpValue * (PulsePeriod > 0 ? (float)(1 + Math.Sin(Clock.Time * Math.Tau / PulsePeriod)) / 2 : 1);
 
     public static Material? Load(string name) =>
         AssetStore.Load("Materials", name + ".xml", file => XmlBinder.Bind(new Material(), AssetStore.ReadXml(file)));

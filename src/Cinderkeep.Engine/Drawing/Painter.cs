@@ -117,7 +117,8 @@ internal sealed class Painter(Patience patience) : IDisposable
     }
 
     /// <summary>Rasters come in steps of √2, never much smaller than they are shown, so that a tween needs few of them.</summary>
-    private static float RasterStep(float scale) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(MathF.Max(scale, SmallestRaster)) * 2 - 0.3f) / 2);
+    private static float RasterStep(float scale) =>
+        MathF.Pow(2, MathF.Ceiling(MathF.Log2(MathF.Max(scale, SmallestRaster)) * 2 - 0.3f) / 2);
 
     private SKPaint Colored(SKPaint paint, Color color)
     {

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Cinderkeep.Engine;
 
-/// <summary>A sprite painted at one scale. <paramref name="area"/> is the part of the sprite that it holds, as fractions.</summary>
+/// <summary>
+/// A sprite painted at one scale. <paramref name="area"/> is the part of the sprite that it holds, as fractions.
+/// </summary>
 internal sealed class Raster(SKImage image, float scale, SKRect area) : IDisposable
 {
     private bool uploaded;
@@ -29,7 +31,8 @@ internal sealed class Raster(SKImage image, float scale, SKRect area) : IDisposa
 
     /// <summary>Where the raster goes when the whole sprite is to cover a rectangle.</summary>
     public SKRect PlaceIn(SKRect rect) => SKRect.Create(
-        rect.Left + rect.Width * area.Left, rect.Top + rect.Height * area.Top, rect.Width * area.Width, rect.Height * area.Height);
+        rect.Left + rect.Width * area.Left, rect.Top + rect.Height * area.Top,
+        rect.Width * area.Width, rect.Height * area.Height);
 
     public void Dispose() => image.Dispose();
 }

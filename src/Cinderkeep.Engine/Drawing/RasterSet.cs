@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Cinderkeep.Engine;
 
-/// <summary>A sprite's rasters. They are painted off the main thread, and the least recently used of all go when memory is short.</summary>
+/// <summary>
+/// A sprite's rasters. They are painted off the main thread, and the least recently used of all go when memory is short.
+/// </summary>
 internal sealed class RasterSet(Sprite sprite)
 {
     private const long ScreensKept = 8;
@@ -34,7 +36,9 @@ internal sealed class RasterSet(Sprite sprite)
         frame++;
     }
 
-    /// <summary>The raster of that scale; until it is ready, the nearest one. With none, it waits no longer than it is allowed.</summary>
+    /// <summary>
+    /// The raster of that scale; until it is ready, the nearest one. With none, it waits no longer than it is allowed.
+    /// </summary>
     public Raster? Get(float scale, Patience patience)
     {
         scale = MathF.Min(scale, LongestSide / MathF.Max(sprite.Size.X, sprite.Size.Y));

@@ -32,7 +32,8 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         foreach (var layer in Stage.SortedLayers())
         {
             Painter.World = Camera.ViewOf(layer) * toWindow;
-            DrawNode(layer, (layer.Parent?.LocalToPixels ?? Matrix3x2.Identity) * Painter.World, AlphaOf(layer.Parent), Shade.None);
+            var toParent = layer.Parent?.LocalToPixels ?? Matrix3x2.Identity;
+            DrawNode(layer, toParent * Painter.World, AlphaOf(layer.Parent), Shade.None);
         }
 
         canvas.ResetMatrix();

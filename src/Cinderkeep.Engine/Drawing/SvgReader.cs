@@ -19,7 +19,8 @@ internal static partial class SvgReader
             lock (Parser)
             {
                 using var svg = new SKSvg();
-                var picture = svg.FromSvg(root.ToString(SaveOptions.DisableFormatting)) ?? throw new FormatException("it is not SVG");
+                var picture = svg.FromSvg(root.ToString(SaveOptions.DisableFormatting))
+                    ?? throw new FormatException("it is not SVG");
 
                 // A picture of our own, so that the parser's whole model of the document can go.
                 using var recorder = new SKPictureRecorder();

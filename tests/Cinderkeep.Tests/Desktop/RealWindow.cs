@@ -57,7 +57,8 @@ internal sealed class RealWindow : IDisposable
         Xdotool("mousemove", $"{(int)at.X}", $"{(int)at.Y}", "mousedown", "1", "mouseup", "1");
     }
 
-    public void Resize(int width, int height) => Xdotool("windowmove", WindowId, "0", "0", "windowsize", WindowId, $"{width}", $"{height}");
+    public void Resize(int width, int height) =>
+        Xdotool("windowmove", WindowId, "0", "0", "windowsize", WindowId, $"{width}", $"{height}");
 
     /// <summary>Waits until the window shows what the headless host shows now, from its left edge up to a width.</summary>
     public void WaitUntilItMatchesHeadless(string what, int width = Screen.Width)
@@ -85,12 +86,13 @@ internal sealed class RealWindow : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    private static Process Start(string display, string program, string[] arguments) => Process.Start(new ProcessStartInfo(program, arguments)
-    {
-        RedirectStandardOutput = true,
-        RedirectStandardError = true,
-        Environment = { ["DISPLAY"] = display, ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },
-    })!;
+    private static Process Start(string display, string program, string[] arguments) =>
+        Process.Start(new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display, ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },
+        })!;
 
     private Process Start(string program, params string[] arguments) => Start(display, program, arguments);
 
@@ -118,7 +120,8 @@ internal sealed class RealWindow : IDisposable
         var (corner, scale) = Picture;
         return Lattice(width / Patch, Screen.Height / Patch, Patch).Average(patch =>
         {
-            var difference = Lattice(10, 10, Patch / 10f).Aggregate(Vector3.Zero, (sum, offset) => sum + DifferenceAt(patch + offset));
+            var difference = Lattice(10, 10, Patch / 10f)
+                .Aggregate(Vector3.Zero, (sum, offset) => sum + DifferenceAt(patch + offset));
             return difference.Length() / 100 > 12 ? 1f : 0;
         });
 

@@ -39,7 +39,12 @@ public sealed class NodeTests : StageFixture
     public void AnchorsAndScaleGiveTheWorldPosition()
     {
         var panel = new Node("panel") { Size = new(400, 200), Scale = new(2), LocalPosition = new(100, 0) };
-        var corner = new Node("corner", panel) { AnchorMin = Vector2.One, AnchorMax = Vector2.One, AnchoredPosition = new(-50, 0) };
+        var corner = new Node("corner", panel)
+        {
+            AnchorMin = Vector2.One,
+            AnchorMax = Vector2.One,
+            AnchoredPosition = new(-50, 0),
+        };
         Assert.Equal(new Vector2(4, 2), corner.Position);
 
         corner.SetParent(new Node("other") { LocalPosition = new(300, 0) }, keepWorldPosition: true);

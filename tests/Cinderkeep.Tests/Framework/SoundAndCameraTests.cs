@@ -6,7 +6,8 @@ public sealed class SoundAndCameraTests : IDisposable
 
     private static AudioManager Audio => AudioManager.Instance;
 
-    private IEnumerable<string> Looping => game.Voices.Where(voice => voice is { Loop: true, Stopped: false }).Select(voice => voice.Name);
+    private IEnumerable<string> Looping =>
+        game.Voices.Where(voice => voice is { Loop: true, Stopped: false }).Select(voice => voice.Name);
 
     public void Dispose() => game.Dispose();
 
@@ -54,7 +55,8 @@ public sealed class SoundAndCameraTests : IDisposable
         var player = Audio.PlayerSound_Loop(SoundStatic.SkillCastHintLine);
         Audio.RecycleAudioController(player);
         Audio.RecycleAudioController(player);
-        Assert.Equal(5, Enumerable.Range(0, 5).Select(_ => Audio.PlayerSound_Loop(SoundStatic.SkillCastHintLine)).Distinct().Count());
+        var loops = Enumerable.Range(0, 5).Select(_ => Audio.PlayerSound_Loop(SoundStatic.SkillCastHintLine));
+        Assert.Equal(5, loops.Distinct().Count());
 
         game.Run(1);
         var effect = VfxManager.Instance.PlayAt("ClickReflection", Vector2.Zero);
@@ -74,7 +76,8 @@ public sealed class SoundAndCameraTests : IDisposable
         for (var i = 0; i < 3; i++)
         {
             controller.MoveScreen(new CameraMoveEffectStep { moveDir = new(1, 1), moveTime = 0.3f, recoverTime = 0.3f });
-            controller.CameraSizeChange(new CameraSizeChangeEffectStep { targetScale = 0.8f, moveTime = 0.3f, recoverTime = 0.3f });
+            controller.CameraSizeChange(
+                new CameraSizeChangeEffectStep { targetScale = 0.8f, moveTime = 0.3f, recoverTime = 0.3f });
             controller.ShakeScreeen(0.5f, 0.3f, 10, 90);
             game.Run(0.1f);
             Assert.Equal(shakeMode, camera.ShakeOffset != Vector2.Zero);

@@ -66,7 +66,9 @@ public sealed class TitleTests
 
         File.WriteAllBytes(path, intact[..^6]);
         settings.LoadPlayerSetting();
-        Assert.Equal((0.5f, 0.5f, true, false), (settings.MusicVolume, settings.SoundVolume, settings.ShakeMode, settings.StepOverNewGuide));
+        Assert.Equal(
+            (0.5f, 0.5f, true, false),
+            (settings.MusicVolume, settings.SoundVolume, settings.ShakeMode, settings.StepOverNewGuide));
 
         var random = new Random(1);
         for (var i = 0; i < 5000; i++)

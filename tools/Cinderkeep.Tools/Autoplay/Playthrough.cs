@@ -67,7 +67,8 @@ public sealed class Playthrough
                 {
                     var round = RunState.Running?.BattleSystem is { IsInBattle: true } battle ? battle.BattleRoundAmount : 0;
                     report.Outcome = Outcome.Stuck;
-                    report.Fault = $"nothing progresses in {Sight.FrontScreen?.UIViewName}{(round > 0 ? $", round {round}" : "")}";
+                    report.Fault =
+                        $"nothing progresses in {Sight.FrontScreen?.UIViewName}{(round > 0 ? $", round {round}" : "")}";
                     return;
                 }
 

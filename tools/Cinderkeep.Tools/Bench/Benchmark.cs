@@ -4,7 +4,9 @@ using Cinderkeep.Desktop;
 
 namespace Cinderkeep.Tools;
 
-/// <summary>Plays a fixed tour of the game in the real window, uncapped, and prints what it measured as one line of JSON.</summary>
+/// <summary>
+/// Plays a fixed tour of the game in the real window, uncapped, and prints what it measured as one line of JSON.
+/// </summary>
 public sealed class Benchmark(DesktopHost window)
 {
     private const int StillFrames = 300;
@@ -21,7 +23,8 @@ public sealed class Benchmark(DesktopHost window)
         return 0;
     }
 
-    private static double Percentile(List<double> times, double share) => Math.Round(times.Order().ElementAt((int)(times.Count * share)), 3);
+    private static double Percentile(List<double> times, double share) =>
+        Math.Round(times.Order().ElementAt((int)(times.Count * share)), 3);
 
     private object Tour()
     {
@@ -112,7 +115,9 @@ public sealed class Benchmark(DesktopHost window)
         }
     }
 
-    /// <summary>The other screens, scenery, monsters and music, for their first showings and for the memory that they take.</summary>
+    /// <summary>
+    /// The other screens, scenery, monsters and music, for their first showings and for the memory that they take.
+    /// </summary>
     private void VisitTheRestOfTheKeep()
     {
         foreach (var panel in Enum.GetValues<BagPanel>())

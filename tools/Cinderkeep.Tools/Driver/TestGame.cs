@@ -94,7 +94,8 @@ public sealed partial class TestGame : IDisposable
 
     public bool IsShowing<T>() where T : UIView => UIManager.Get<T>() is not null;
 
-    public T View<T>() where T : UIView => UIManager.Get<T>() ?? throw new InvalidOperationException($"{typeof(T).Name} is not showing");
+    public T View<T>() where T : UIView =>
+        UIManager.Get<T>() ?? throw new InvalidOperationException($"{typeof(T).Name} is not showing");
 
     /// <summary>The node at a path that starts with a showing screen's name, such as "SettingUI/Bg/CloseBtn".</summary>
     public Node Find(string path)

@@ -10,7 +10,8 @@ public sealed class ContactSheet
     /// <summary>The cells get as large as they can for that many pictures of that width to height.</summary>
     public ContactSheet(int count, float aspect = 1)
     {
-        var columns = Enumerable.Range(1, count).MaxBy(across => MathF.Min(CellFor(across).X / aspect, CellFor(across).Y - LabelHeight));
+        var columns = Enumerable.Range(1, count)
+            .MaxBy(across => MathF.Min(CellFor(across).X / aspect, CellFor(across).Y - LabelHeight));
         Room = CellFor(columns) - new Vector2(8, LabelHeight + 8);
         page.Add<Image>().Color = Color.Parse("#34304a");
         page.Add(new Grid { Cell = CellFor(columns), Columns = columns });
@@ -25,7 +26,8 @@ public sealed class ContactSheet
     public Node Add(string label)
     {
         var cell = new Node(label, page);
-        var caption = new Node("Label", cell) { LocalPosition = new(0, -Room.Y / 2), Size = new(Room.X, LabelHeight) }.Add<Text>();
+        var caption = new Node("Label", cell) { LocalPosition = new(0, -Room.Y / 2), Size = new(Room.X, LabelHeight) }
+            .Add<Text>();
         (caption.FontSize, caption.MinFontSize, caption.Wrap, caption.Value) = (16, 9, false, label);
         return new Node("Picture", cell) { LocalPosition = new(0, LabelHeight / 2), Size = Room };
     }

@@ -4,7 +4,8 @@ namespace Cinderkeep.Tools;
 public sealed class SpriteSheets : IShots
 {
     /// <summary>The files of "Sprites/Shared" hold only definitions for others to use.</summary>
-    public static IEnumerable<string> SpriteFiles => AssetStore.Files("Sprites").Where(file => !file.StartsWith("Sprites/Shared/"));
+    public static IEnumerable<string> SpriteFiles =>
+        AssetStore.Files("Sprites").Where(file => !file.StartsWith("Sprites/Shared/"));
 
     public IEnumerable<Shot> Shots => SpriteFiles
         .GroupBy(file => file.Split('/')[1], file => Sprite.Load(Path.GetFileNameWithoutExtension(file))!)

@@ -55,7 +55,9 @@ public static class SaveTorture
         return 0;
     }
 
-    /// <summary>Each kill must leave one of the two states. Gives how many caught the victim between opening and replacing.</summary>
+    /// <summary>
+    /// Each kill must leave one of the two states. Gives how many caught the victim between opening and replacing.
+    /// </summary>
     public static int KillWhileSaving(int kills)
     {
         using var game = TestGame.AtMenu();
@@ -104,8 +106,8 @@ public static class SaveTorture
 
     private static string KillAVictim()
     {
-        using var victim = Process.Start(
-            new ProcessStartInfo("dotnet", [typeof(SaveTorture).Assembly.Location, WriterCommand]) { RedirectStandardOutput = true })!;
+        string[] arguments = [typeof(SaveTorture).Assembly.Location, WriterCommand];
+        using var victim = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         var folder = victim.StandardOutput.ReadLine()![(Ready.Length + 1)..];
         Thread.Sleep(Random.Shared.Next(40));
         victim.Kill();
