@@ -40,6 +40,20 @@ public static class Rng
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
 
+    /// <summary>Picks an item and removes it from the list.</summary>
+    public static T Take<T>(List<T> items)
+    {
+        var item = Pick(items);
+        items.Remove(item);
+        return item;
+    }
+
+    /// <summary>Draws a seed, for something whose own draws must come out the same later.</summary>
+    public static int NextSeed() => Range(int.MinValue, int.MaxValue);
+
+    /// <summary>A number between two others, from the <see cref="Cosmetic"/> stream.</summary>
+    public static float CosmeticRange(float min, float max) => float.Lerp(min, max, Cosmetic.NextSingle());
+
     /// <summary>Makes the next whole-number draws give these results.</summary>
     public static void ScriptInts(params int[] results) => Array.ForEach(results, ScriptedInts.Enqueue);
 

@@ -137,7 +137,7 @@ public sealed class Particles : Graphic
         }
     }
 
-    private static float Pick(Vector2 range) => float.Lerp(range.X, range.Y, Rng.Cosmetic.NextSingle());
+    private static float Pick(Vector2 range) => Rng.CosmeticRange(range.X, range.Y);
 
     private void Simulate(float deltaTime)
     {

@@ -2,7 +2,7 @@ namespace Cinderkeep.Engine;
 
 public enum Ease
 {
-    OutQuad, Linear, InQuad, InOutQuad, InCubic, OutQuint, OutSine, InOutSine, InBack, OutBack, OutElastic,
+    OutQuad, Linear, InQuad, InOutQuad, InCubic, OutQuint, InOutSine, InBack, OutBack, OutElastic,
 }
 
 public static class Easing
@@ -17,7 +17,6 @@ public static class Easing
         Ease.OutQuad => Out(Ease.InQuad, t),
         Ease.InOutQuad => InOut(Ease.InQuad, t),
         Ease.InCubic => t * t * t,
-        Ease.OutSine => MathF.Sin(t * MathF.PI / 2),
         Ease.InOutSine => (1 - MathF.Cos(t * MathF.PI)) / 2,
         Ease.InBack => t * t * ((Overshoot + 1) * t - Overshoot),
         Ease.OutBack => Out(Ease.InBack, t),

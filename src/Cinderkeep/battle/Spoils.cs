@@ -3,18 +3,16 @@ namespace Cinderkeep;
 /// <summary>Rolls what a beaten group leaves behind, gives it to the player and shows it.</summary>
 internal sealed class Spoils(Player player, EnemyHeapData group, SpoilsUI screen)
 {
-    private const int BossType = 3;
-
     /// <summary>Which sources of equipment and of special cards the group's kind of drop opens.</summary>
     private (int Equipment, int Cards) Sources => group.DropType switch
     {
-        1 => (2, 1),
-        2 => (8, 4),
-        3 => (16, 0),
+        1 => (EquipSource.Normal, CardSource.Normal),
+        2 => (EquipSource.Elite, CardSource.Elite),
+        3 => (EquipSource.Boss, 0),
         _ => (0, 0),
     };
 
-    public static bool IsBoss(EnemyHeapData group) => group.EnemyTypeLimit == BossType;
+    public static bool IsBoss(EnemyHeapData group) => group.EnemyTypeLimit == EnemyHeapData.BossType;
 
     public void HandOut()
     {

@@ -26,7 +26,7 @@ public sealed class SpecialUsualCardAttr : UsualCardAttr
 
     public string EffectConfigSupName { get; set; } = "";
 
-    /// <summary>Where the card is found, as bits: 1 normal spoils and events, 2 the card shop, 4 elite spoils.</summary>
+    /// <summary>Where the card is found, as <see cref="CardSource"/> bits.</summary>
     public int SourceLimit { get; set; }
 
     /// <summary>The price in the card shop.</summary>

@@ -64,11 +64,8 @@ public sealed partial class CheatUI
             return new Buff_BianCe(target, 1, Player.PlayerAttr.AtkDmg);
         }
 
-        return ClassOf(type) is { } buffClass ? (BaseBuff?)Activator.CreateInstance(buffClass, target, amount) : null;
+        return type.BuffClass() is { } buffClass ? (BaseBuff?)Activator.CreateInstance(buffClass, target, amount) : null;
     }
-
-    /// <summary>A buff class is named after its type. A few types have none.</summary>
-    private static Type? ClassOf(BuffType type) => Type.GetType($"{nameof(Cinderkeep)}.{type}");
 
     private void WireBattleCommands()
     {
@@ -83,6 +80,6 @@ public sealed partial class CheatUI
         Command("List2/ChangeSkills", InBattle, ChangeSkills);
         Command("List2/GetBuff", InBattle, GetBuff);
         ListOptions("List2/GetBuff", Enum.GetValues<BuffType>()
-            .Select(type => ClassOf(type) is null ? "Cheat_NoBuff".LocalizeText() : type.Title()));
+            .Select(type => type.BuffClass() is null ? "Cheat_NoBuff".LocalizeText() : type.Title()));
     }
 }

@@ -12,8 +12,6 @@ public sealed partial class CheatUI
 
     private static GameManager Run => GameManager.Instance;
 
-    private static int RandomSeed => Rng.Range(int.MinValue, int.MaxValue);
-
     private static void SaveGame(Node command) => GameSave.SaveGame(false);
 
     private static void OnVarifyMoney(Node command)
@@ -115,10 +113,10 @@ public sealed partial class CheatUI
     private static void OpenAllRoomBlock(Node command) => UIManager.Get<RoomUI>()!.ForceOpenAllRoomBlocks();
 
     private static void OpenShop(Node command) =>
-        UIManager.Show<ShopUI>().ShowShop(Run.CurrentMapLevel, Run.CurrentMapLayer, RandomSeed);
+        UIManager.Show<ShopUI>().ShowShop(Run.CurrentMapLevel, Run.CurrentMapLayer, Rng.NextSeed());
 
     private static void OnClickOpenCardShop(Node command) =>
-        UIManager.Show<CardShopUI>().ShowShop(Run.CurrentMapLevel, Run.CurrentMapLayer, RandomSeed);
+        UIManager.Show<CardShopUI>().ShowShop(Run.CurrentMapLevel, Run.CurrentMapLayer, Rng.NextSeed());
 
     private void WireRunCommands()
     {

@@ -99,8 +99,7 @@ public abstract partial class EnemyBase
     /// <summary>Any action but the one just performed, with even odds.</summary>
     protected EnemyMean DrawWithoutRepeat()
     {
-        var drawn = Rng.Pick(allActions);
-        allActions.Remove(drawn);
+        var drawn = Rng.Take(allActions);
         if (currentEnemyMean is { } last && !allActions.Contains(last))
         {
             allActions.Add(last);

@@ -49,7 +49,7 @@ public abstract partial class EnemyBase : EntityBase
     public static int EnemyAttackPlayer(int dmg, EnemyBase caster, bool isAbsDmg) => Player.TakeDamage(dmg, caster, isAbsDmg);
 
     public static bool IsPlayerCanDodgeAttack([NotNullWhen(true)] out BaseBuff? buff) =>
-        (buff = Player.FindBuff(BuffType.Buff_Dodge)) is not null;
+        BaseCard.IsEntityCanDodgeAttack(Player, out buff);
 
     /// <summary>Joins a battle as if newly made, and announces the first action.</summary>
     public virtual void StartBattle()
@@ -127,7 +127,7 @@ public abstract partial class EnemyBase : EntityBase
 
     public override void OnImmueBuff(BuffType buffType)
     {
-        var text = "Immune".LocalizeText() + $"{buffType}_Name".LocalizeText();
+        var text = "Immune".LocalizeText() + buffType.Title();
         FloatingTexts().AddFlowingText_WorldPos(text, Color.White, Color.Black, enemyCtrl.Node.Position, null);
     }
 

@@ -87,7 +87,7 @@ public sealed partial class RoomUI
 
     public void AddBossBlock(Vec2Seri pos)
     {
-        var group = BattleBlock.DrawGroup(BossBlock.EnemyType);
+        var group = BattleBlock.DrawGroup(EnemyHeapData.BossType);
         PlaceInBossRoot(bossBlock, pos).ActiveBossBlock(group);
     }
 

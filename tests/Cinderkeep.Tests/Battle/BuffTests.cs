@@ -17,7 +17,7 @@ public sealed class BuffTests
 
         foreach (var type in Enum.GetValues<BuffType>().Except(NeverShown))
         {
-            var isPassive = typeof(BaseBuff).Assembly.GetType($"Cinderkeep.{type}")!.IsSubclassOf(typeof(MonsterPassive));
+            var isPassive = type.BuffClass()!.IsSubclassOf(typeof(MonsterPassive));
             EntityBase holder = isPassive ? game.Monster(0) : game.Player;
             var buff = type == BuffType.Buff_BianCe ? holder.Give(new Buff_BianCe(holder, 2, 1)) : holder.Give(type, 2);
 

@@ -7,7 +7,7 @@ namespace Cinderkeep.Tests;
 /// <summary>What the rows, texts and effect assets of cards and skills must obey for the rules to work.</summary>
 public sealed class CardTableTests
 {
-    private static DataManager Data => CardTables.Data;
+    private static DataManager Data => Tables.Shipped;
 
     private static Dictionary<int, List<string>> Unlocks =>
         Data.GetUsualCardUnlockData(PlayerOccupation.Knight)!.LevelToUnlockCard;

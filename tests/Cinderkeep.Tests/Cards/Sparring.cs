@@ -24,7 +24,7 @@ internal sealed class Sparring : IDisposable
     /// <summary>The hands hold what the skill consumes, and one more card each.</summary>
     public static Sparring WithSkill(string given, string code)
     {
-        var row = CardTables.Skill(code);
+        var row = Tables.Shipped.GetAllSkillCardDatas()[code];
         return new Sparring(
             given,
             [.. Enumerable.Repeat(row.MainHandCardCode, row.MainHandCardConsumeAmount), "BC_M_2"],

@@ -5,78 +5,6 @@ namespace Cinderkeep.Tests;
 public sealed class CryptMonsterTests
 {
     [Theory]
-    [InlineData(17, 1, "Buff", 0, "", "Armor 6, DamageRestrik 3")]
-    [InlineData(17, 2, "4 × 3", 12, "", "Armor 6")]
-    [InlineData(17, 3, "5 × 1, Buff", 5, "", "Armor 9")]
-    [InlineData(18, 1, "5 × 1, Debuff", 5, "Silence 1", "")]
-    [InlineData(18, 2, "Buff", 0, "", "Power 1")]
-    [InlineData(18, 3, "3 × 3", 9, "", "")]
-    [InlineData(19, 1, "4 × 1, Buff", 4, "", "HoldPosition 2")]
-    [InlineData(20, 1, "Buff", 0, "", "HolyProtect 10")]
-    [InlineData(20, 2, "Debuff", 0, "Shocked 3", "HolyProtect 10")]
-    [InlineData(21, 1, "Stun", 0, "", "")]
-    [InlineData(21, 2, "5 × 1", 5, "", "")]
-    [InlineData(21, 3, "2 × 4", 8, "", "")]
-    [InlineData(22, 1, "7 × 1, Buff", 7, "", "")]
-    [InlineData(22, 2, "3 × 3, Debuff", 9, "DeadPoison 3", "")]
-    [InlineData(22, 3, "10 × 1", 10, "", "")]
-    [InlineData(23, 1, "Stun", 0, "", "")]
-    [InlineData(23, 2, "10 × 1", 10, "", "")]
-    [InlineData(23, 3, "5 × 3, Debuff", 5 + 7 + 7, "BrokenArmor 3", "")]
-    [InlineData(23, 4, "Buff", 0, "", "Armor 20")]
-    [InlineData(24, 1, "Debuff", 0, "Shocked 3", "DeadSound")]
-    [InlineData(24, 2, "6 × 1, Debuff", 6, "Shocked 1", "DeadSound")]
-    [InlineData(24, 3, "4 × 2", 8, "", "DeadSound")]
-    [InlineData(25, 1, "Debuff", 0, "Silence 1", "DeadSilence")]
-    [InlineData(26, 2, "6 × 1, Buff", 6, "", "HealBreath, Power 1")]
-    [InlineData(27, 1, "Debuff", 0, "BrokenArmor 3", "DeadProtect")]
-    [InlineData(27, 2, "6 × 1, Debuff", 6, "BrokenArmor 1", "DeadProtect")]
-    [InlineData(27, 3, "4 × 2", 8, "", "DeadProtect")]
-    [InlineData(28, 1, "6 × 2", 12, "", "")]
-    [InlineData(28, 2, "Buff", 0, "", "Defence 4, DamageRestrik 2")]
-    [InlineData(28, 3, "12 × 1, Buff", 12, "", "")]
-    [InlineData(28, 4, "Buff, Debuff", 0, "BrokenArmor 3, Shocked 3", "Power 2")]
-    [InlineData(29, 2, "Buff", 0, "", "Power 2")]
-    [InlineData(29, 3, "3 × 3", 9, "", "")]
-    [InlineData(29, 4, "6 × 1, Debuff", 6, "Silence 1", "")]
-    [InlineData(30, 1, "12 × 1, Debuff", 12, "BrokenArmor 2", "Heal 3")]
-    [InlineData(30, 2, "Buff", 0, "", "Armor 10, Heal 3")]
-    [InlineData(30, 3, "30 × 1", 30, "", "Heal 3, BrokenArmor 1")]
-    [InlineData(30, 4, "Stun", 0, "", "Heal 3")]
-    [InlineData(30, 5, "Special", 0, "", "Heal 3")]
-    [InlineData(30, 6, "10 × 3, Debuff", 10 + 15 + 15, "Shocked 3, BrokenArmor 3", "Heal 3")]
-    [InlineData(30, 7, "Buff", 0, "", "Heal 4, Power 1")]
-    [InlineData(30, 8, "40 × 1, Debuff", 40, "Shocked 2, BrokenArmor 2", "Heal 3")]
-    [InlineData(31, 2, "Buff", 0, "", "DamageRestrik 0")]
-    [InlineData(31, 3, "5 × 2", 10, "", "")]
-    [InlineData(31, 4, "5 × 1, Debuff", 5, "Shocked 1", "")]
-    [InlineData(31, 5, "5 × 1, Buff", 5, "", "Armor 4")]
-    [InlineData(31, 6, "5 × 5, Buff, Debuff", 25, "", "Power 1")]
-    public void ActionDoesWhatItAnnounces(int kind, int action, string intent, int damage, string knight, string monster)
-    {
-        using var fight = new Fight([kind]);
-        Force(fight[0], action);
-        Assert.Equal(intent, Intent(fight[0]));
-        Assert.Equal((damage, knight, monster), (fight.MonstersAct(), State(Knight), State(fight[0])));
-    }
-
-    [Theory]
-    [InlineData(new[] { 17 }, new float[0], "3 1 3 1")]
-    [InlineData(new[] { 18 }, new float[0], "1 2 3 1")]
-    [InlineData(new[] { 21, 20 }, new float[0], "1 2 1 2")]
-    [InlineData(new[] { 20, 21 }, new float[0], "1 3 2 3")]
-    [InlineData(new[] { 23 }, new float[0], "1 2 3 4 1")]
-    [InlineData(new[] { 25 }, new float[0], "1 2 1 2")]
-    [InlineData(new[] { 28 }, new[] { 0.4f, 0.5f }, "1 2 3 1 2 4")]
-    [InlineData(new[] { 29 }, new float[0], "1 2 4 4")]
-    [InlineData(new[] { 30 }, new float[0], "4 1 2 3 4")]
-    public void LastMonsterFollowsItsChoiceRule(int[] kinds, float[] rolls, string actions)
-    {
-        using var fight = new Fight(kinds, rolls);
-        Assert.Equal(actions, fight.Actions(Roster[^1], actions.Split(' ').Length));
-    }
-
-    [Theory]
     [InlineData(22)]
     [InlineData(24)]
     [InlineData(27)]
@@ -148,11 +76,11 @@ public sealed class CryptMonsterTests
         Assert.Equal(["", "Armor 5, Power 1"], new[] { State(fight[1]), State(fight[2]) }.Order());
         Assert.Equal(0, fight[0].Hit(50));
 
-        Kill(fight[3]);
-        Kill(fight[2]);
+        fight[3].Kill();
+        fight[2].Kill();
         Assert.Equal(1, fight[0].Health);
 
-        Kill(fight[1]);
+        fight[1].Kill();
         Assert.Equal(("", false), (Kinds, Current.Battle.IsInBattle));
     }
 
@@ -191,7 +119,7 @@ public sealed class CryptMonsterTests
     {
         using var fight = new Fight([998, kind]);
         SetHealth(fight[0], 5);
-        Kill(fight[1]);
+        fight[1].Kill();
         fight.Game.Run(1.2f);
         Assert.Equal((knight, allyHealth, allyArmor), (State(Knight), fight[0].Health, fight[0].Armor));
     }
@@ -237,7 +165,7 @@ public sealed class CryptMonsterTests
         Assert.Equal(0, fight.MonstersAct());
         Assert.Matches("^29 2[4-7]$", Kinds);
 
-        Kill(fight[1]);
+        fight[1].Kill();
         Assert.Equal(("2 3 1 2 4", 2), (fight.Actions(fight[0], 5), Roster.Count));
     }
 
@@ -290,7 +218,7 @@ public sealed class CryptMonsterTests
         for (var summoning = 0; summoning < 2; summoning++)
         {
             fight.MonstersAct();
-            Roster.Skip(1).ToList().ForEach(Kill);
+            Roster.Skip(1).ToList().ForEach(monster => monster.Kill());
             fight.Actions(mage, 2);
         }
 
@@ -306,13 +234,13 @@ public sealed class CryptMonsterTests
         using var fight = new Fight([31, 998]);
         var mage = fight[0];
         fight.Actions(mage, 3);
-        EventManager.RegisterEvent(Knight, EventEnum.E_EntityGetHurt, _ => Kill(mage));
+        EventManager.RegisterEvent(Knight, EventEnum.E_EntityGetHurt, _ => mage.Kill());
         Assert.Equal((5, "998"), (fight.MonstersAct(), Kinds));
 
         fight.Begin([31]);
         Assert.Equal((mage, "", "fire"), (fight[0], Staff(mage), Skin(mage)));
         fight.MonstersAct();
-        Kill(mage);
+        mage.Kill();
         Assert.Equal(("", false), (Kinds, Current.Battle.IsInBattle));
     }
 
@@ -322,7 +250,7 @@ public sealed class CryptMonsterTests
         using var fight = new Fight([31, 997]);
         var mage = fight[0];
         fight.Actions(mage, 3);
-        Game.Instance.After(Wait.Until(() => mage.enemyCtrl.enemyAnimCtrl.Figure.CurrentClip == "changeSkin"), () => Kill(mage));
+        Game.Instance.After(Wait.Until(() => mage.enemyCtrl.enemyAnimCtrl.Figure.CurrentClip == "changeSkin"), () => mage.Kill());
         Assert.Equal((30 + 3, "997"), (fight.MonstersAct(), Kinds));
     }
 

@@ -51,8 +51,6 @@ internal sealed class Fight : IDisposable
         return string.Join(", ", fighter.EntityAttr.Armor > 0 ? buffs.Prepend($"Armor {fighter.EntityAttr.Armor}") : buffs);
     }
 
-    public static void Kill(EnemyBase monster) => SetHealth(monster, 0);
-
     public static void SetHealth(EnemyBase monster, int health) =>
         monster.enemyAttr.ReduceHealth(monster.enemyAttr.Health - health);
 
@@ -68,7 +66,7 @@ internal sealed class Fight : IDisposable
     public void Begin(int[] kinds, params float[] rolls)
     {
         Rng.ScriptValues(rolls);
-        Current.Battle.StartBattle(new() { MonsterInfo = [.. kinds.Select(kind => $"Monster_{kind}")], HeapBg = "BattleBg_1_A" });
+        Current.Battle.StartBattle(TestGame.GroupOf(TestGame.MonsterCodes(kinds)));
         AwaitKnight();
         Knight.EntityAttr.ReduceArmor(int.MaxValue);
     }

@@ -7,7 +7,7 @@ public sealed class GroupTableTests
     private const int Elite = 2;
     private const int Boss = 3;
 
-    private static IEnumerable<EnemyHeapData> Groups => CardTables.Data.AllEnemyHeapDatas.Values;
+    private static IEnumerable<EnemyHeapData> Groups => Tables.Shipped.AllEnemyHeapDatas.Values;
 
     // A group is never met twice, and a floor holds up to four ordinary ones.
     [Fact]
@@ -109,7 +109,7 @@ public sealed class GroupTableTests
     public void TrainingDummiesHaveTheHealthThatTheirLessonCountsOn(int kind, int health) =>
         Assert.Equal((health, 0), (Row(kind).MaxHealth, Row(kind).BaseArmor));
 
-    private static EnemyData Row(int kind) => CardTables.Data.GetAllEnemyAttrs()[$"Monster_{kind}"];
+    private static EnemyData Row(int kind) => Tables.Shipped.GetAllEnemyAttrs()[$"Monster_{kind}"];
 
     private static int[] Kinds(EnemyHeapData group) =>
         [.. group.MonsterInfo.Select(code => int.Parse(code["Monster_".Length..]))];

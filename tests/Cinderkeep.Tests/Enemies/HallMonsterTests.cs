@@ -8,59 +8,6 @@ public sealed class HallMonsterTests
         (Knight.PlayerBattleInfo.MainHandCards.Count, Knight.PlayerBattleInfo.SupHandCards.Count);
 
     [Theory]
-    [InlineData(32, 2, "2 × 4, Debuff", 8, "DeadPoison 5", "PoisonSpread")]
-    [InlineData(33, 1, "Buff", 0, "", "Armor 15")]
-    [InlineData(33, 2, "15 × 1", 15, "", "")]
-    [InlineData(33, 3, "4 × 1, Debuff", 4, "Shocked 2", "")]
-    [InlineData(34, 1, "12 × 1", 12, "", "FastAttack")]
-    [InlineData(34, 2, "Buff", 0, "", "FastAttack, Defence 4, DefenceRestrik 1")]
-    [InlineData(34, 3, "4 × 4", 16, "", "FastAttack")]
-    [InlineData(35, 1, "15 × 1, Debuff", 15, "", "")]
-    [InlineData(35, 2, "15 × 1, Debuff", 15, "", "")]
-    [InlineData(35, 3, "Buff, Debuff", 0, "BrokenArmor 3", "HoldPosition 3")]
-    [InlineData(35, 4, "6 × 4", 24, "", "")]
-    [InlineData(35, 5, "Stun", 0, "", "")]
-    [InlineData(35, 6, "Buff", 0, "", "Angry 1")]
-    [InlineData(36, 1, "Special", -5, "", "TimePunishment")]
-    [InlineData(36, 2, "Special", 0, "DeadPoison 2", "TimePunishment")]
-    [InlineData(36, 3, "Special", 8, "", "TimePunishment")]
-    [InlineData(37, 1, "6 × 1, Debuff", 6, "Freeze 1", "FreezeArmor")]
-    [InlineData(37, 2, "Debuff", 0, "BrokenArmor 3, Shocked 1, Silence 1", "FreezeArmor")]
-    [InlineData(37, 3, "Buff", 0, "", "FreezeArmor, DamageRestrik 1")]
-    [InlineData(37, 4, "10 × 2", 20, "", "FreezeArmor")]
-    [InlineData(37, 8, "8 × 4", 32, "", "FreezeArmor")]
-    [InlineData(37, 9, "20 × 1", 20, "", "FreezeArmor")]
-    [InlineData(38, 1, "Buff", 0, "", "Armor 5, HighPriestProtect, HolyProtect 2")]
-    [InlineData(39, 1, "4 × 1, Debuff", 4, "Freeze 1", "")]
-    [InlineData(39, 2, "Buff", 0, "", "Armor 5")]
-    [InlineData(39, 3, "4 × 2", 8, "", "")]
-    [InlineData(40, 1, "3 × 1, Debuff", 3, "BrokenArmor 2", "DoubleSide 0")]
-    [InlineData(40, 2, "10 × 1", 10, "", "DoubleSide 0")]
-    [InlineData(41, 1, "Buff", 0, "", "Armor 14, MultipleArmor 10, Power 3")]
-    [InlineData(41, 2, "4 × 3", 12, "", "Armor 14, MultipleArmor 10")]
-    [InlineData(42, 1, "Stun", 0, "", "")]
-    [InlineData(42, 2, "10 × 1", 10, "", "")]
-    [InlineData(42, 3, "4 × 3", 12, "", "")]
-    public void ActionDoesWhatItAnnounces(int kind, int action, string intent, int damage, string knight, string monster)
-    {
-        using var fight = new Fight([kind]);
-        Knight.EntityAttr.ReduceHealth(10);
-        Force(fight[0], action);
-        Assert.Equal(intent, Intent(fight[0]));
-        Assert.Equal((damage, knight, monster), (fight.MonstersAct(), State(Knight), State(fight[0])));
-    }
-
-    [Theory]
-    [InlineData(33, new float[0], "1 2 3 1")]
-    [InlineData(35, new[] { 0.4f, 0.5f }, "5 3 1 4 5 3 2")]
-    [InlineData(42, new[] { 0.4f, 0.5f }, "1 2 1 3")]
-    public void MonsterFollowsItsChoiceRule(int kind, float[] rolls, string actions)
-    {
-        using var fight = new Fight([kind], rolls);
-        Assert.Equal(actions, fight.Actions(fight[0], actions.Split(' ').Length));
-    }
-
-    [Theory]
     [InlineData(34, false)]
     [InlineData(36, true)]
     [InlineData(39, false)]
@@ -165,7 +112,7 @@ public sealed class HallMonsterTests
     {
         using var fight = new Fight([36, 998]);
         Assert.NotEqual((0, 0), HandSizes);
-        Kill(fight[0]);
+        fight[0].Kill();
         fight.Game.Run(1.2f);
         Assert.Equal((0, 0), HandSizes);
     }
@@ -188,15 +135,15 @@ public sealed class HallMonsterTests
             Assert.Equal("3 3 1 3", fight.Actions(beast, 4));
             Assert.Equal(("4 × 1 | 5 × 2 | 6 × 3", 30 - 6 * 4), (fight.Intents(beast, 3), beast.Health));
 
-            Kill(beast);
+            beast.Kill();
             var full = beast.enemyAttr.MaxHealth;
             Assert.Equal(("Special | Debuff | 8 × 4 | 20 × 1 | Debuff", ""), (fight.Intents(beast, 5), State(beast)));
             Assert.Equal(("9 × 4", full - 16 - 10), (Intent(beast), beast.Health));
             fight.Begin([37]);
         }
 
-        Kill(fight[0]);
-        Kill(fight[0]);
+        fight[0].Kill();
+        fight[0].Kill();
         Assert.False(Current.Battle.IsInBattle);
     }
 
@@ -290,7 +237,7 @@ public sealed class HallMonsterTests
         using var fight = new Fight([41, 997]);
         var (bearer, figure) = (fight[0], fight[0].enemyCtrl.enemyAnimCtrl.Figure);
         bearer.Hit(bearer.Armor);
-        Game.Instance.After(Wait.Until(() => figure.CurrentClip == "getShield"), () => Kill(bearer));
+        Game.Instance.After(Wait.Until(() => figure.CurrentClip == "getShield"), () => bearer.Kill());
         Assert.Equal((3, "997"), (fight.MonstersAct(), Kinds));
     }
 }

@@ -90,7 +90,7 @@ public sealed class MonsterCoreTests
     {
         using var fight = new Fight([5, 998]);
         var crone = fight[0];
-        EventManager.RegisterEvent(Knight, EventEnum.E_EntityGetHurt, _ => Kill(crone));
+        EventManager.RegisterEvent(Knight, EventEnum.E_EntityGetHurt, _ => crone.Kill());
         Current.Battle.EndPlayerRound();
         fight.Game.RunUntil(() => crone.IsDead);
         fight.Game.Run(0.6f);
@@ -104,7 +104,7 @@ public sealed class MonsterCoreTests
         var (sentry, deaths) = (fight[0], 0);
         EventManager.RegisterEvent(EventEnum.E_EnemyDead, _ => deaths++);
         fight.MonstersAct();
-        Kill(sentry);
+        sentry.Kill();
         sentry.enemyAttr.ReduceHealth(5);
         fight.Game.Run(2);
         Assert.Equal((1, 1), (deaths, fight.Game.Sounds.Count(sound => sound.EndsWith("Monster_0_Dead"))));
@@ -132,7 +132,7 @@ public sealed class MonsterCoreTests
             Current.Battle.EndPlayerRound();
             fight.Game.RunUntil(() => Current.Battle.BattleRound == Round.EnemyRound);
             fight.Game.Run(delay);
-            Kill(sentry);
+            sentry.Kill();
             var health = Knight.EntityAttr.Health;
             fight.Game.RunUntil(() =>
             {
@@ -149,7 +149,7 @@ public sealed class MonsterCoreTests
     {
         using var fight = new Fight([998, 3, 997]);
         var first = fight[0];
-        EventManager.RegisterEvent(Knight, EventEnum.E_EntityGetHurt, _ => Kill(first));
+        EventManager.RegisterEvent(Knight, EventEnum.E_EntityGetHurt, _ => first.Kill());
         Assert.Equal(4 + 3, fight.MonstersAct());
     }
 
@@ -220,7 +220,7 @@ public sealed class MonsterCoreTests
         Current.Battle.EndPlayerRound();
         fight.Game.RunUntil(() => Roster.Count == 5);
         var elements = Roster[2..];
-        Kill(fight[0]);
+        fight[0].Kill();
         fight.AwaitKnight();
         Assert.Equal("3", Kinds);
         Assert.DoesNotContain(elements, element => element.enemyCtrl.Node.Active);
@@ -258,7 +258,7 @@ public sealed class MonsterCoreTests
         using var fight = new Fight([998]);
         Controller.SetTriggeringEnemyHeap("MHeap_16");
         Assert.Equal(["MHeap_16", "MHeap_17"], Bosses());
-        Kill(fight[0]);
+        fight[0].Kill();
         Assert.Equal(["MHeap_17"], Bosses());
 
         Controller.LoadSaveData(["MHeap_16", "MHeap_17"]);

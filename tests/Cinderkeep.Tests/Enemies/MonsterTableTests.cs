@@ -28,8 +28,8 @@ public sealed class MonsterTableTests
         }
 
         // Twice, for the kind that revives.
-        Kill(monster);
-        Kill(monster);
+        monster.Kill();
+        monster.Kill();
         fight.Game.Run(1.5f);
         Assert.False(monster.enemyCtrl.Node.Active);
     }

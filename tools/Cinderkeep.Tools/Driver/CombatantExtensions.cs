@@ -20,11 +20,8 @@ public static class CombatantExtensions
             var buff => buff.BuffRemainRound,
         };
 
-        public BaseBuff Give(BuffType type, int count)
-        {
-            var buffClass = typeof(BaseBuff).Assembly.GetType($"Cinderkeep.{type}", throwOnError: true)!;
-            return entity.Give((BaseBuff)Activator.CreateInstance(buffClass, entity, count)!);
-        }
+        public BaseBuff Give(BuffType type, int count) =>
+            entity.Give((BaseBuff)Activator.CreateInstance(type.BuffClass()!, entity, count)!);
 
         public BaseBuff Give(BaseBuff buff)
         {

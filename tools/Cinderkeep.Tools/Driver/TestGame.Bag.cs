@@ -37,7 +37,7 @@ public sealed partial class TestGame
         _ => "BagUI/CardPanel/CardRoot/Mask",
     });
 
-    public IEnumerable<BagCardSlotCtrl> BagCards(CardPlace place) => Listed<BagCardSlotCtrl>(CardList(place));
+    public IEnumerable<BagCardSlotCtrl> BagCards(CardPlace place) => Showing<BagCardSlotCtrl>(CardList(place));
 
     public BagCardSlotCtrl BagCard(string code, CardPlace place) =>
         BagCards(place).Single(slot => slot.Card.currentCardCode == code);
@@ -65,13 +65,13 @@ public sealed partial class TestGame
 
     /// <summary>The slot or list entry that shows a skill.</summary>
     public SkillSlotCtrl BagSkill(string code) =>
-        Listed<SkillSlotCtrl>(Find("BagUI/SkillPanel")).Single(slot => slot.CurrentSkillCode == code);
+        Showing<SkillSlotCtrl>(Find("BagUI/SkillPanel")).Single(slot => slot.CurrentSkillCode == code);
 
     /// <summary>Drags a spare skill onto the slot of another, or else onto the first empty slot.</summary>
     public void SlotSkill(string code, string? replacing = null)
     {
         OpenBag(BagPanel.Skill);
-        var slot = Listed<SkillSlotCtrl>(Find("BagUI/SkillPanel"))
+        var slot = Showing<SkillSlotCtrl>(Find("BagUI/SkillPanel"))
             .First(slot => slot.IsEquiped && slot.CurrentSkillCode == (replacing ?? ""));
         Lift(BagSkill(code).Node);
         DropAt(PointOf(slot.Node));
@@ -89,7 +89,10 @@ public sealed partial class TestGame
     public EquipTypeTab EquipTab(EquipmentType type) =>
         Find("BagUI/EquipPanel").Descendants<EquipTypeTab>().Single(tab => tab.Type == type);
 
-    public IEnumerable<EquipSlotCtrl> BagPieces => Listed<EquipSlotCtrl>(Find("BagUI/EquipPanel"));
+    public IEnumerable<EquipSlotCtrl> BagPieces => Showing<EquipSlotCtrl>(Find("BagUI/EquipPanel"));
+
+    /// <summary>The button under the candidate of an open comparison: wear, buy or choose.</summary>
+    public Button ComparisonButton => Showing<Button>(View<EquipDesUI>().Node).Single();
 
     /// <summary>Opens the comparison of a spare piece with the worn one.</summary>
     public void ComparePiece(string code)
@@ -104,7 +107,7 @@ public sealed partial class TestGame
     {
         ComparePiece(code);
         Run(Input.DoubleClickTime);
-        Click(Listed<Button>(View<EquipDesUI>().Node).Single().Node);
+        Click(ComparisonButton.Node);
     }
 
     /// <summary>Scrolls an entry into view and starts to drag it, straight up so that its list does not take the drag.</summary>
@@ -120,8 +123,6 @@ public sealed partial class TestGame
         GlideTo(point);
         Release();
     }
-
-    private static IEnumerable<T> Listed<T>(Node root) where T : Component => root.Descendants<T>().Where(item => item.IsRunning);
 
     private void WheelIntoView(Node entry)
     {

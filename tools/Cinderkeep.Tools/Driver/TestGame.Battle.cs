@@ -133,7 +133,7 @@ public sealed partial class TestGame
     {
         if (!happened)
         {
-            throw new InvalidOperationException(string.Join('\n', [$"{move} was refused", .. Problems.Take(3)]));
+            throw new InvalidOperationException(WithProblems($"{move} was refused"));
         }
     }
 

@@ -23,11 +23,7 @@ public sealed partial class TestGame
         Action<TestGame>? setUp = null)
     {
         var game = OnMap(seed: seed);
-        foreach (var piece in (equipment ?? []).Select(code => FactoryManager.GetEquipmentCard(code)!))
-        {
-            game.Player.PlayerEquipment.Equip(piece.EquipmentType, piece);
-        }
-
+        game.Wear(equipment ?? []);
         if (skills is not null)
         {
             game.Player.PlayerBattleInfo.CurrentSkillList = [.. skills];
@@ -47,6 +43,8 @@ public sealed partial class TestGame
     /// <summary>An ordinary group of these monsters that drops nothing.</summary>
     public static EnemyHeapData GroupOf(params string[] monsters) =>
         new() { MonsterInfo = [.. monsters], EnemyTypeLimit = 1, HeapBg = "BattleBg_1_A" };
+
+    public static string[] MonsterCodes(params int[] kinds) => [.. kinds.Select(kind => $"Monster_{kind}")];
 
     public void Fight(params string[] monsters) => Fight(GroupOf(monsters));
 

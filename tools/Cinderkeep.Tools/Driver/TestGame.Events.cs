@@ -66,7 +66,7 @@ public sealed partial class TestGame
         Step();
         Click(View<ChooseEquipUI>().Entries.Single(entry => entry.Code == code).Node);
         Step();
-        Click(View<EquipDesUI>().Node.Descendants<Button>().Single(button => button.Node.ActiveInHierarchy).Node);
+        Click(ComparisonButton.Node);
     }
 
     public void ChoosePiece(string code)
@@ -81,7 +81,7 @@ public sealed partial class TestGame
         Step();
         Click(View<ChooseSkillUI>().Entries.Single(entry => entry.Code == code).Node);
         Run(0.5f);
-        Click("SkillDescriptionUI/SkillDesPanel/Content/FunctionBtn");
+        Click(SkillDescriptionButton);
         Click("ChooseSkillUI/ComfirmBtn");
         SettleEvent();
     }

@@ -3,6 +3,8 @@ namespace Cinderkeep.Tools;
 // The run on the map: starting it, opening cells, taking doors and rewards, quitting and continuing.
 public sealed partial class TestGame
 {
+    private const string SkillDescriptionButton = "SkillDescriptionUI/SkillDesPanel/Content/FunctionBtn";
+
     public RoomUI Map => UIManager.ForceGet<RoomUI>() ?? throw new InvalidOperationException("No floor has been entered");
 
     public (int Level, int Layer) Floor => (GameManager.Instance.CurrentMapLevel, GameManager.Instance.CurrentMapLayer);
@@ -120,7 +122,7 @@ public sealed partial class TestGame
         Step();
         Click(Find("LevelUpChooseSkillUI/Bg/SkillRoot").Children[slot]);
         Run(0.5f);
-        Click(Find("SkillDescriptionUI/SkillDesPanel").Descendants<Button>().Single(button => button.IsRunning).Node);
+        Click(SkillDescriptionButton);
     }
 
     /// <summary>Goes through the uncovered door to the next floor.</summary>

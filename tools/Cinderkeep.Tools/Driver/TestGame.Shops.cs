@@ -15,9 +15,7 @@ public sealed partial class TestGame
     public bool HasWinnings => Find("GamblingUI/Bg/ResultImg").Active;
 
     /// <summary>The purchase button of the popup that a click on an item has opened.</summary>
-    public Button PurchaseButton => IsShowing<ShopUI>()
-        ? View<EquipDesUI>().Node.Descendants<Button>().Single(button => button.IsRunning)
-        : Find("BagCardDesUI/Bg/FunctionBtn").Get<Button>();
+    public Button PurchaseButton => IsShowing<ShopUI>() ? ComparisonButton : Find("BagCardDesUI/Bg/FunctionBtn").Get<Button>();
 
     /// <summary>A new run, in the equipment shop of the first floor or the card shop of the second.</summary>
     public static TestGame InShop(int layer, int coins, int seed = 1)
@@ -32,7 +30,7 @@ public sealed partial class TestGame
     public void EnterShop()
     {
         Map.Blocks.OfType<RoomBlock>()
-            .FirstOrDefault(cell => Map.CurrentRoomInfo.room[cell.BlockPosition.x, cell.BlockPosition.y] == (int)BlockKind.Shop)
+            .FirstOrDefault(cell => Map.CurrentRoomInfo.KindAt(cell.BlockPosition) == BlockKind.Shop)
             ?.StartBlock(isClick: false);
         RunUntil(() => ShopCell() is not null && !RoomUI.IsAnyBlockInteractiong, limit: 2);
         Click(ShopCell()!.Node);

@@ -61,7 +61,7 @@ public sealed partial class TestGame
         {
             if (moves == MostTutorialMoves)
             {
-                throw new TimeoutException(string.Join('\n', [$"Stuck at mission {MissionNumber}", .. Problems.Take(3)]));
+                throw new TimeoutException(WithProblems($"Stuck at mission {MissionNumber}"));
             }
 
             MakeTutorialMove();

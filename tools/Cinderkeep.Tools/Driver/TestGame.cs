@@ -65,6 +65,15 @@ public sealed partial class TestGame : IDisposable
         SkipToMenu();
     }
 
+    /// <summary>Leaves whatever is going on for the menu, and closes the notice board.</summary>
+    public void SkipToMenu()
+    {
+        PressKey(Key.Space);
+        RunUntil(() => Find("GameMenuUI/EAHint").Get<Button>().Interactable);
+        Click("GameMenuUI/EAHint");
+        RunUntil(() => !Find("GameMenuUI/EAHint").Active);
+    }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
@@ -83,7 +92,7 @@ public sealed partial class TestGame : IDisposable
         {
             if (Clock.Time - start > limit)
             {
-                throw new TimeoutException(string.Join('\n', [$"Not within {limit} s: {what}", .. Problems.Take(3)]));
+                throw new TimeoutException(WithProblems($"Not within {limit} s: {what}"));
             }
 
             Step();
@@ -104,6 +113,9 @@ public sealed partial class TestGame : IDisposable
         var view = UIManager.Instance.GetView(name) ?? throw new InvalidOperationException($"{name} is not showing");
         return view.Child(path[name.Length..]);
     }
+
+    /// <summary>The components of a kind that are in sight under a node, leaving out hidden and pooled ones.</summary>
+    public static IEnumerable<T> Showing<T>(Node root) where T : Component => root.Descendants<T>().Where(item => item.IsRunning);
 
     /// <summary>What a label says, without its tags.</summary>
     public string TextOf(string path) => RichText.Strip(Find(path).Get<Text>().Value);
@@ -142,19 +154,13 @@ public sealed partial class TestGame : IDisposable
         }
     }
 
+    /// <summary>A failure's message, followed by the first errors that may explain it.</summary>
+    private string WithProblems(string failure) => string.Join('\n', [failure, .. Problems.Take(3)]);
+
     private void Launch()
     {
         host = new HeadlessHost(DataFolder, seed, device);
         Boot.Start();
         Step();
-    }
-
-    /// <summary>Leaves whatever is going on for the menu, and closes the notice board.</summary>
-    public void SkipToMenu()
-    {
-        PressKey(Key.Space);
-        RunUntil(() => Find("GameMenuUI/EAHint").Get<Button>().Interactable);
-        Click("GameMenuUI/EAHint");
-        RunUntil(() => !Find("GameMenuUI/EAHint").Active);
     }
 }

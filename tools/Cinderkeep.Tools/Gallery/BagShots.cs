@@ -1,14 +1,16 @@
+using static Cinderkeep.Tools.Staging;
+
 namespace Cinderkeep.Tools;
 
 public sealed class BagShots : IShots
 {
     public IEnumerable<Shot> Shots =>
     [
-        new("BagUI", () => Staged(TestGame.OnMap(), game => game.OpenBag())),
-        new("BagUI_Cards", () => Staged(TestGame.OnMap(), game => game.OpenBag(BagPanel.Cards))),
-        new("BagUI_Skills", () => Staged(TestGame.OnMap(), game => game.OpenBag(BagPanel.Skill))),
-        new("BagUI_FullEquipment", () => Staged(WithEverything(), game => game.OpenBag())),
-        new("BagUI_FullCards", () => Staged(WithEverything(), game =>
+        new("BagUI", () => Staged(TestGame.OnMap(), 1, game => game.OpenBag())),
+        new("BagUI_Cards", () => Staged(TestGame.OnMap(), 1, game => game.OpenBag(BagPanel.Cards))),
+        new("BagUI_Skills", () => Staged(TestGame.OnMap(), 1, game => game.OpenBag(BagPanel.Skill))),
+        new("BagUI_FullEquipment", () => Staged(WithEverything(), 1, game => game.OpenBag())),
+        new("BagUI_FullCards", () => Staged(WithEverything(), 1, game =>
         {
             foreach (var code in DataManager.Instance.GetAllSpecialUsualCardDatas().Keys.Take(7))
             {
@@ -18,7 +20,7 @@ public sealed class BagShots : IShots
             game.LiftCard("BC_O_0", CardPlace.SupDeck);
             game.GlideTo(new Vector2(1200, 450));
         })),
-        new("BagUI_FullSkills", () => Staged(WithEverything(), game =>
+        new("BagUI_FullSkills", () => Staged(WithEverything(), 1, game =>
         {
             game.SlotSkill("S_K_12");
             game.Click(game.BagSkill("S_K_12").Node);
@@ -26,14 +28,7 @@ public sealed class BagShots : IShots
         })),
     ];
 
-    private static TestGame Staged(TestGame game, Action<TestGame> act)
-    {
-        act(game);
-        game.Run(1);
-        return game;
-    }
-
-    private static TestGame WithEverything() => Staged(TestGame.OnMap(), game =>
+    private static TestGame WithEverything() => Staged(TestGame.OnMap(), 1, game =>
     {
         var (bag, tables) = (game.Player.PlayerInventory, DataManager.Instance);
         game.Wear("E_Head_3");

@@ -1,3 +1,5 @@
+using static Cinderkeep.Tools.Staging;
+
 namespace Cinderkeep.Tools;
 
 public sealed class BattleShots : IShots
@@ -40,13 +42,8 @@ public sealed class BattleShots : IShots
         new("SkillDescriptionUI", () => Usual(ReadOfferedSkill)),
     ];
 
-    private static TestGame Usual(Action<TestGame> act, float wait = 0.7f)
-    {
-        var game = TestGame.InBattle(monsters: ["Monster_1", "Monster_0", "Monster_10"], faith: 2);
-        act(game);
-        game.Run(wait);
-        return game;
-    }
+    private static TestGame Usual(Action<TestGame> act, float wait = 0.7f) =>
+        Staged(TestGame.InBattle(monsters: ["Monster_1", "Monster_0", "Monster_10"], faith: 2), wait, act);
 
     private static TestGame Crowded(Action<TestGame> act)
     {
@@ -65,9 +62,7 @@ public sealed class BattleShots : IShots
         }
 
         game.Run(2.5f);
-        act(game);
-        game.Run(0.7f);
-        return game;
+        return Staged(game, 0.7f, act);
     }
 
     private static Vector2 PointOfMonster(TestGame game, int index) => TestGame.PointOf(game.Monster(index).EnemyCtrl.Node);

@@ -5,20 +5,21 @@ public sealed class CardSheets : IShots
 {
     private const int CardsPerSheet = 18;
 
-    public IEnumerable<Shot> Shots =>
-        Enumerable.Range(0, 3).Select(page => new Shot($"Sheet_CardFaces_{page + 1}", () => Lay(page)));
+    public IEnumerable<Shot> Shots => Tables.Shipped.GetAllUsualCardDatas().Keys
+        .Chunk(CardsPerSheet)
+        .Select((codes, page) => new Shot($"Sheet_CardFaces_{page + 1}", () => Lay(codes)));
 
-    private static TestGame Lay(int page)
+    private static TestGame Lay(string[] codes)
     {
         var game = TestGame.InBattle(faith: 3);
         var sheet = new ContactSheet(CardsPerSheet, aspect: 600f / 840);
-        foreach (var code in DataManager.Instance.GetAllUsualCardDatas().Keys.Chunk(CardsPerSheet).ElementAt(page))
+        foreach (var code in codes)
         {
             var face = ResourceManager.Instance.LoadPrefabInstace<CardFace>("UsualWithDesCard", "Prefabs", sheet.Add(code));
             face.LoadCard(code);
             var description = FactoryManager.GetUsualCard(code)!.GetOnBattleDes(game.Player, isMain: true);
             face.Child<Text>("Description").Value = description;
-            face.Node.SetScale(MathF.Min(sheet.Room.X / face.Node.Size.X, sheet.Room.Y / face.Node.Size.Y));
+            face.Node.SetScale(sheet.ScaleToFit(face.Node.Size));
         }
 
         game.Step();

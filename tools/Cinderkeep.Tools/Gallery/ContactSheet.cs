@@ -22,6 +22,9 @@ public sealed class ContactSheet
     /// <summary>The space for a picture in each cell.</summary>
     public Vector2 Room { get; }
 
+    /// <summary>The scale at which a picture of that size fills the room.</summary>
+    public float ScaleToFit(Vector2 size) => MathF.Min(Room.X / size.X, Room.Y / size.Y);
+
     /// <summary>Adds a cell, and gives the node in the middle of its room.</summary>
     public Node Add(string label)
     {

@@ -1,3 +1,5 @@
+using static Cinderkeep.Tools.Staging;
+
 namespace Cinderkeep.Tools;
 
 public sealed class DebugShots : IShots
@@ -12,13 +14,7 @@ public sealed class DebugShots : IShots
         new("GameHintUI", () => InBattle(ListHints)),
     ];
 
-    private static TestGame InBattle(Action<TestGame> act)
-    {
-        var game = TestGame.InBattle();
-        act(game);
-        game.Run(0.22f);
-        return game;
-    }
+    private static TestGame InBattle(Action<TestGame> act) => Staged(TestGame.InBattle(), 0.22f, act);
 
     private static void Cut(TestGame game) =>
         UIManager.Show<AttackEffectUI>().ShowNormalAttackEffect_WorldPos(game.Monster(0).EnemyCtrl.boxCollider2D.Centre, null);

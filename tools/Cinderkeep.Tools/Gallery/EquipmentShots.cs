@@ -1,3 +1,5 @@
+using static Cinderkeep.Tools.Staging;
+
 namespace Cinderkeep.Tools;
 
 public sealed class EquipmentShots : IShots
@@ -33,8 +35,6 @@ public sealed class EquipmentShots : IShots
         game.Player.PlayerAttr.GainExp(55);
         Array.ForEach(Enum.GetValues<BaseGift.GiftName>()[..8], game.GiveGift);
         game.Step();
-        act(game);
-        game.Run(0.5f);
-        return game;
+        return Staged(game, 0.5f, act);
     }
 }

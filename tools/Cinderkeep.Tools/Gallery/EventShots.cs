@@ -1,3 +1,5 @@
+using static Cinderkeep.Tools.Staging;
+
 namespace Cinderkeep.Tools;
 
 public sealed class EventShots : IShots
@@ -17,13 +19,8 @@ public sealed class EventShots : IShots
         new("RoomUI_EventCells", Cells),
     ];
 
-    private static TestGame Chosen(int number, int option)
-    {
-        var game = TestGame.AtEvent(number);
-        game.ClickOption(option);
-        game.Run(1);
-        return game;
-    }
+    private static TestGame Chosen(int number, int option) =>
+        Staged(TestGame.AtEvent(number), 1, game => game.ClickOption(option));
 
     private static TestGame Chooser()
     {

@@ -38,7 +38,7 @@ public sealed class FigureSheets : IShots
         {
             var node = sheet.Add($"{skeleton.Name[Prefix.Length..]} {(clip == Idle ? skin : clip)}");
             node.LocalPosition -= new Vector2(0, sheet.Room.Y / 2);
-            node.SetScale(MathF.Min(sheet.Room.X / Largest.X, sheet.Room.Y / Largest.Y));
+            node.SetScale(sheet.ScaleToFit(Largest));
             node.Add(new Figure { Skeleton = skeleton, Skin = skin, Loops = clip });
         }
 

@@ -1,3 +1,5 @@
+using static Cinderkeep.Tools.Staging;
+
 namespace Cinderkeep.Tools;
 
 public sealed class MapShots : IShots
@@ -29,13 +31,6 @@ public sealed class MapShots : IShots
             UIManager.Show<GameSummaryUI>();
         })),
     ];
-
-    private static TestGame Staged(TestGame game, float seconds, Action<TestGame> act)
-    {
-        act(game);
-        game.Run(seconds);
-        return game;
-    }
 
     private static TestGame Explored(int level, int layer, int cells) => Staged(TestGame.OnMap(level, layer), 0.5f, game =>
     {

@@ -1,3 +1,5 @@
+using static Cinderkeep.Tools.TestGame;
+
 namespace Cinderkeep.Tools;
 
 /// <summary>The monsters on the battle screen.</summary>
@@ -5,10 +7,10 @@ public sealed class MonsterShots : IShots
 {
     public IEnumerable<Shot> Shots =>
     [
-        new("Monsters_Gatehouse", () => Aiming(TestGame.InBattle(monsters: Codes(1, 0, 10, 11, 12), hand: ["BC_M_0"]))),
-        new("Monsters_Wilds", () => Acting(TestGame.InBattle(monsters: Codes(2, 4, 5, 13)), rounds: 1, seconds: 0.65f)),
-        new("Monsters_Elements", () => Acting(TestGame.InBattle(monsters: Codes(6)), rounds: 1, seconds: 0.7f)),
-        new("Monsters_Training", () => TestGame.InBattle(monsters: Codes(995, 996, 997, 998, 999))),
+        new("Monsters_Gatehouse", () => Aiming(InBattle(monsters: MonsterCodes(1, 0, 10, 11, 12), hand: ["BC_M_0"]))),
+        new("Monsters_Wilds", () => Acting(InBattle(monsters: MonsterCodes(2, 4, 5, 13)), rounds: 1, seconds: 0.65f)),
+        new("Monsters_Elements", () => Acting(InBattle(monsters: MonsterCodes(6)), rounds: 1, seconds: 0.7f)),
+        new("Monsters_Training", () => InBattle(monsters: MonsterCodes(995, 996, 997, 998, 999))),
         new("Monsters_Apothecary", () => Acting(Boss(14), rounds: 2, seconds: 0.85f)),
         new("Monsters_WolfPair", () => Acting(Boss(15, 16), rounds: 0, seconds: 0.7f)),
         new("Monsters_WolfPack", () => Acting(Boss(15, 16), rounds: 1, seconds: 0.65f)),
@@ -24,12 +26,10 @@ public sealed class MonsterShots : IShots
         new("Monsters_FrostBeast", () => Waiting(Before("BattleBg_3_Boss", 37), rounds: 2)),
     ];
 
-    private static string[] Codes(params int[] kinds) => [.. kinds.Select(kind => $"Monster_{kind}")];
-
     private static TestGame Boss(params int[] kinds) => Before("BattleBg_1_Boss", kinds);
 
     private static TestGame Before(string background, params int[] kinds) =>
-        TestGame.InBattle(group: new() { MonsterInfo = [.. Codes(kinds)], HeapBg = background });
+        InBattle(group: new() { MonsterInfo = [.. MonsterCodes(kinds)], HeapBg = background });
 
     private static TestGame Aiming(TestGame game)
     {

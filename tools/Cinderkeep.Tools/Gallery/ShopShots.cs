@@ -1,3 +1,5 @@
+using static Cinderkeep.Tools.Staging;
+
 namespace Cinderkeep.Tools;
 
 public sealed class ShopShots : IShots
@@ -25,11 +27,4 @@ public sealed class ShopShots : IShots
             game.Click(screen.allShowingTrainUISkillSlots[1].Node);
         })),
     ];
-
-    private static TestGame Staged(TestGame game, float seconds, Action<TestGame>? act = null)
-    {
-        act?.Invoke(game);
-        game.Run(seconds);
-        return game;
-    }
 }

@@ -20,7 +20,7 @@ public sealed class SpriteSheets : IShots
         {
             var node = sheet.Add(sprite.Name);
             node.Size = sprite.Size;
-            node.SetScale(MathF.Min(2, MathF.Min(sheet.Room.X / sprite.Size.X, sheet.Room.Y / sprite.Size.Y)));
+            node.SetScale(MathF.Min(2, sheet.ScaleToFit(sprite.Size)));
             node.Add<Image>().Sprite = sprite;
         }
 

@@ -1,3 +1,5 @@
+using static Cinderkeep.Tools.Staging;
+
 namespace Cinderkeep.Tools;
 
 public sealed class TitleShots : IShots
@@ -19,18 +21,7 @@ public sealed class TitleShots : IShots
         })),
     ];
 
-    private static TestGame Opening(float seconds)
-    {
-        var game = TestGame.AtOpening();
-        game.Run(seconds);
-        return game;
-    }
+    private static TestGame Opening(float seconds) => Staged(TestGame.AtOpening(), seconds);
 
-    private static TestGame Menu(Action<TestGame> act)
-    {
-        var game = TestGame.AtMenu();
-        act(game);
-        game.Run(0.5f);
-        return game;
-    }
+    private static TestGame Menu(Action<TestGame> act) => Staged(TestGame.AtMenu(), 0.5f, act);
 }

@@ -56,3 +56,9 @@ public enum BuffType
     Buff_FreezeArmor,
     Buff_StrongFaith,
 }
+
+public static class BuffTypeExtensions
+{
+    /// <summary>A buff class is named after its type. A few types have none.</summary>
+    public static Type? BuffClass(this BuffType type) => Type.GetType($"{nameof(Cinderkeep)}.{type}");
+}

@@ -162,7 +162,7 @@ public sealed class BattleEffectManager : Singleton<BattleEffectManager>
 
     /// <summary>One coordinate of a flight's control point: the end if that lies ahead, else pulled towards mid-screen.</summary>
     private static float Bend(float start, float end) =>
-        start < end ? end : MathF.Min(start, float.Lerp(0.3f, 0.7f, Rng.Cosmetic.NextSingle()));
+        start < end ? end : MathF.Min(start, Rng.CosmeticRange(0.3f, 0.7f));
 
     private static void ReportSkipped(string vfxName) =>
         Log.Warning($"The effect step \"{vfxName}\" is skipped: its caster, target or screen is missing");

@@ -16,7 +16,7 @@ public abstract partial class EquipmentCard(EquipmentCardAttr equipmentCardAttr)
     public PlayerOccupation Occupation => EquipmentCardAttr.Occupation;
     public SuitType SuitType => EquipmentCardAttr.SuitType;
     public string ImageName => EquipmentCardAttr.ImageName;
-    public Sprite? Picture => ResourceManager.Instance.LoadSprite(ImageName, ResourceManager.EquipIconPath);
+    public Sprite? Picture => EquipmentCardAttr.Picture;
 
     /// <summary>The player who put the piece on last.</summary>
     protected Player Wearer { get; private set; } = null!;

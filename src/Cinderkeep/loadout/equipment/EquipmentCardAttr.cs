@@ -27,11 +27,13 @@ public sealed class EquipmentCardAttr : BaseCardAttr
     /// <summary>Tested against the map level's number as a mask: 1 is levels 1 and 3, 2 is levels 2 and 3, 3 is all.</summary>
     public int StageLimit { get; set; }
 
-    /// <summary>Who may offer the piece: 2 normal spoils and events, 4 the shop, 8 elites, 16 bosses, 32 rare events.</summary>
+    /// <summary>Where the piece is found, as <see cref="EquipSource"/> bits.</summary>
     public int SourceLimit { get; set; }
 
     /// <summary>The lowest player level at which the piece is offered.</summary>
     public int LevelLimit { get; set; }
 
     public string EquipSoundName { get; set; } = "";
+
+    public Sprite? Picture => ResourceManager.Instance.LoadSprite(ImageName, ResourceManager.EquipIconPath);
 }

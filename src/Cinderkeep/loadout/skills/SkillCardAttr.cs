@@ -26,4 +26,6 @@ public sealed class SkillCardAttr : BaseCardAttr
     public int LevelLimit { get; set; }
 
     public int Price { get; set; }
+
+    public Sprite? Icon => ResourceManager.Instance.LoadSprite(IllustrationName, ResourceManager.SkillIconPath);
 }

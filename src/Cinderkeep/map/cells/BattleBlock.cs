@@ -14,9 +14,8 @@ public abstract class BattleBlock : BaseBlock
         EnemyController.Instance.SetTriggeringEnemyHeap(group.EnemyHeapCode);
         return group;
 
-        EnemyHeapData DrawGroupAlreadyMet() => Rng.Pick(DataManager.Instance.AllEnemyHeapDatas.Values
-            .Where(met => (met.EnemyLevelLimit, met.EnemyLayerLimit, met.EnemyTypeLimit) == (level, layer, enemyType))
-            .ToList());
+        EnemyHeapData DrawGroupAlreadyMet() =>
+            Rng.Pick(DataManager.Instance.AllEnemyHeapDatas.Values.Where(met => met.IsMetAt(level, layer, enemyType)).ToList());
     }
 
     protected void StartBattle(EnemyHeapData group, string logLine)

@@ -3,8 +3,6 @@ namespace Cinderkeep;
 /// <summary>The boss's portrait, face down until it is clicked. The battle leaves a life sprite and the door behind.</summary>
 public sealed class BossBlock : BattleBlock
 {
-    public const int EnemyType = 3;
-
     private const string AssetPath = RoomSpriteAssetPath;
     private const string BossPositiveHeadPortraitNameFormat = "{0}（正）";
     private const string BossNagtiveHeapProtraitNameFormat = "{0}（反）";

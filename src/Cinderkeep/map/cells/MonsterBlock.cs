@@ -55,7 +55,7 @@ public sealed class NormalMonsterBlock : MonsterBlock
         base.AfterBattle();
     }
 
-    private void StartNormalMonsterBattle() => StartSeededBattle(enemyType: 1, "开始普通怪战斗");
+    private void StartNormalMonsterBattle() => StartSeededBattle(EnemyHeapData.NormalType, "开始普通怪战斗");
 }
 
 /// <summary>The guard beside the door.</summary>
@@ -72,5 +72,5 @@ public sealed class EliteMonsterBlock : MonsterBlock
 
     protected override void OnEnable() => Bob(eliteMonsterImg.Node, MinMoveY, MaxMoveY);
 
-    private void StartEliteMonsterBattle() => StartSeededBattle(enemyType: 2, "开始精英怪战斗");
+    private void StartEliteMonsterBattle() => StartSeededBattle(EnemyHeapData.EliteType, "开始精英怪战斗");
 }

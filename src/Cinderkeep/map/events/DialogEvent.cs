@@ -41,11 +41,9 @@ public abstract class DialogEvent(int number, BaseGameEvent.RepeatType repeat, p
 
     protected static void SaveRun() => GameSave.SaveGame(true);
 
-    protected static int DrawSeed() => Rng.Range(int.MinValue, int.MaxValue);
-
     /// <summary>Turns the showing screen to another event, whose options take clicks at once.</summary>
     protected static void FollowWith(int followUp) =>
-        GameEventManager.Instace.GetEvent($"Event_{followUp}")!.StartEvent(DrawSeed(), null);
+        GameEventManager.Instace.GetEvent($"Event_{followUp}")!.StartEvent(Rng.NextSeed(), null);
 
     protected static void Hurt(int health, bool thenHide = true) =>
         Event_ReduceHealth(health, thenHide, () => Attr.ReduceHealth(health));

@@ -33,18 +33,11 @@ public sealed class Prizes(Func<Player, List<string>> find, Action<string> grant
     {
         if (Any)
         {
-            grant(Draw());
+            grant(Rng.Take(codes));
         }
     }
 
     /// <summary>Takes several at random out of the list; all of it, as it stands, when it holds too few.</summary>
     public List<string> Draw(int amount) =>
-        codes.Count < amount ? [.. codes] : [.. Enumerable.Range(0, amount).Select(_ => Draw())];
-
-    private string Draw()
-    {
-        var code = Rng.Pick(codes);
-        codes.Remove(code);
-        return code;
-    }
+        codes.Count < amount ? [.. codes] : [.. Enumerable.Range(0, amount).Select(_ => Rng.Take(codes))];
 }

@@ -170,9 +170,7 @@ public abstract class BaseShopUI<TItem>(bool isEquipShop, string itemTemplate, i
         var candidates = GetCandidates();
         while (allShowingItems.Count < itemAmount && candidates.Count > 0)
         {
-            var code = Rng.Pick(candidates);
-            candidates.Remove(code);
-            Shelve(code);
+            Shelve(Rng.Take(candidates));
         }
 
         if (allShowingItems.Count > 0)

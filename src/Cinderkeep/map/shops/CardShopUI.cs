@@ -5,7 +5,6 @@ public sealed class CardShopUI() : BaseShopUI<ShopCardItemCtrl>(isEquipShop: fal
 {
     public const int MaxItemAmount = 6;
 
-    private const int ShopSource = 2;
 
     private Node cardItemRoot = null!;
     private Text playerMoneyText = null!;
@@ -25,7 +24,7 @@ public sealed class CardShopUI() : BaseShopUI<ShopCardItemCtrl>(isEquipShop: fal
 
     public void OnClickQuitBtn() => Leave();
 
-    protected override List<string> GetCandidates() => Current.Player.AllStatisfiedSpecialUsualCards(ShopSource);
+    protected override List<string> GetCandidates() => Current.Player.AllStatisfiedSpecialUsualCards(CardSource.Shop);
 
     protected override void Load(ShopCardItemCtrl item, string code) => item.LoadCard(code, this);
 

@@ -31,25 +31,25 @@ public sealed partial class GamblingUI
     [
         new(CoinRate_Coin, () => GainCoin),
         new(HealthUpRate_Coin, () => GainHealth) { Trail = VfxHealthDrag },
-        Card(NormalCardRate_Coin, source: 1),
-        Card(EliteCardRate_Coin, source: 4),
-        Card(ShopCardRate_Coin, source: 2),
-        Piece(NormalEquipRate_Coin, source: 2),
-        Piece(ElitEquipRate_Coin, source: 8),
-        Piece(ShopEquipRate_Coin, source: 4),
-        Piece(LegendEquipRate_Coin, source: 32),
+        Card(NormalCardRate_Coin, CardSource.Normal),
+        Card(EliteCardRate_Coin, CardSource.Elite),
+        Card(ShopCardRate_Coin, CardSource.Shop),
+        Piece(NormalEquipRate_Coin, EquipSource.Normal),
+        Piece(ElitEquipRate_Coin, EquipSource.Elite),
+        Piece(ShopEquipRate_Coin, EquipSource.Shop),
+        Piece(LegendEquipRate_Coin, EquipSource.Legend),
     ];
 
     private Outcome[] HealthOutcomes =>
     [
         new(CoinRate_Health, () => GainCoin),
-        Card(NormalCardRate_Health, source: 1),
-        Card(EliteCardRate_Health, source: 4),
-        Card(ShopCardRate_Health, source: 2),
-        Piece(NormalEquipRate_Health, source: 2),
-        Piece(ElitEquipRate_Health, source: 8),
-        Piece(ShopEquipRate_Health, source: 4),
-        Piece(LegendEquipRate_Health, source: 32),
+        Card(NormalCardRate_Health, CardSource.Normal),
+        Card(EliteCardRate_Health, CardSource.Elite),
+        Card(ShopCardRate_Health, CardSource.Shop),
+        Piece(NormalEquipRate_Health, EquipSource.Normal),
+        Piece(ElitEquipRate_Health, EquipSource.Elite),
+        Piece(ShopEquipRate_Health, EquipSource.Shop),
+        Piece(LegendEquipRate_Health, EquipSource.Legend),
     ];
 
     private static Outcome OneOf(float rate, List<string> codes, Action<string> gain)
@@ -102,7 +102,7 @@ public sealed partial class GamblingUI
             EndPlay();
         }
 
-        table.RandomSeed = Rng.Range(int.MinValue, int.MaxValue);
+        table.RandomSeed = Rng.NextSeed();
         Rng.Seed(table.RandomSeed);
     }
 

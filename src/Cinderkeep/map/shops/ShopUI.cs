@@ -5,7 +5,6 @@ public sealed class ShopUI() : BaseShopUI<ShopItemSlotCtrl>(isEquipShop: true, "
 {
     public const int NormalShopItemAmount = 6;
 
-    private const int ShopSource = 4;
 
     private Node normalShopPanel = null!;
     private Text coinAmountText = null!;
@@ -49,7 +48,7 @@ public sealed class ShopUI() : BaseShopUI<ShopItemSlotCtrl>(isEquipShop: true, "
         }
     }
 
-    protected override List<string> GetCandidates() => Current.Player.AllStatisfiedEquips(ShopSource);
+    protected override List<string> GetCandidates() => Current.Player.AllStatisfiedEquips(EquipSource.Shop);
 
     // After a continue the screen holds no stock until it is opened, and so misses what the player finds meanwhile.
     protected override bool IsStillOnOffer(string code) =>
@@ -82,7 +81,7 @@ public sealed class ShopItemSlotCtrl : BaseShopItemCtrl
         var piece = DataManager.Instance.GetEquipmentCardAttr(equipCode)!;
         shopUI = shopUi;
         Node.SiblingIndex = index;
-        itemSlotImg.Sprite = ResourceManager.Instance.LoadSprite(piece.ImageName, ResourceManager.EquipIconPath);
+        itemSlotImg.Sprite = piece.Picture;
         Child<Text>("Name").Value = piece.NameKey.LocalizeText();
         Child<Text>("Kind").Value = $"{piece.EquipmentType}".LocalizeText();
         Offer(equipCode, piece.Price);

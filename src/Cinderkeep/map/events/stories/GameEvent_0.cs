@@ -4,7 +4,7 @@ namespace Cinderkeep;
 public sealed class GameEvent_0() : DialogEvent(0, RepeatType.NoRepeat, Stage1_1)
 {
     private readonly Prizes tmpSatisfiedSkillList = Prizes.Skills();
-    private readonly Prizes tmpSatisfiedCardList = Prizes.Cards(source: 1);
+    private readonly Prizes tmpSatisfiedCardList = Prizes.Cards(CardSource.Normal);
 
     protected override string IllustrationName => "Event_0_隐者_事件插图";
 

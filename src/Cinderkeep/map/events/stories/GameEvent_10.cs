@@ -5,7 +5,7 @@ public sealed class GameEvent_10() : DialogEvent(10, RepeatType.LevelRepeat, Sta
 {
     private const int Price = 30;
 
-    private readonly Prizes allSatisfiedSpecialCards = Prizes.Cards(source: 7);
+    private readonly Prizes allSatisfiedSpecialCards = Prizes.Cards(CardSource.Any);
 
     protected override string IllustrationName => "Event_10_流浪的卷轴商人_事件插图";
 

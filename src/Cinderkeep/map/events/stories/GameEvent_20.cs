@@ -5,7 +5,7 @@ public sealed class GameEvent_20() : DialogEvent(20, RepeatType.LevelRepeat, Sta
 {
     private const float PriceOfCertainty = 375;
 
-    private readonly Prizes allEquips = Prizes.Pieces(source: 32);
+    private readonly Prizes allEquips = Prizes.Pieces(EquipSource.Legend);
 
     /// <summary>The chance that a melt yields a piece.</summary>
     public float AccumulateRate { get; private set; }
@@ -79,7 +79,7 @@ public sealed class GameEvent_20() : DialogEvent(20, RepeatType.LevelRepeat, Sta
 
         var result = (FurnaceResult)GameEventManager.Instace.GetEvent(isForged ? "Event_36" : "Event_35")!;
         result.OnStartEvent(this, Option0, Option1);
-        RandomSeed = DrawSeed();
+        RandomSeed = Rng.NextSeed();
         Rng.Seed(RandomSeed);
     }
 }

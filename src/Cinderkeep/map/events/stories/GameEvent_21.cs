@@ -3,7 +3,7 @@ namespace Cinderkeep;
 /// <summary>The abandoned chest: a rare piece, under a damnation.</summary>
 public sealed class GameEvent_21() : DialogEvent(21, RepeatType.LevelRepeat)
 {
-    private readonly Prizes allEquips = Prizes.Pieces(source: 8);
+    private readonly Prizes allEquips = Prizes.Pieces(EquipSource.Elite);
 
     protected override string IllustrationName => "Event_21_被遗弃的宝箱_事件插图";
 

@@ -56,7 +56,8 @@ public sealed class GameEvent_39() : FollowUpEvent(39)
     protected override void Option0()
     {
         Play(SoundStatic.GainDamnationSoundName);
-        var masterworks = Prizes.Pieces(source: 32).Fill();
-        FinishWith(masterworks.Any ? masterworks : Prizes.Pieces(source: 62).Fill());
+        const int AnyPiece = EquipSource.Normal | EquipSource.Shop | EquipSource.Elite | EquipSource.Boss | EquipSource.Legend;
+        var masterworks = Prizes.Pieces(EquipSource.Legend).Fill();
+        FinishWith(masterworks.Any ? masterworks : Prizes.Pieces(AnyPiece).Fill());
     }
 }

@@ -3,10 +3,10 @@ namespace Cinderkeep;
 /// <summary>The curse doll: a piece for a chosen slot, and a damnation. It lets go only when it has nothing to give.</summary>
 public sealed class GameEvent_23() : DialogEvent(23, RepeatType.NoRepeat, Stage3_1, Stage3_2)
 {
-    private readonly Prizes helmets = Prizes.Pieces(source: 2, EquipmentType.Helmet);
-    private readonly Prizes gloves = Prizes.Pieces(source: 2, EquipmentType.Glove);
-    private readonly Prizes breastplates = Prizes.Pieces(source: 2, EquipmentType.Breastplate);
-    private readonly Prizes shoes = Prizes.Pieces(source: 2, EquipmentType.Shoes);
+    private readonly Prizes helmets = Prizes.Pieces(EquipSource.Normal, EquipmentType.Helmet);
+    private readonly Prizes gloves = Prizes.Pieces(EquipSource.Normal, EquipmentType.Glove);
+    private readonly Prizes breastplates = Prizes.Pieces(EquipSource.Normal, EquipmentType.Breastplate);
+    private readonly Prizes shoes = Prizes.Pieces(EquipSource.Normal, EquipmentType.Shoes);
 
     protected override string IllustrationName => "Event_23_诅咒娃娃_事件插图";
 

@@ -64,7 +64,7 @@ public sealed class GameEvent_27() : FollowUpEvent(27)
 {
     protected override string IllustrationName => "Event_27_乞丐拿出一张图纸_事件插图";
 
-    protected override void Option0() => FinishWith(Prizes.Pieces(source: 2).Fill());
+    protected override void Option0() => FinishWith(Prizes.Pieces(EquipSource.Normal).Fill());
 }
 
 /// <summary>The beggar leaves, disappointed.</summary>

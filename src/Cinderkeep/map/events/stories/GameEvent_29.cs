@@ -3,8 +3,8 @@ namespace Cinderkeep;
 /// <summary>The adventuring party: on their way out, they share one thing.</summary>
 public sealed class GameEvent_29() : DialogEvent(29, RepeatType.NoRepeat, Stage1_2)
 {
-    private readonly Prizes tmpStatisfiedEqiuipsList = Prizes.Pieces(source: 2);
-    private readonly Prizes tmpSattisfiedCardList = Prizes.Cards(source: 1);
+    private readonly Prizes tmpStatisfiedEqiuipsList = Prizes.Pieces(EquipSource.Normal);
+    private readonly Prizes tmpSattisfiedCardList = Prizes.Cards(CardSource.Normal);
 
     protected override string IllustrationName => "Event_29_冒险小队_事件插图";
 

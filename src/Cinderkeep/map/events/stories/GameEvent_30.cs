@@ -68,7 +68,7 @@ public sealed class GameEvent_30() : DialogEvent(30, RepeatType.NoRepeat, Stage3
         Dialog.SetBtnActive(false);
         if (accumulateSubscribAmount == MaxSubscribAmount)
         {
-            Event_GetEquipments(Prizes.Pieces(source: 32).Fill().Draw(RewardAmount));
+            Event_GetEquipments(Prizes.Pieces(EquipSource.Legend).Fill().Draw(RewardAmount));
             EventOver();
         }
 

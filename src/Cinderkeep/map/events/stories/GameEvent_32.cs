@@ -4,7 +4,7 @@ namespace Cinderkeep;
 public sealed class GameEvent_32()
     : DialogEvent(32, RepeatType.LayerRepeat, Stage1_1, Stage1_2, Stage2_1, Stage2_2, Stage3_1, Stage3_2)
 {
-    private readonly Prizes tmpStatisfiedEqiuipsList = Prizes.Pieces(source: 2);
+    private readonly Prizes tmpStatisfiedEqiuipsList = Prizes.Pieces(EquipSource.Normal);
 
     public override string GameEventPrefab => "EquipCaseEventBlock";
 

@@ -4,7 +4,7 @@ namespace Cinderkeep;
 public sealed class GameEvent_34()
     : DialogEvent(34, RepeatType.LayerRepeat, Stage1_1, Stage1_2, Stage2_1, Stage2_2, Stage3_1, Stage3_2)
 {
-    private readonly Prizes allCards = Prizes.Cards(source: 1);
+    private readonly Prizes allCards = Prizes.Cards(CardSource.Normal);
 
     public override string GameEventPrefab => "CardCaseEventBlock";
 

@@ -6,7 +6,7 @@ public sealed class GameEvent_5() : DialogEvent(5, RepeatType.NoRepeat, Stage1_1
     private const int Bruises = 5;
 
     private readonly Prizes tmpSatisfiedSkillList = Prizes.Skills();
-    private readonly Prizes tmpSatisfiedCardList = Prizes.Cards(source: 1);
+    private readonly Prizes tmpSatisfiedCardList = Prizes.Cards(CardSource.Normal);
 
     public override string GameEventPrefab => "TrainingEventBlock";
 

@@ -15,7 +15,7 @@ public sealed class GameEvent_6() : DialogEvent(6, RepeatType.NoRepeat, Stage1_1
     /// <summary>Loot them.</summary>
     private void Option0()
     {
-        var equips = Prizes.Pieces(source: 2).Fill();
+        var equips = Prizes.Pieces(EquipSource.Normal).Fill();
         Earn(10, then: () =>
         {
             equips.GrantOne();

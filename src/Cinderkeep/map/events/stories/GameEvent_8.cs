@@ -5,9 +5,9 @@ public sealed class GameEvent_8() : DialogEvent(8, RepeatType.NoRepeat, Stage1_1
 {
     private const int Price = 10;
 
-    private readonly Prizes tmpSatisfiedEquipList = Prizes.Pieces(source: 2);
+    private readonly Prizes tmpSatisfiedEquipList = Prizes.Pieces(EquipSource.Normal);
     private readonly Prizes tmpSatisfiedSkillList = Prizes.Skills();
-    private readonly Prizes tmpSatisfiedCardList = Prizes.Cards(source: 1);
+    private readonly Prizes tmpSatisfiedCardList = Prizes.Cards(CardSource.Normal);
 
     protected override string IllustrationName => "Event_8_衣衫褴褛的流浪汉_事件插图";
 

@@ -4,8 +4,9 @@ namespace Cinderkeep;
 public sealed class GameEvent_9() : DialogEvent(9, RepeatType.LevelRepeat, Stage1_2, Stage2_1, Stage2_2, Stage3_1, Stage3_2)
 {
     private const int Price = 50;
+    private const int Stock = EquipSource.Armourer | EquipSource.Normal | EquipSource.Shop | EquipSource.Elite;
 
-    private readonly Prizes allEquips = Prizes.Pieces(source: 15);
+    private readonly Prizes allEquips = Prizes.Pieces(Stock);
 
     protected override string IllustrationName => "Event_9_流浪的装备商人_事件插图";
 

@@ -9,9 +9,7 @@ public sealed class PlayerInfoSkillIconCtrl : Component, IClickHandler
     public void LoadSkill(string code)
     {
         currentSkillCode = code;
-        skillIconImg.Sprite = DataManager.Instance.GetSkillCardAttr(code) is { } skill
-            ? ResourceManager.Instance.LoadSprite(skill.IllustrationName, ResourceManager.SkillIconPath)
-            : null;
+        skillIconImg.Sprite = DataManager.Instance.GetSkillCardAttr(code)?.Icon;
     }
 
     public void OnPointerClick(PointerEvent pointer)

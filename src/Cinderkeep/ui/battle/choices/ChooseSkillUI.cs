@@ -21,7 +21,7 @@ public sealed class SkillChooseCtrl() : ChoiceEntry("Highlight")
         var skill = FactoryManager.GetSkillCard(code)!;
         Code = code;
         Child<Text>("Name").Value = skill.CardName;
-        Child<Image>("Icon").Sprite = skill.Icon;
+        Child<Image>("Icon").Sprite = skill.SkillCardAttr.Icon;
         SetHighlightActive(false);
     }
 

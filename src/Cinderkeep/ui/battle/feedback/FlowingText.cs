@@ -49,7 +49,7 @@ public sealed class FlowingText : Component
 
     protected override void OnCreate() => flowingText = Get<Text>();
 
-    private static float Within(Vector2 range) => float.Lerp(range.X, range.Y, Rng.Cosmetic.NextSingle());
+    private static float Within(Vector2 range) => Rng.CosmeticRange(range.X, range.Y);
 
     private void PopIn(string content, Color textColor, Color outlineColor, Vector2 position)
     {

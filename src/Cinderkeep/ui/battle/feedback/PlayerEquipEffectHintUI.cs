@@ -36,9 +36,8 @@ public sealed class PlayerEquipEffectHintUI : UIView
     {
         while (Current.Battle.IsInBattle && equipShowQueue.TryDequeue(out var code))
         {
-            var imageName = DataManager.Instance.GetEquipmentCardAttr(code)!.ImageName;
             equipEffectHintImg.KillTweens();
-            equipEffectHintImg.Sprite = ResourceManager.Instance.LoadSprite(imageName, ResourceManager.EquipIconPath);
+            equipEffectHintImg.Sprite = DataManager.Instance.GetEquipmentCardAttr(code)!.Picture;
             equipEffectHintImg.Color = Color.White.WithAlpha(0.4f);
             equipEffectHintImg.Node.SetScale(0.4f);
             var swell = new Sequence(equipEffectHintImg)

@@ -20,7 +20,7 @@ public sealed class SkillDesPanelCtrl : Component
     {
         var skill = FactoryManager.GetSkillCard(skillCode)!;
         var player = Current.Player;
-        skillIconImg.Sprite = skill.Icon;
+        skillIconImg.Sprite = skill.SkillCardAttr.Icon;
         skillNameText.Value = skill.CardName;
         tmpContentText.SetFramed(isOnBattle ? skill.GetOnBattleDes(player, true) : skill.CardNormalDes);
         ShowCost(mainHandCardComsumeText, CardCost(skill.MainHandCardCode, skill.MainHandCardConsumeAmount));

@@ -109,8 +109,7 @@ public sealed class SummarySkillItemCtrl : Control, IClickHandler
         skillCode = code;
         if (DataManager.Instance.GetSkillCardAttr(code) is { } skill)
         {
-            Child<Image>("Icon").Sprite =
-                ResourceManager.Instance.LoadSprite(skill.IllustrationName, ResourceManager.SkillIconPath);
+            Child<Image>("Icon").Sprite = skill.Icon;
         }
     }
 

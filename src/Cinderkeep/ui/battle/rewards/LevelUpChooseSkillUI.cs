@@ -51,8 +51,7 @@ public sealed class LevelUpChooseSkillUI : RewardView
             var candidates = Current.Player.AllStatisfiedConditionSkills(limit).Except(offers).ToList();
             while (offers.Count < amount && candidates.Count > 0)
             {
-                offers.Add(Rng.Pick(candidates));
-                candidates.Remove(offers[^1]);
+                offers.Add(Rng.Take(candidates));
             }
         }
 
@@ -101,7 +100,7 @@ public sealed class LevelUpSkillSlotCtrl : Control, IClickHandler
         (currentSkillCode, _levelUpChooseSkillUi) = (skillCode, owner);
         if (DataManager.Instance.GetSkillCardAttr(skillCode) is { } skill)
         {
-            skillIcon.Sprite = ResourceManager.Instance.LoadSprite(skill.IllustrationName, ResourceManager.SkillIconPath);
+            skillIcon.Sprite = skill.Icon;
             nameText.Value = skill.NameKey.LocalizeText();
         }
     }

@@ -154,7 +154,7 @@ public sealed class SpoilEquipItemCtrl : Control, IClickHandler
         CurrentEquipCode = equipCode;
         if (DataManager.Instance.GetEquipmentCardAttr(equipCode) is { } piece)
         {
-            iconImg.Sprite = ResourceManager.Instance.LoadSprite(piece.ImageName, ResourceManager.EquipIconPath);
+            iconImg.Sprite = piece.Picture;
             nameText.Value = piece.EquipmentType.ToString().LocalizeText();
         }
     }

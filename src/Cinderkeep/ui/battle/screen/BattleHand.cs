@@ -115,7 +115,7 @@ internal sealed class BattleHand(BattleUI screen, Pool<UsualCardController> pool
         }
 
         FitNames();
-        AudioManager.Instance.PlaySound(SoundStatic.DrawCardSoundName, float.Lerp(0.9f, 1.1f, Rng.Cosmetic.NextSingle()));
+        AudioManager.Instance.PlaySound(SoundStatic.DrawCardSoundName, Rng.CosmeticRange(0.9f, 1.1f));
         if (isMain)
         {
             EventManager.BroadcastEvent(EventEnum.E_OnPlayerDrawMainHandCard, new SimpleEventData { intValue = 1 });

@@ -11,7 +11,7 @@ public sealed class EquipEffectIconCtrl : TooltipIcon
 
     public void LoadEquip(EquipmentCard equip, string initContent, Func<string> func)
     {
-        equipIconImg.Sprite = ResourceManager.Instance.LoadSprite(equip.ImageName, ResourceManager.EquipIconPath);
+        equipIconImg.Sprite = equip.Picture;
         hintText.Value = initContent;
         getDesFunc = func;
 

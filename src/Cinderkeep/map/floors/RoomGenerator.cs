@@ -58,7 +58,7 @@ public static partial class RoomGenerator
             { 1, 1, 1, 1, 1 },
             { 1, 1, 2, 1, 1 },
             { 1, 0, 0, 0, 1 },
-            { 1, 0, 0, DrawSeed(), 1 },
+            { 1, 0, 0, Rng.NextSeed(), 1 },
             { 1, 0, 0, 0, 1 },
             { 1, 1, 1, 3, 1 },
             { 1, 1, 1, 1, 1 },
@@ -124,7 +124,7 @@ public static partial class RoomGenerator
         var free = CellsByColumn.Where(cell => Is(room, cell, BlockKind.Empty)).ToList();
         for (var i = 0; i < ObstacleAmount; i++)
         {
-            free.Remove(Set(room, Rng.Pick(free), BlockKind.Obstacle));
+            Set(room, Rng.Take(free), BlockKind.Obstacle);
         }
     }
 
@@ -133,13 +133,11 @@ public static partial class RoomGenerator
         var seeds = new int[RoomWidth, RoomHeight];
         foreach (var (x, y) in CellsByColumn)
         {
-            seeds[x, y] = DrawSeed();
+            seeds[x, y] = Rng.NextSeed();
         }
 
         return seeds;
     }
-
-    private static int DrawSeed() => Rng.Range(int.MinValue, int.MaxValue);
 
     private static Vec2Seri CellOf(int number) => new(number % RoomWidth, number / RoomWidth);
 

@@ -23,8 +23,7 @@ public sealed partial class EnemyController : Singleton<EnemyController>
     public EnemyHeapData? GetRandomEnemyHeapData(int level, int layer, int type)
     {
         var fresh = DataManager.Instance.AllEnemyHeapDatas.Values
-            .Where(heap => (heap.EnemyLevelLimit, heap.EnemyLayerLimit, heap.EnemyTypeLimit) == (level, layer, type))
-            .Where(heap => !triggeredEnemyHeap.Contains(heap.EnemyHeapCode))
+            .Where(heap => heap.IsMetAt(level, layer, type) && !triggeredEnemyHeap.Contains(heap.EnemyHeapCode))
             .ToList();
         if (fresh.Count > 0)
         {

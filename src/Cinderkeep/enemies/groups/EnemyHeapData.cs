@@ -3,6 +3,10 @@ namespace Cinderkeep;
 /// <summary>A group of monsters: who fights, where they are met and what they leave.</summary>
 public sealed class EnemyHeapData
 {
+    public const int NormalType = 1;
+    public const int EliteType = 2;
+    public const int BossType = 3;
+
     public string EnemyHeapCode { get; set; } = "";
 
     /// <summary>The members' codes, from left to right, which is also their turn order.</summary>
@@ -23,10 +27,13 @@ public sealed class EnemyHeapData
 
     public int EnemyLayerLimit { get; set; }
 
-    /// <summary>1 normal, 2 elite, 3 boss.</summary>
+    /// <summary><see cref="NormalType"/>, <see cref="EliteType"/> or <see cref="BossType"/>.</summary>
     public int EnemyTypeLimit { get; set; }
 
     public int HeapExp { get; set; }
 
     public string HeapBg { get; set; } = "";
+
+    public bool IsMetAt(int level, int layer, int type) =>
+        (EnemyLevelLimit, EnemyLayerLimit, EnemyTypeLimit) == (level, layer, type);
 }

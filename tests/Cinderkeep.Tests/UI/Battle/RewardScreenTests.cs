@@ -100,7 +100,7 @@ public sealed class RewardScreenTests
             var screen = UIManager.Show<BaseCardUnlockUI>();
             screen.ShowUnlockCards(codes);
             Assert.Equal(0.8f, game.RunUntil(() => screen.Child("Bg/ConfirmBtn").Active), 0.05f);
-            Assert.Equal(codes, Showing<UnlockCardCtrl>(screen.Node).Select(card => card.CurrentCardCode));
+            Assert.Equal(codes, TestGame.Showing<UnlockCardCtrl>(screen.Node).Select(card => card.CurrentCardCode));
             game.Click("BaseCardUnlockUI/Bg/ConfirmBtn");
         }
     }
@@ -119,17 +119,14 @@ public sealed class RewardScreenTests
 
         var summary = UIManager.Show<GameSummaryUI>();
 
-        var rows = Showing<Text>(summary.Child("Bg/CardPanel/MainCardRoot/Mask/Content")).Select(row => row.Value);
+        var rows = TestGame.Showing<Text>(summary.Child("Bg/CardPanel/MainCardRoot/Mask/Content")).Select(row => row.Value);
         Assert.Equal([$"{"BC_M_0_Name".LocalizeText()}×5", $"{"BC_M_1_Name".LocalizeText()}×2"], rows);
         Assert.Null(summary.Child<Image>("Bg/PlayerInfoPanel/Helmet/Helmet").Sprite);
         game.Step();
-        game.Click(Assert.Single(Showing<SummarySkillItemCtrl>(summary.Node)).Node);
+        game.Click(Assert.Single(TestGame.Showing<SummarySkillItemCtrl>(summary.Node)).Node);
         Assert.True(game.IsShowing<SkillDescriptionUI>());
     }
 
-    private static IEnumerable<T> Showing<T>(Node root) where T : Component =>
-        root.Descendants<T>().Where(item => item.IsRunning);
-
     private static string[] Offers(TestGame game) =>
-        [.. Showing<LevelUpSkillSlotCtrl>(game.View<LevelUpChooseSkillUI>().Node).Select(slot => slot.CurrentSkillCode)];
+        [.. TestGame.Showing<LevelUpSkillSlotCtrl>(game.View<LevelUpChooseSkillUI>().Node).Select(slot => slot.CurrentSkillCode)];
 }

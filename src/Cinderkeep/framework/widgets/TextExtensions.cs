@@ -1,7 +1,7 @@
 namespace Cinderkeep;
 
-/// <summary>What the battle's widgets have in common.</summary>
-public static class WidgetExtensions
+/// <summary>Two ways to write a label.</summary>
+public static class TextExtensions
 {
     extension(Text text)
     {
@@ -14,11 +14,5 @@ public static class WidgetExtensions
 
         /// <summary>Fills a framed text: this one is unseen and sizes the frame, the one at "Bg/Content" is read.</summary>
         public void SetFramed(string value) => text.Value = text.Child<Text>("Bg/Content").Value = value;
-    }
-
-    extension(SkillCard skill)
-    {
-        public Sprite? Icon =>
-            ResourceManager.Instance.LoadSprite(skill.SkillCardAttr.IllustrationName, ResourceManager.SkillIconPath);
     }
 }
