@@ -44,7 +44,7 @@ public sealed class BattleSystem
         Begin(heapData);
         Roster.AddMonster(heapData.MonsterInfo, heapData.MonsterInfo.ConvertAll(_ => false), null);
         SetStage(heapData.HeapBg);
-        var music = Spoils.IsBoss(heapData) ? SoundStatic.BossBatlleBGMName : SoundStatic.NormalBattleBGMName;
+        var music = heapData.IsBoss ? SoundStatic.BossBatlleBGMName : SoundStatic.NormalBattleBGMName;
         AudioManager.Instance.PlayMainBGM(music, isReplaceMainBgm: false);
     }
 

@@ -12,14 +12,12 @@ internal sealed class Spoils(Player player, EnemyHeapData group, SpoilsUI screen
         _ => (0, 0),
     };
 
-    public static bool IsBoss(EnemyHeapData group) => group.EnemyTypeLimit == EnemyHeapData.BossType;
-
     public void HandOut()
     {
         var gotEquipment = GiveEquipment();
         var gotCards = GiveCards();
         GiveCoins();
-        if (IsBoss(group))
+        if (group.IsBoss)
         {
             UnlockNextLevelCards();
         }

@@ -10,12 +10,9 @@ public abstract partial class EnemyBase : EntityBase
 {
     public const string EnemyAtkDesFormat = "基础伤害：{0}，额外的力量值{1}，额外的伤害提升率{2}";
 
-    /// <summary>The count of a buff that lasts the whole battle.</summary>
-    protected const int WholeBattle = int.MaxValue;
-
     private const float NumberScale = 0.5f;
 
-    private readonly List<(EventEnum Event, EventManager.EventHandler Handler)> subscriptions = [];
+    private readonly Subscriptions subscriptions = new();
     private BaseBuff? deathPassive;
     private bool isStarted;
 
@@ -127,7 +124,7 @@ public abstract partial class EnemyBase : EntityBase
 
     public override void OnImmueBuff(BuffType buffType)
     {
-        var text = "Immune".LocalizeText() + buffType.Title();
+        var text = buffType.ImmunityNotice();
         FloatingTexts().AddFlowingText_WorldPos(text, Color.White, Color.Black, enemyCtrl.Node.Position, null);
     }
 
@@ -184,17 +181,9 @@ public abstract partial class EnemyBase : EntityBase
     protected virtual BaseBuff? CreateDeathPassive() => null;
 
     /// <summary>Hears an event until the monster dies or leaves the field.</summary>
-    protected void Listen(EventEnum gameEvent, EventManager.EventHandler handler)
-    {
-        subscriptions.Add((gameEvent, handler));
-        EventManager.RegisterEvent(gameEvent, handler);
-    }
+    protected void Listen(EventEnum gameEvent, EventManager.EventHandler handler) => subscriptions.Add(gameEvent, handler);
 
-    protected void StopListening()
-    {
-        subscriptions.ForEach(subscription => EventManager.UnregisterEvent(subscription.Event, subscription.Handler));
-        subscriptions.Clear();
-    }
+    protected void StopListening() => subscriptions.Clear();
 
     private static FlowingTextUI FloatingTexts() => UIManager.Show<FlowingTextUI>();
 }

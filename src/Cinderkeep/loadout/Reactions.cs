@@ -3,7 +3,7 @@ namespace Cinderkeep;
 /// <summary>The events that one piece or set bonus listens to, kept so that all can be dropped together.</summary>
 internal sealed class Reactions(Player wearer)
 {
-    private readonly List<(EventEnum Id, EventManager.EventHandler Handler)> registered = [];
+    private readonly Subscriptions subscriptions = new();
 
     /// <summary>Reacts only while the battle runs: an earlier listener of the same event may have ended it.</summary>
     public void InBattle(EventEnum id, Predicate<SimpleEventData?> when, Action handler) => Listen(id, data =>
@@ -24,15 +24,10 @@ internal sealed class Reactions(Player wearer)
 
     public void Listen(EventEnum id, EventManager.EventHandler handler)
     {
-        EventManager.RegisterEvent(id, handler);
-        registered.Add((id, handler));
+        subscriptions.Add(id, handler);
     }
 
-    public void Stop()
-    {
-        registered.ForEach(entry => EventManager.UnregisterEvent(entry.Id, entry.Handler));
-        registered.Clear();
-    }
+    public void Stop() => subscriptions.Clear();
 }
 
 /// <summary>The conditions on an event that several pieces and set bonuses share.</summary>

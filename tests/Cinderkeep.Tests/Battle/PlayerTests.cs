@@ -122,10 +122,11 @@ public sealed class PlayerTests : IDisposable
     public void WhatIsWornOwnedOrTooHighIsNotOffered()
     {
         Bag.AddEquipment("E_Head_1", isNew: true);
-        Assert.Equal(96 - 7 - 1, game.Player.AllHaventGetEquips().Count);
+        Assert.Equal(DataManager.Instance.GetAllEquipmentCardDatas().Count - 7 - 1, game.Player.AllHaventGetEquips().Count);
 
         Bag.AddSkill("S_K_1", isNew: true);
         DataManager.Instance.GetSkillCardAttr("S_K_3")!.LevelLimit = 9;
-        Assert.Equal(39 - 2 - 1 - 1, game.Player.AllStatisfiedConditionSkills(9).Count);
+        var skills = DataManager.Instance.GetAllSkillCardDatas().Count;
+        Assert.Equal(skills - 2 - 1 - 1, game.Player.AllStatisfiedConditionSkills(9).Count);
     }
 }

@@ -23,7 +23,7 @@ public sealed class CardTableTests
     {
         using var game = TestGame.InBattle();
         var knight = game.Player;
-        Assert.Equal(52 + 39, Everything.Select(card => card.CardName).Distinct().Count());
+        Assert.Distinct(Everything.Select(card => card.CardName));
         Assert.All(Everything, card =>
         {
             string[] texts = [card.CardNormalDes, card.GetOnBattleDes(knight, true), card.GetOnBattleDes(knight, false)];

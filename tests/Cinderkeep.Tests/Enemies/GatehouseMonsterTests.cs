@@ -88,7 +88,7 @@ public sealed class GatehouseMonsterTests
     {
         using var fight = new Fight([6]);
         fight.MonstersAct(0.5f, 0.5f, 0.5f);
-        EventManager.RegisterEvent(Knight, EventEnum.E_EntityGetHurt, _ => Roster.Skip(2).ToList().ForEach(monster => monster.Kill()));
+        EventManager.RegisterEvent(Knight, EventEnum.E_EntityGetHurt, _ => Roster[2..].ForEach(monster => monster.Kill()));
         Assert.Equal((6, "6"), (fight.MonstersAct(), Kinds));
 
         Force(fight[0], 2);

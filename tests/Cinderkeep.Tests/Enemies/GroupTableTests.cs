@@ -3,9 +3,9 @@ namespace Cinderkeep.Tests;
 /// <summary>The limits within which the monsters' numbers and groups may be tuned.</summary>
 public sealed class GroupTableTests
 {
-    private const int Normal = 1;
-    private const int Elite = 2;
-    private const int Boss = 3;
+    private const int Normal = EnemyHeapData.NormalType;
+    private const int Elite = EnemyHeapData.EliteType;
+    private const int Boss = EnemyHeapData.BossType;
 
     private static IEnumerable<EnemyHeapData> Groups => Tables.Shipped.AllEnemyHeapDatas.Values;
 
@@ -48,8 +48,9 @@ public sealed class GroupTableTests
     }
 
     [Fact]
-    public void EveryKindIsInAGroupButTheElementsAndTheTrainingDummies() =>
-        Assert.Equal(Enumerable.Range(0, 43).Except([7, 8, 9]), Groups.SelectMany(Kinds).Distinct().Order());
+    public void EveryKindIsInAGroupButTheElementsAndTheTrainingDummies() => Assert.Equal(
+        TestGame.MonsterCodes(7, 8, 9, 995, 996, 997, 998, 999).Order(),
+        Tables.Shipped.GetAllEnemyAttrs().Keys.Except(Groups.SelectMany(group => group.MonsterInfo)).Order());
 
     [Fact]
     public void EveryGroupLeavesRoomForItsSummons() => Assert.All(Groups, group =>

@@ -37,7 +37,7 @@ public sealed class EffectLibraryTests
     [Fact]
     public void EveryNamedSoundAndEveryMonstersCryIsShipped()
     {
-        var cries = Enumerable.Range(0, 43).Concat(Enumerable.Range(995, 5)).Select(kind => $"VoiceAct/Monster_{kind}_Dead");
+        var cries = Tables.Shipped.GetAllEnemyAttrs().Keys.Select(code => $"VoiceAct/{code}_Dead");
         var named = typeof(SoundStatic).GetFields()
             .SelectMany(field => field.GetValue(null) as string[] ?? [(string)field.GetValue(null)!]);
 

@@ -53,9 +53,9 @@ public sealed class TableTests : IDisposable
     public void EveryRowHasItsClassAndOneSharedObject()
     {
         var tables = DataManager.Instance;
-        AssertShared(16 + 36, tables.GetAllUsualCardDatas().Keys, FactoryManager.GetUsualCard);
-        AssertShared(39, tables.GetAllSkillCardDatas().Keys, FactoryManager.GetSkillCard);
-        AssertShared(96, tables.GetAllEquipmentCardDatas().Keys, FactoryManager.GetEquipmentCard);
+        AssertShared(tables.GetAllUsualCardDatas().Keys, FactoryManager.GetUsualCard);
+        AssertShared(tables.GetAllSkillCardDatas().Keys, FactoryManager.GetSkillCard);
+        AssertShared(tables.GetAllEquipmentCardDatas().Keys, FactoryManager.GetEquipmentCard);
     }
 
     [Fact]
@@ -84,9 +84,10 @@ public sealed class TableTests : IDisposable
         Assert.Equal(events.Order(StringComparer.Ordinal), events);
     }
 
-    private static void AssertShared(int count, IEnumerable<string> codes, Func<string, BaseCard?> make)
+    private static void AssertShared<T>(IEnumerable<string> codes, Func<string, T?> make) where T : BaseCard
     {
-        Assert.Equal(count, codes.Count());
+        var classes = typeof(T).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(T)));
+        Assert.Empty(classes.Except(codes.Select(code => make(code)?.GetType())));
         Assert.All(codes, code => Assert.Equal(code, make(code)?.CardCode));
         Assert.All(codes, code => Assert.Same(make(code), make(code)));
     }

@@ -19,7 +19,7 @@ internal sealed class Chronicle(RunReport report)
         else if (battle is { CurrentHeapData: { } group } && (!battle.IsInBattle || run.Player.IsDead))
         {
             var cost = healthBefore - run.Player.Health;
-            report.Battles.Add(new(group.EnemyHeapCode, Spoils.IsBoss(group), battle.BattleRoundAmount, cost, run.Player.IsDead));
+            report.Battles.Add(new(group.EnemyHeapCode, group.IsBoss, battle.BattleRoundAmount, cost, run.Player.IsDead));
             report.Seen.Add(group.EnemyHeapCode);
             battle = null;
         }

@@ -16,7 +16,7 @@ public abstract class BaseBuff(EntityBase holder, int count)
     /// <summary>The count, which falls by halves in a buff counted in rounds.</summary>
     protected float buffRemainRound = count;
 
-    private Action? stopListening;
+    private readonly Subscriptions subscriptions = new();
 
     public abstract BuffType BuffType { get; }
 
@@ -42,11 +42,7 @@ public abstract class BaseBuff(EntityBase holder, int count)
     public virtual void HandleNewBuffAdd() { }
 
     /// <summary>The buff stops being held, for whatever reason, and with that stops listening.</summary>
-    public virtual void HandleBuffRemove()
-    {
-        stopListening?.Invoke();
-        stopListening = null;
-    }
+    public virtual void HandleBuffRemove() => subscriptions.Clear();
 
     /// <summary>The buff acts now.</summary>
     public virtual void TakeEffect(EntityBase entity) { }
@@ -65,20 +61,13 @@ public abstract class BaseBuff(EntityBase holder, int count)
     protected static string Hint(string color, int number) => $"{color}{number}</color>";
 
     /// <summary>Hears the event for as long as the buff is held.</summary>
-    protected void Listen(EventEnum trigger, EventManager.EventHandler handler)
-    {
-        EventManager.RegisterEvent(trigger, handler);
-        stopListening += () => EventManager.UnregisterEvent(trigger, handler);
-    }
+    protected void Listen(EventEnum trigger, EventManager.EventHandler handler) => subscriptions.Add(trigger, handler);
 
     /// <summary>Takes effect at the start of every round of the holder's side.</summary>
     protected void ActEveryOwnRound() => Listen(isPlayer ? EventEnum.E_PlayerRound : EventEnum.E_EnemyRound, OnItRound);
 
-    protected void ListenToHolder(EventEnum trigger, EventManager.EventHandler handler)
-    {
-        EventManager.RegisterEvent(entityBase, trigger, handler);
-        stopListening += () => EventManager.UnregisterEvent(entityBase, trigger, handler);
-    }
+    protected void ListenToHolder(EventEnum trigger, EventManager.EventHandler handler) =>
+        subscriptions.Add(entityBase, trigger, handler);
 
     /// <summary>Who dealt the hit that an event tells of; none for damage without a source.</summary>
     protected static EntityBase? AttackerOf(EventData? data) => (data as SimpleEventData)?.objValue as EntityBase;

@@ -7,9 +7,11 @@ public static class BuffTexts
 
     public static string Description(this BuffType type) => $"{type}_Des".LocalizeText();
 
+    public static string ImmunityNotice(this BuffType type) => "Immune".LocalizeText() + type.Title();
+
     /// <summary>Floats the notice that a combatant has refused a buff.</summary>
     public static void ShowImmune(BuffType type, Node at) =>
-        Float("Immune".LocalizeText() + type.Title(), Color.White, at, new Vector2(0.45f, 0.75f));
+        Float(type.ImmunityNotice(), Color.White, at, new Vector2(0.45f, 0.75f));
 
     /// <summary>Floats the health lost to bleeding or poison up from the victim's health bar.</summary>
     public static void ShowHealthLoss(EntityBase victim, int amount)

@@ -45,7 +45,7 @@ public abstract class EntityBase
     {
         if (Current.Buffs.GetAllDebuff(entity) is { Count: > 0 } debuffs)
         {
-            entity.RemoveBuff(debuffs[Rng.Range(0, debuffs.Count)]);
+            entity.RemoveBuff(Rng.Pick(debuffs));
         }
     }
 

@@ -12,6 +12,6 @@ public sealed class UsualCard_BC_O_0(UsualCardAttr attr) : UsualCard(attr, Aim.S
     protected override void Effect(Player player, Play play)
     {
         Report("玩家获得防御buff，玩家进入防御状态");
-        player.GetBuff(new Buff_Defence(player, int.MaxValue));
+        player.GetBuff(new Buff_Defence(player, BaseBuff.Forever));
     }
 }

@@ -64,7 +64,7 @@ public abstract partial class EnemyBase
         }
 
         protected static int UnfrozenDamage(int baseDmg, int power, float rate) =>
-            (int)Math.Clamp(Math.Floor((1.0 + rate) * ((long)baseDmg + power)), 0, int.MaxValue);
+            Math.Max(0, Saturating.Floor((1.0 + rate) * ((long)baseDmg + power)));
 
         protected virtual IEnumerable<MeanHandler> Intents() =>
             Enum.GetValues<Intent>().Where(kind => (intent & kind) != 0).Select(Describe);

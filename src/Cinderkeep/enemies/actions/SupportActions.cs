@@ -41,7 +41,7 @@ public abstract partial class EnemyBase
     }
 
     /// <summary>Takes the defence pose and the stance that goes with it.</summary>
-    protected abstract class StanceAction(int count = WholeBattle) : SelfAction
+    protected abstract class StanceAction(int count = BaseBuff.Forever) : SelfAction
     {
         public override bool ItWillBreakDefence => false;
 

@@ -7,7 +7,7 @@ public sealed class Enemy_24 : EnemyBase
 
     protected override EnemyMean[] CreateActions() => [new Enemy24_Action1(), new Enemy24_Action2(), new Enemy24_Action3()];
 
-    protected override BaseBuff CreateDeathPassive() => new Buff_DeadSound(this, WholeBattle);
+    protected override BaseBuff CreateDeathPassive() => new Buff_DeadSound(this, BaseBuff.Forever);
 
     protected override EnemyMean GetNextAction() => DrawWithoutRepeat();
 

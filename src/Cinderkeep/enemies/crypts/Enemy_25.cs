@@ -7,7 +7,7 @@ public sealed class Enemy_25 : EnemyBase
 
     protected override EnemyMean[] CreateActions() => [new Enemy25_Action1(), new Enemy25_Action2()];
 
-    protected override BaseBuff CreateDeathPassive() => new Buff_DeadSilence(this, WholeBattle);
+    protected override BaseBuff CreateDeathPassive() => new Buff_DeadSilence(this, BaseBuff.Forever);
 
     protected override EnemyMean GetFirstAction() => Mean(1);
 

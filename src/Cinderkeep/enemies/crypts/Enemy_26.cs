@@ -9,7 +9,7 @@ public sealed class Enemy_26 : EnemyBase
 
     protected override EnemyMean[] CreateActions() => [new Enemy26_Action1(), new Enemy26_Action2()];
 
-    protected override BaseBuff CreateDeathPassive() => new Buff_HealBreath(this, WholeBattle);
+    protected override BaseBuff CreateDeathPassive() => new Buff_HealBreath(this, BaseBuff.Forever);
 
     // Members of the group that have yet to start have no health to speak of.
     protected override EnemyMean GetNextAction() => Mean(Roster.Exists(ally => ally.IsOnField && ally.HealthRate < 0.5f) ? 1 : 2);

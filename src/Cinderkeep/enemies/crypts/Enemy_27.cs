@@ -9,7 +9,7 @@ public sealed class Enemy_27 : EnemyBase
 
     protected override EnemyMean[] CreateActions() => [new Enemy27_Action1(), new Enemy27_Action2(), new Enemy27_Action3()];
 
-    protected override BaseBuff CreateDeathPassive() => new Buff_DeadProtect(this, WholeBattle);
+    protected override BaseBuff CreateDeathPassive() => new Buff_DeadProtect(this, BaseBuff.Forever);
 
     protected override EnemyMean GetNextAction() => DrawWithoutRepeat();
 

@@ -13,7 +13,7 @@ public sealed class Enemy_7 : Element
 {
     public const string Code = "Monster_7";
 
-    protected override BaseBuff CreateDeathPassive() => new Buff_FireSprite(this, WholeBattle);
+    protected override BaseBuff CreateDeathPassive() => new Buff_FireSprite(this, BaseBuff.Forever);
 }
 
 public sealed class EnemyCtrl_7 : EnemyBaseCtrl<Enemy_7>;
@@ -23,7 +23,7 @@ public sealed class Enemy_8 : Element
 {
     public const string Code = "Monster_8";
 
-    protected override BaseBuff CreateDeathPassive() => new Buff_OceanSprite(this, WholeBattle);
+    protected override BaseBuff CreateDeathPassive() => new Buff_OceanSprite(this, BaseBuff.Forever);
 }
 
 public sealed class EnemyCtrl_8 : EnemyBaseCtrl<Enemy_8>;
@@ -33,7 +33,7 @@ public sealed class Enemy_9 : Element
 {
     public const string Code = "Monster_9";
 
-    protected override BaseBuff CreateDeathPassive() => new Buff_RockSprite(this, WholeBattle);
+    protected override BaseBuff CreateDeathPassive() => new Buff_RockSprite(this, BaseBuff.Forever);
 }
 
 public sealed class EnemyCtrl_9 : EnemyBaseCtrl<Enemy_9>;

@@ -3,7 +3,7 @@ namespace Cinderkeep;
 /// <summary>Wolf crone: tears at the player, may mend the wolves when one is badly hurt, and grows with each that dies.</summary>
 public sealed class Enemy_5 : EnemyBase
 {
-    public override void OnBattleReady() => GetBuff(new Buff_WolfRelationship(this, WholeBattle));
+    public override void OnBattleReady() => GetBuff(new Buff_WolfRelationship(this, BaseBuff.Forever));
 
     protected override EnemyMean[] CreateActions() => [new Enemy5_Action1(), new Enemy5_Action2()];
 

@@ -7,7 +7,7 @@ public abstract class WolfLord : Summoner
 
     public override bool isBoss => true;
 
-    public override void OnBattleReady() => GetBuff(new Buff_WolfRelationship(this, WholeBattle));
+    public override void OnBattleReady() => GetBuff(new Buff_WolfRelationship(this, BaseBuff.Forever));
 
     /// <summary>Neither wolf comes to this howl in ordinary play.</summary>
     protected abstract class ShrillHowl() : SelfAction(Intent.Buff | Intent.Debuff)

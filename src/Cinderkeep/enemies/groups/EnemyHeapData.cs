@@ -34,6 +34,8 @@ public sealed class EnemyHeapData
 
     public string HeapBg { get; set; } = "";
 
+    public bool IsBoss => EnemyTypeLimit == BossType;
+
     public bool IsMetAt(int level, int layer, int type) =>
         (EnemyLevelLimit, EnemyLayerLimit, EnemyTypeLimit) == (level, layer, type);
 }

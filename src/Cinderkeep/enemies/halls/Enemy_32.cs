@@ -11,7 +11,7 @@ public sealed class Enemy_32 : EnemyBase
 
     private EnemyCtrl_32 enemy32Ctrl => (EnemyCtrl_32)enemyCtrl;
 
-    public override void OnBattleReady() => GetBuff(new Buff_PoisonSpread(this, WholeBattle));
+    public override void OnBattleReady() => GetBuff(new Buff_PoisonSpread(this, BaseBuff.Forever));
 
     protected override EnemyMean[] CreateActions() => [new Enemy32_Action1(), new Enemy32_Action2()];
 

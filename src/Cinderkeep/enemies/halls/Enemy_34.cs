@@ -9,7 +9,7 @@ public sealed class Enemy_34 : EnemyBase
 
     private EnemyCtrl_34 enemy34Ctrl => (EnemyCtrl_34)enemyCtrl;
 
-    public override void OnBattleReady() => GetBuff(new Buff_FastAttack(this, WholeBattle));
+    public override void OnBattleReady() => GetBuff(new Buff_FastAttack(this, BaseBuff.Forever));
 
     protected override EnemyMean[] CreateActions() =>
         [new Enemy34_Action1(this), new Enemy34_Action2(this), new Enemy34_Action3(this)];

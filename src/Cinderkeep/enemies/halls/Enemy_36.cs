@@ -9,7 +9,7 @@ public sealed class Enemy_36 : EnemyBase
 
     protected override EnemyMean[] CreateActions() => [new Enemy36_Action1(), new Enemy36_Action2(), new Enemy36_Action3()];
 
-    protected override BaseBuff CreateDeathPassive() => new Buff_TimePunishment(this, WholeBattle);
+    protected override BaseBuff CreateDeathPassive() => new Buff_TimePunishment(this, BaseBuff.Forever);
 
     protected override EnemyMean GetNextAction() => Rng.Pick(enemyActionArray);
 

@@ -27,7 +27,7 @@ public sealed class Enemy_37 : EnemyBase
     public override void StartBattle()
     {
         base.StartBattle();
-        GetBuff(new Buff_FreezeArmor(this, WholeBattle));
+        GetBuff(new Buff_FreezeArmor(this, BaseBuff.Forever));
     }
 
     public override void Dead()

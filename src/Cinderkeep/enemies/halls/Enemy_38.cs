@@ -7,7 +7,7 @@ public sealed class Enemy_38 : EnemyBase
 {
     public override void OnBattleReady()
     {
-        GetBuff(new Buff_HighPriestProtect(this, WholeBattle));
+        GetBuff(new Buff_HighPriestProtect(this, BaseBuff.Forever));
         TriggerBuff(BuffType.Buff_HighPriestProtect);
     }
 

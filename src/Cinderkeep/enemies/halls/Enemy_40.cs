@@ -23,7 +23,7 @@ public sealed class Enemy_40 : EnemyBase
 
     private EnemyCtrl_40 enemy40Ctrl => (EnemyCtrl_40)enemyCtrl;
 
-    public override void OnBattleReady() => GetBuff(new Buff_DoubleSide(this, WholeBattle));
+    public override void OnBattleReady() => GetBuff(new Buff_DoubleSide(this, BaseBuff.Forever));
 
     public override void OnEntityGetHurtOnBattle(int healthDmg, int armorDmg)
     {

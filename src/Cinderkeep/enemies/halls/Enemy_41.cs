@@ -12,7 +12,7 @@ public sealed class Enemy_41 : EnemyBase
 
     private EnemyCtrl_41 enemy41Ctrl => (EnemyCtrl_41)enemyCtrl;
 
-    public override void OnBattleReady() => GetBuff(buff = new Buff_MultipleArmor(this, WholeBattle));
+    public override void OnBattleReady() => GetBuff(buff = new Buff_MultipleArmor(this, BaseBuff.Forever));
 
     public override void StartBattleAction()
     {

@@ -96,8 +96,7 @@ internal static class SaveCheck
     private static bool IsGrid(int[,] grid) =>
         grid.GetLength(0) == RoomGenerator.RoomWidth && grid.GetLength(1) == RoomGenerator.RoomHeight;
 
-    private static bool IsCard(string code) =>
-        Tables.GetAllUsualCardDatas().ContainsKey(code) || Tables.GetAllSpecialUsualCardDatas().ContainsKey(code);
+    private static bool IsCard(string code) => Tables.GetAllUsualCardDatas().ContainsKey(code);
 
     private static bool AreCards(OrderedDictionary<string, int> cards) =>
         cards.All(card => IsCard(card.Key) && card.Value is >= 0 and <= MaxCopies);

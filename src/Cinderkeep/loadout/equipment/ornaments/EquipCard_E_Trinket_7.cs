@@ -7,5 +7,5 @@ public sealed class EquipCard_E_Trinket_7(EquipmentCardAttr attr) : OrnamentCard
 
     protected override void OnWear() => Trigger(EventEnum.E_OnBattleStart, OnBattleStart);
 
-    private void OnBattleStart() => Wearer.GetBuff(new Buff_FaithProtect(Wearer, int.MaxValue));
+    private void OnBattleStart() => Wearer.GetBuff(new Buff_FaithProtect(Wearer, BaseBuff.Forever));
 }

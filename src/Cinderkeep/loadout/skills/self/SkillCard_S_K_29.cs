@@ -9,7 +9,7 @@ public sealed class SkillCard_S_K_29(SkillCardAttr attr)
     protected override void Effect(Player player, Play play)
     {
         Report("获得防御buff进入防御状态，并且获得2层转守为攻buff");
-        player.GetBuff(new Buff_Defence(player, int.MaxValue));
+        player.GetBuff(new Buff_Defence(player, BaseBuff.Forever));
         player.GetBuff(new Buff_DefenceToAttack(player, 2));
     }
 }

@@ -65,7 +65,7 @@ public sealed class GameEventUI : UIView
         // The last event's fade may still be running, and would deactivate this one.
         Node.KillTweens();
         Node.PassThrough = false;
-        Node.Active = true;
+        base.ShowView(objs);
         RoomUI.IsAnyBlockInteractiong = true;
     }
 

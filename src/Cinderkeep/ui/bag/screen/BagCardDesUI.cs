@@ -22,13 +22,13 @@ public sealed class BagCardDesUI : UIView, IClickHandler
 
     public override void ShowView(object[] objs)
     {
-        Node.Active = true;
+        base.ShowView(objs);
         AudioManager.Instance.PlaySound(SoundStatic.CardPickSoundName);
     }
 
     public override void HideView()
     {
-        Node.Active = false;
+        base.HideView();
         RecycleAllKeyCtrl();
         function = null;
         functionBtn.Node.Active = false;

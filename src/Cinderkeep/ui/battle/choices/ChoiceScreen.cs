@@ -23,7 +23,7 @@ public abstract class ChoiceScreen<TEntry>(string entryTemplate, string confirmB
 
     public override void HideView()
     {
-        Node.Active = false;
+        base.HideView();
         entries.ReturnAll();
         callback = null;
     }

@@ -5,7 +5,7 @@ public sealed class ChooseCardUI() : ChoiceScreen<ChooseCardCtrl>("ChooseCardCtr
 {
     public override void ShowView(object[] objs)
     {
-        Node.Active = true;
+        base.ShowView(objs);
         EventManager.RegisterEvent(EventEnum.E_OnBattleEnd, OnBattleEnd);
     }
 

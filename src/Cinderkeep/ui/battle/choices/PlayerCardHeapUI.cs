@@ -32,13 +32,13 @@ public sealed class PlayerCardHeapUI : UIView
 
     public override void ShowView(object[] objs)
     {
-        Node.Active = true;
+        base.ShowView(objs);
         AudioManager.Instance.PlaySound(SoundStatic.PlayerCardHeapWindowShow);
     }
 
     public override void HideView()
     {
-        Node.Active = false;
+        base.HideView();
         cardHeapCardPool.ReturnAll();
     }
 

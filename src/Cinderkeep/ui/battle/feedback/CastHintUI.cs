@@ -28,7 +28,7 @@ public sealed class CastHintUI : UIView
     public override void HideView()
     {
         EndShowCastHint();
-        Node.Active = false;
+        base.HideView();
     }
 
     public override void OnDestroyUI() => Log.Info("Destroy Cast Hint UI ...");

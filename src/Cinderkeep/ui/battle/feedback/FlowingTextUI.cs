@@ -24,7 +24,7 @@ public sealed class FlowingTextUI : UIView
     /// <summary>Drops what is showing, without calling back.</summary>
     public override void HideView()
     {
-        Node.Active = false;
+        base.HideView();
         allFlowingTextPool.ReturnAll();
         allDamageFlowingTextPool.ReturnAll();
     }

@@ -13,7 +13,7 @@ public sealed class PlayerEquipEffectHintUI : UIView
 
     public override void ShowView(object[] objs)
     {
-        Node.Active = true;
+        base.ShowView(objs);
         equipShowQueue.Clear();
     }
 

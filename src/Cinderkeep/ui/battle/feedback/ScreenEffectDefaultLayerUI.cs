@@ -17,7 +17,7 @@ public sealed class ScreenEffectDefaultLayerUI : UIView
     {
         HideEnemyAreaHint();
         enemyAreaHintTween?.Complete();
-        Node.Active = false;
+        base.HideView();
     }
 
     public void ShowEnemyAreaHint()

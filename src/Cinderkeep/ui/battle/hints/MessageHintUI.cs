@@ -20,7 +20,7 @@ public sealed class MessageHintUI : UIView
 
     public override void HideView()
     {
-        Node.Active = false;
+        base.HideView();
         allShowingKeys.Clear();
         target = null;
     }

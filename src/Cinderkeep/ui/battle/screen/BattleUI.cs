@@ -42,7 +42,7 @@ public sealed partial class BattleUI : UIView
 
     public override void ShowView(object[] objs)
     {
-        Node.Active = true;
+        base.ShowView(objs);
         HideButtonHighlights();
         SetNextRoundBtnInteractive(true);
         SetStoringForceBtnInteractive(true);
@@ -58,7 +58,7 @@ public sealed partial class BattleUI : UIView
         // While the screen still shows: letting go of a held card or skill takes its aiming hints down through it.
         RecycleAllBattleSkillSlot();
         ForceRecycleAllCards();
-        Node.Active = false;
+        base.HideView();
         RecycleAllEquipEffectIcons();
         RecycleAllBuffIcon();
         EventManager.UnregisterEvent(EventEnum.E_UpdatePlayerHealth, UpdatePlayerHealth);

@@ -28,13 +28,13 @@ public sealed class SwitchRoundUI : UIView
 
     public override void ShowView(object[] objs)
     {
-        Node.Active = true;
+        base.ShowView(objs);
         EventManager.RegisterEvent(EventEnum.E_OnBattleEnd, OnBattleEnd);
     }
 
     public override void HideView()
     {
-        Node.Active = false;
+        base.HideView();
         EventManager.UnregisterEvent(EventEnum.E_OnBattleEnd, OnBattleEnd);
     }
 

@@ -17,7 +17,7 @@ public sealed class EnemyMeanHintUI : UIView
 
     public override void HideView()
     {
-        Node.Active = false;
+        base.HideView();
         allMeanCtrlPool.ReturnAll();
     }
 
