@@ -75,5 +75,5 @@ public sealed partial class CheatUI : UIView
     }
 
     private void ListOptions(string command, IEnumerable<string> labels) => cheatUIPanel.Child<Dropdown>($"{command}/Dropdown")
-        .AddOptions(labels, ResourceManager.Instance.LoadPrefab("CheatOption", "Prefabs")!);
+        .AddOptions(labels, ResourceManager.Instance.LoadPrefab("CheatOption", ResourceManager.PrefabsPath)!);
 }

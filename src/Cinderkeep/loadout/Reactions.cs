@@ -22,10 +22,7 @@ internal sealed class Reactions(Player wearer)
         }
     });
 
-    public void Listen(EventEnum id, EventManager.EventHandler handler)
-    {
-        subscriptions.Add(id, handler);
-    }
+    public void Listen(EventEnum id, EventManager.EventHandler handler) => subscriptions.Add(id, handler);
 
     public void Stop() => subscriptions.Clear();
 }

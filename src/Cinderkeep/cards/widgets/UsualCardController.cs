@@ -169,11 +169,12 @@ public sealed class UsualCardController : CardController, IHoverHandler
         while (isPointDown)
         {
             var point = Input.PointerViewport;
-            if (point.Y <= BattleUI.CardPanelRectY && currentCardSize != CardSize.Big)
+            var isAiming = PointDownHandler.IsInCastingArea(point);
+            if (!isAiming && currentCardSize != CardSize.Big)
             {
                 StopAiming(card);
             }
-            else if (point.Y > BattleUI.CardPanelRectY && currentCardSize != CardSize.Middle)
+            else if (isAiming && currentCardSize != CardSize.Middle)
             {
                 StartAiming(card);
             }

@@ -38,17 +38,13 @@ public abstract class BaseGift
 
     protected virtual string DesKey => $"{giftName}_Des";
 
+    protected virtual Keyword[] Keywords => [];
     protected static Player Player => Current.Player;
 
     public void OnBattleStart() => Effect();
 
     /// <summary>The keyword boxes of the tooltip, as name and explanation.</summary>
-    public abstract OrderedDictionary<string, string>? GetAllKeys();
+    public IReadOnlyDictionary<string, string>? GetAllKeys() => Keyword.Table(Keywords);
 
     protected abstract void Effect();
-
-    protected static OrderedDictionary<string, string> Keyword(BuffType buff) => new() { [buff.Title()] = buff.Description() };
-
-    protected static OrderedDictionary<string, string> Keyword(string key) =>
-        new() { [key.LocalizeText()] = $"{key}_Des".LocalizeText() };
 }

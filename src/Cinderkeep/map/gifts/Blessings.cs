@@ -19,7 +19,7 @@ public abstract class Blessing(BaseGift.GiftName name, string logLine) : BaseGif
 /// <summary>Three more action points in the first round.</summary>
 public sealed class EnduraceBlessing() : Blessing(GiftName.EnduranceBlessing, "玩家耐力祝福生效：获得额外的3点体力")
 {
-    public override OrderedDictionary<string, string> GetAllKeys() => Keyword("ActionPoint");
+    protected override Keyword[] Keywords => [Keyword.ActionPoint];
 
     protected override void Bless() => Player.PlayerAttr.RecoveryApAmount(3);
 }
@@ -27,7 +27,7 @@ public sealed class EnduraceBlessing() : Blessing(GiftName.EnduranceBlessing, "�
 /// <summary>Three power for the battle.</summary>
 public sealed class PowerBlessing() : Blessing(GiftName.PowerBlessing, "玩家力量祝福生效：获得3点力量")
 {
-    public override OrderedDictionary<string, string> GetAllKeys() => Keyword(BuffType.Buff_Power);
+    protected override Keyword[] Keywords => [BuffType.Buff_Power];
 
     protected override void Bless() => Player.GetBuff(new Buff_Power(Player, 3));
 }
@@ -35,7 +35,7 @@ public sealed class PowerBlessing() : Blessing(GiftName.PowerBlessing, "玩家�
 /// <summary>Two skills free of action points.</summary>
 public sealed class AgileBlessing() : Blessing(GiftName.AgileBlessing, "玩家迅捷祝福生效：获得2层迅捷buff")
 {
-    public override OrderedDictionary<string, string> GetAllKeys() => Keyword(BuffType.Buff_Agile);
+    protected override Keyword[] Keywords => [BuffType.Buff_Agile];
 
     protected override void Bless() => Player.GetBuff(new Buff_Agile(Player, 2));
 }
@@ -47,7 +47,7 @@ public sealed class LifeBlessing() : Blessing(GiftName.LifeBlessing, "玩家生�
 
     protected override string DesKey => "LiftBlessing_Des";
 
-    public override OrderedDictionary<string, string> GetAllKeys() => Keyword(BuffType.Buff_Heal);
+    protected override Keyword[] Keywords => [BuffType.Buff_Heal];
 
     protected override void Bless() => Player.GetBuff(new Buff_Heal(Player, 4));
 }
@@ -55,7 +55,7 @@ public sealed class LifeBlessing() : Blessing(GiftName.LifeBlessing, "玩家生�
 /// <summary>Two rounds of holy protection.</summary>
 public sealed class ProtectBlessing() : Blessing(GiftName.ProtectBlessing, "玩家守护祝福生效：获得2层神圣庇护")
 {
-    public override OrderedDictionary<string, string> GetAllKeys() => Keyword(BuffType.Buff_HolyProtect);
+    protected override Keyword[] Keywords => [BuffType.Buff_HolyProtect];
 
     protected override void Bless() => Player.GetBuff(new Buff_HolyProtect(Player, 2));
 }
@@ -63,8 +63,6 @@ public sealed class ProtectBlessing() : Blessing(GiftName.ProtectBlessing, "玩�
 /// <summary>Strikes a random monster for twenty absolute damage.</summary>
 public sealed class BattleBlessing() : Blessing(GiftName.BattleBlessing, "玩家战斗祝福生效：对随机的敌人造成20点绝对伤害")
 {
-    public override OrderedDictionary<string, string>? GetAllKeys() => null;
-
     protected override void Bless()
     {
         if (Current.Enemies is { Length: > 0 } enemies)

@@ -11,7 +11,7 @@ public abstract class Damnation(BaseGift.GiftName name) : BaseGift
 /// <summary>The battle starts without armour.</summary>
 public sealed class BreakDamnation() : Damnation(GiftName.BreakDamnation)
 {
-    public override OrderedDictionary<string, string> GetAllKeys() => Keyword("Armor");
+    protected override Keyword[] Keywords => [Keyword.Armor];
 
     protected override void Effect() => Player.PlayerAttr.ReduceArmor(Player.PlayerAttr.Armor);
 }
@@ -19,7 +19,7 @@ public sealed class BreakDamnation() : Damnation(GiftName.BreakDamnation)
 /// <summary>Two layers of deadly poison.</summary>
 public sealed class PlagueDamnation() : Damnation(GiftName.PlagueDamnation)
 {
-    public override OrderedDictionary<string, string> GetAllKeys() => Keyword(BuffType.Buff_DeadPoison);
+    protected override Keyword[] Keywords => [BuffType.Buff_DeadPoison];
 
     protected override void Effect() => Player.GetBuff(new Buff_DeadPoison(Player, 2));
 }
@@ -27,7 +27,7 @@ public sealed class PlagueDamnation() : Damnation(GiftName.PlagueDamnation)
 /// <summary>Three rounds of broken armour.</summary>
 public sealed class FragileDamnation() : Damnation(GiftName.FragileDamnation)
 {
-    public override OrderedDictionary<string, string> GetAllKeys() => Keyword(BuffType.Buff_BrokenArmor);
+    protected override Keyword[] Keywords => [BuffType.Buff_BrokenArmor];
 
     protected override void Effect() => Player.GetBuff(new Buff_BrokenArmor(Player, 3));
 }
@@ -35,7 +35,7 @@ public sealed class FragileDamnation() : Damnation(GiftName.FragileDamnation)
 /// <summary>Two power less for the battle.</summary>
 public sealed class OldDamnation() : Damnation(GiftName.OldDamnation)
 {
-    public override OrderedDictionary<string, string> GetAllKeys() => Keyword(BuffType.Buff_Power);
+    protected override Keyword[] Keywords => [BuffType.Buff_Power];
 
     protected override void Effect() => Player.GetBuff(new Buff_Power(Player, -2));
 }
@@ -43,7 +43,7 @@ public sealed class OldDamnation() : Damnation(GiftName.OldDamnation)
 /// <summary>Two rounds without skills.</summary>
 public sealed class SilenceDamnation() : Damnation(GiftName.SilenceDamnation)
 {
-    public override OrderedDictionary<string, string> GetAllKeys() => Keyword(BuffType.Buff_Silence);
+    protected override Keyword[] Keywords => [BuffType.Buff_Silence];
 
     protected override void Effect() => Player.GetBuff(new Buff_Silence(Player, 2));
 }
@@ -51,7 +51,7 @@ public sealed class SilenceDamnation() : Damnation(GiftName.SilenceDamnation)
 /// <summary>Two rounds frozen.</summary>
 public sealed class FreezeDamnation() : Damnation(GiftName.FreezeDamnation)
 {
-    public override OrderedDictionary<string, string> GetAllKeys() => Keyword(BuffType.Buff_Freeze);
+    protected override Keyword[] Keywords => [BuffType.Buff_Freeze];
 
     protected override void Effect() => Player.GetBuff(new Buff_Freeze(Player, 2));
 }

@@ -133,7 +133,7 @@ public sealed class BattleSkillSlotCtrl : Component, IPressHandler, IHoverHandle
         while (isPointDown)
         {
             var point = Input.PointerViewport;
-            var isBottom = point.Y <= BattleUI.CardPanelRectY;
+            var isBottom = !PointDownHandler.IsInCastingArea(point);
             if (isBottom && !isMouseBottom)
             {
                 currentSkill.HandleEndCastHint();
