@@ -8,6 +8,7 @@ public sealed partial class RoomUI : UIView
 
     private Image backdrop = null!;
     private Image lair = null!;
+    private Text help = null!;
     private Node bagBtn = null!;
     private Figure blockBrokenObject = null!;
     private Node[] roomBlockRoots = [];
@@ -113,6 +114,7 @@ public sealed partial class RoomUI : UIView
     {
         backdrop = Child<Image>("Bg");
         lair = Child<Image>("Bg/Lair");
+        help = Child<Text>("Bg/Help");
         OnClick("Bg/SettingBtn", OnClickSettingBtn);
         bagBtn = OnClick("Bg/BagBtn", OnClickBagBtn).Node;
         blockBrokenObject = Child<Figure>("Bg/BlockBrokenAnim");
@@ -140,6 +142,7 @@ public sealed partial class RoomUI : UIView
     {
         backdrop.Sprite = Load("MapBackdrop");
         lair.Sprite = layer == RoomManager.BossLayer ? Load("MapLair") : null;
+        help.Value = (layer == RoomManager.BossLayer ? "Map_BossHelp" : "Map_Help").LocalizeText();
         blockBrokenObject.Skin = RubbleSkins[level - 1];
 
         Sprite? Load(string name) => ResourceManager.Instance.LoadSprite($"{name}{level}", BaseBlock.RoomSpriteAssetPath);
