@@ -95,7 +95,7 @@ internal sealed unsafe class GameWindow : IDisposable
             using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
             (surface, surfaceSize) =
                 (SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), (width, height));
-            Renderer.WarmUp(surface);
+            renderer.WarmUp(surface, width, height);
             gpu.Flush();
         }
 

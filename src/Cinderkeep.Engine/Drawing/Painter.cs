@@ -62,6 +62,9 @@ internal sealed class Painter(Patience patience) : IDisposable
         Canvas.SetMatrix(new SKMatrix(space.M11, space.M21, space.M31, space.M12, space.M22, space.M32, 0, 0, 1));
     }
 
+    public SKSurface CreateSurface(SKImageInfo info) =>
+        Gpu is null ? SKSurface.Create(info) : SKSurface.Create(Gpu, budgeted: true, info.WithColorType(SKColorType.Rgba8888));
+
     public SKPaint Solid(Color color, bool additive = false)
     {
         solidPaint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;

@@ -19,17 +19,15 @@ public sealed class RadialBlur
     /// <summary>A viewport point.</summary>
     public Vector2 Centre { get; set; }
 
-    internal void Apply(SKSurface surface, SKRect area)
+    internal void Draw(SKImage scene, SKCanvas canvas, Painter painter)
     {
-        if (BlurFactor <= 0 || LerpFactor <= 0)
-        {
-            return;
-        }
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        canvas.DrawImage(scene, 0, 0, SKSamplingOptions.Default, paint);
+        paint.BlendMode = SKBlendMode.SrcOver;
 
+        var area = painter.Area;
         var info = new SKImageInfo(Math.Max(1, (int)area.Width >> DownSample), Math.Max(1, (int)area.Height >> DownSample));
-        using var small = surface.Context is { } gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
-        using var scene = surface.Snapshot();
-        using var paint = new SKPaint();
+        using var small = painter.CreateSurface(info);
         var centre = new SKPoint(Centre.X * info.Width, (1 - Centre.Y) * info.Height);
         for (var i = 0; i < Samples; i++)
         {
@@ -48,6 +46,6 @@ public sealed class RadialBlur
         // The first moments fade in, or the loss of detail would show as a jump.
         using var blurred = small.Snapshot();
         using var blend = new SKPaint { Color = Color.White.ToSkia(BlurFactor * 100) };
-        surface.Canvas.DrawImage(blurred, area, Painter.Smooth, blend);
+        canvas.DrawImage(blurred, area, Painter.Smooth, blend);
     }
 }

@@ -14,17 +14,46 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
 
     private Painter Painter { get; } = new(new Patience(patience));
 
-    public void Draw(SKSurface surface, int width, int height)
-    {
-        var window = new Vector2(width, height);
-        var scale = Screen.FitScale(window);
-        var corner = Vector2.Round((window - Screen.Size * scale) / 2);
-        var area = SKRect.Create(corner.X, corner.Y, MathF.Round(Screen.Width * scale), MathF.Round(Screen.Height * scale));
-        var toWindow = Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(area.MidX, area.MidY);
+    public void Draw(SKSurface surface, int width, int height) =>
+        Draw(surface.Canvas, new SKImageInfo(width, height), Camera.Main?.Blur);
 
-        var canvas = surface.Canvas;
+    /// <summary>Runs the post effect once, unseen, so that the driver has compiled it before it is needed.</summary>
+    public void WarmUp(SKSurface surface, int width, int height) =>
+        Draw(surface.Canvas, new SKImageInfo(width, height), new RadialBlur { BlurFactor = 0.005f, DownSample = 3 });
+
+    public void Dispose() => Painter.Dispose();
+
+    private static float AlphaOf(Node? node) => node is null ? 1 : node.Alpha * AlphaOf(node.Parent);
+
+    private void Draw(SKCanvas canvas, SKImageInfo window, RadialBlur? blur)
+    {
+        var size = new Vector2(window.Width, window.Height);
+        var scale = Screen.FitScale(size);
+        var corner = Vector2.Round((size - Screen.Size * scale) / 2);
+        var area = SKRect.Create(corner.X, corner.Y, MathF.Round(Screen.Width * scale), MathF.Round(Screen.Height * scale));
+        (Painter.Gpu, Painter.WindowScale, Painter.Area) = (gpu, scale, area);
+        if (blur is { BlurFactor: > 0, LerpFactor: > 0 })
+        {
+            // Through a texture: reading the window's own pixels back is slow.
+            using var offscreen = Painter.CreateSurface(window);
+            DrawLayers(offscreen.Canvas);
+            using var scene = offscreen.Snapshot();
+            blur.Draw(scene, canvas, Painter);
+        }
+        else
+        {
+            DrawLayers(canvas);
+        }
+
+        RasterSet.EndFrame((long)window.Width * window.Height);
+    }
+
+    private void DrawLayers(SKCanvas canvas)
+    {
+        var (scale, area) = (Painter.WindowScale, Painter.Area);
+        var toWindow = Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(area.MidX, area.MidY);
         Painter.Patience.StartFrame();
-        (Painter.Canvas, Painter.Gpu, Painter.WindowScale, Painter.Area) = (canvas, gpu, scale, area);
+        Painter.Canvas = canvas;
         (skipUntil, cover) = (StandingCover(), null);
         canvas.Clear(SKColors.Black);
         var clean = canvas.Save();
@@ -36,19 +65,8 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
             DrawNode(layer, toParent * Painter.World, AlphaOf(layer.Parent), Shade.None);
         }
 
-        canvas.ResetMatrix();
-        Camera.Main?.Blur?.Apply(surface, area);
         canvas.RestoreToCount(clean);
-        RasterSet.EndFrame((long)width * height);
     }
-
-    /// <summary>Runs the post effect once, unseen, so that the driver has compiled it before it is needed.</summary>
-    public static void WarmUp(SKSurface surface) =>
-        new RadialBlur { BlurFactor = 0.005f, DownSample = 3 }.Apply(surface, surface.Canvas.DeviceClipBounds);
-
-    public void Dispose() => Painter.Dispose();
-
-    private static float AlphaOf(Node? node) => node is null ? 1 : node.Alpha * AlphaOf(node.Parent);
 
     /// <summary>Last frame's cover if it is still in place. What lies behind it need not be drawn.</summary>
     private Graphic? StandingCover() => cover is ({ IsRunning: true, Color.A: 1 } graphic, var place)
