@@ -6,7 +6,8 @@ namespace Cinderkeep.Engine;
 /// <summary>A sound or a piece of music: read from its recipe or score at once, synthesised when first wanted.</summary>
 public sealed class AudioClip
 {
-    private readonly Lazy<Task> preparation;
+    private readonly Composition composition;
+    private Task? preparation;
     private volatile short[]? samples;
 
     private AudioClip(string name, Composition composition)
@@ -14,7 +15,7 @@ public sealed class AudioClip
         Name = name;
         Length = composition.Length;
         IsSeamless = composition.IsSeamless;
-        preparation = new(() => Task.Run(() => samples = composition.Render()));
+        this.composition = composition;
     }
 
     public string Name { get; }
@@ -52,5 +53,8 @@ public sealed class AudioClip
     }
 
     /// <summary>Synthesises the clip on a worker thread, once; later calls return the same task.</summary>
-    public Task Prepare() => preparation.Value;
+    public Task Prepare() => preparation ??= Task.Run(() => samples = composition.Render());
+
+    /// <summary>Frees the samples, to be synthesised again if they are wanted again.</summary>
+    internal void Forget() => (preparation, samples) = (null, null);
 }

@@ -8,6 +8,11 @@ public sealed class Mixer : IAudioSink
     // A full swing of volume takes 15 ms: too quick to hear as a fade, too slow to click.
     private const float VolumeStep = 1 / (0.015f * SampleRate);
 
+    // A piece of music takes 8 MB, so only the latest few are kept: the map's, the battles' and a shop's.
+    private const float MusicSeconds = 30;
+    private const int PiecesKept = 4;
+
+    private readonly List<AudioClip> recentMusic = [];
     private readonly Lock gate = new();
     private readonly List<Voice> voices = [];
 
@@ -17,6 +22,7 @@ public sealed class Mixer : IAudioSink
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pitch);
         _ = clip.Prepare();
+        KeepRecentMusic(clip);
         var voice = new Voice(clip, pitch, loop) { Volume = volume };
         lock (gate)
         {
@@ -47,9 +53,26 @@ public sealed class Mixer : IAudioSink
         }
     }
 
+    private void KeepRecentMusic(AudioClip clip)
+    {
+        if (clip.Length < MusicSeconds)
+        {
+            return;
+        }
+
+        recentMusic.Remove(clip);
+        recentMusic.Add(clip);
+        if (recentMusic.Count > PiecesKept)
+        {
+            recentMusic[0].Forget();
+            recentMusic.RemoveAt(0);
+        }
+    }
+
     private sealed class Voice(AudioClip clip, float pitch, bool loop) : IVoice
     {
         private volatile bool stopped;
+        private short[]? samples;
         private bool started;
         private double position;
         private float gain;
@@ -61,7 +84,7 @@ public sealed class Mixer : IAudioSink
         /// <returns>Whether there is more to play.</returns>
         public bool AddTo(Span<float> output)
         {
-            if (clip.Samples is not { } samples)
+            if ((samples ??= clip.Samples) is null)
             {
                 return !stopped;
             }

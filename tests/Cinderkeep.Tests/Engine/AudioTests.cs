@@ -125,6 +125,20 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Fact]
+    public async Task MusicThatMadeRoomForNewerPiecesPlaysAgain()
+    {
+        var pieces = AssetStore.Files("BGM").Select(AudioClip.Read).Where(clip => clip.IsSeamless).Take(6).ToList();
+        foreach (var piece in pieces.Append(pieces[0]))
+        {
+            var voice = mixer.Play(piece, volume: 1, pitch: 1, loop: true);
+            await piece.Prepare();
+            Assert.True(Peak(Listen(1)) > 0.01f, piece.Name);
+            voice.Stop();
+            Listen(0.1f);
+        }
+    }
+
     private static float Peak(float[] samples) => Math.Max(samples.Max(), -samples.Min());
 
     private static float LargestStep(float[] samples) => samples.Zip(samples.Skip(1), (a, b) => Math.Abs(a - b)).Max();
