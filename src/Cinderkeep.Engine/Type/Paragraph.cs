@@ -99,10 +99,17 @@ internal sealed class Paragraph
         return letters.Count;
     }
 
-    /// <summary>Whether only a full stop follows in the paragraph: such a character is not left alone on a line.</summary>
-    private bool IsLastCharacter(int index) =>
-        index + 1 < letters.Count && letters[index + 1].Character == '。'
-        && (index + 2 == letters.Count || letters[index + 2].Character == '\n');
+    /// <summary>Whether only closing punctuation follows in the paragraph: it is not left alone on a line.</summary>
+    private bool IsLastCharacter(int index)
+    {
+        var next = index + 1;
+        while (next < letters.Count && NeverFirst.Contains(letters[next].Character))
+        {
+            next++;
+        }
+
+        return next > index + 1 && (next == letters.Count || letters[next].Character == '\n');
+    }
 
     /// <summary>Punctuation stays with its text, a word stays whole, and a number stays with its unit.</summary>
     private static bool MayBreak(char before, char after) =>

@@ -8,6 +8,7 @@ public sealed class SpoilsUI : UIView
     private const float BadgePopTime = 0.4f;
 
     private Node nothingImg = null!;
+    private Node itemHelp = null!;
     private Text moneyAmountText = null!;
     private Text expAmountText = null!;
     private Image expImg = null!;
@@ -24,6 +25,7 @@ public sealed class SpoilsUI : UIView
     {
         OnClick("Bg/ComfirmBtn", OnClickComfirmBtn);
         nothingImg = Child("Bg/NothingImg");
+        itemHelp = Child("Bg/Help");
         moneyAmountText = Child<Text>("Bg/MoneyEarn/Description");
         expAmountText = Child<Text>("Bg/ExpEarn/Description");
         expImg = Child<Image>("Bg/ExpEarn/ExpBg/ExpImg");
@@ -77,7 +79,7 @@ public sealed class SpoilsUI : UIView
         StartRoutine(ExpGain_IE(preRate, currentRate, levelUpAmount));
     }
 
-    public void SetNothingActive(bool isActive) => nothingImg.Active = isActive;
+    public void SetNothingActive(bool isActive) => (nothingImg.Active, itemHelp.Active) = (isActive, !isActive);
 
     public void SetComfirmAction(Action? action) => comfirmAction = action;
 
