@@ -72,7 +72,7 @@ public sealed class Mixer : IAudioSink
     private sealed class Voice(AudioClip clip, float pitch, bool loop) : IVoice
     {
         private volatile bool stopped;
-        private short[]? samples;
+        private short[]? held;
         private bool started;
         private double position;
         private float gain;
@@ -84,7 +84,7 @@ public sealed class Mixer : IAudioSink
         /// <returns>Whether there is more to play.</returns>
         public bool AddTo(Span<float> output)
         {
-            if ((samples ??= clip.Samples) is null)
+            if ((held ??= clip.Samples) is not { } samples)
             {
                 return !stopped;
             }
