@@ -137,9 +137,9 @@ public sealed class BattleSystem
     /// <summary>Pauses, then fades to black and calls back, unless the game-over flow has taken the stage meanwhile.</summary>
     private static void CoverStage(Action covered)
     {
-        var mask = UIManager.Show<MaskUI>();
-        mask.SetMaskImgRaycast(true);
-        GameManager.Instance.After(PauseBeforeLeaving, WhileAlive(() => mask.ShowMask(WhileAlive(covered))));
+        // The mask is asked for anew after the pause: a fade on a hidden one would outlive a return to the menu.
+        UIManager.Show<MaskUI>().SetMaskImgRaycast(true);
+        GameManager.Instance.After(PauseBeforeLeaving, WhileAlive(() => UIManager.Show<MaskUI>().ShowMask(WhileAlive(covered))));
 
         static Action WhileAlive(Action action) => () =>
         {

@@ -4,6 +4,22 @@ namespace Cinderkeep.Tests;
 
 public sealed class BattleFlowTests
 {
+    // The pause after a victory is 1.5 s, which is 90 frames.
+    [Theory]
+    [InlineData(88)]
+    [InlineData(89)]
+    [InlineData(90)]
+    public void LeavingJustAsTheVictoryFadeBeginsBringsNoSpoilsIntoTheMenu(int frames)
+    {
+        using var game = TestGame.InBattle();
+        game.Monster(0).Kill();
+        game.Step(frames);
+        game.PressKey(Key.Space);
+        game.Run(3);
+
+        Assert.Equal([UIStatic.GameMenuUI], UIManager.Instance.ShowingViews.Select(view => view.UIViewName));
+    }
+
     [Fact]
     public void ARoundGoesToEveryMonsterAndComesBackWithFreshPoints()
     {
