@@ -53,6 +53,12 @@ internal static class ColorFilters
 
     private static SKColorFilter Create(Vector3 gain, Vector3 lift, float saturation)
     {
+        // A plain darkening is one multiplication, where the matrix has to undo the alpha first.
+        if (lift == Vector3.Zero && saturation == 1 && Vector3.LessThanOrEqualAll(gain, Vector3.One))
+        {
+            return SKColorFilter.CreateBlendMode(new Color(gain.X, gain.Y, gain.Z).ToSkia(), SKBlendMode.Modulate)!;
+        }
+
         var matrix = new float[20];
         for (var row = 0; row < 3; row++)
         {

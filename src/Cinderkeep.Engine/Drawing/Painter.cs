@@ -154,7 +154,10 @@ internal sealed class Painter(Patience patience) : IDisposable
         Canvas.Save();
         Canvas.Scale(1 / scale);
         var stretched = new SKRect(rect.Left * scale, rect.Top * scale, rect.Right * scale, rect.Bottom * scale);
-        Canvas.DrawImageNinePatch(image, middle, stretched, SKFilterMode.Linear, spritePaint);
+
+        // A large panel at rest has its corners pixel for pixel, and between them nothing that smoothing would improve.
+        var isPanel = IsAtRest && slice.Top > 0 && stretched.Width > image.Width && stretched.Height > image.Height;
+        Canvas.DrawImageNinePatch(image, middle, stretched, isPanel ? SKFilterMode.Nearest : SKFilterMode.Linear, spritePaint);
         Canvas.Restore();
     }
 }
