@@ -3,7 +3,7 @@ namespace Cinderkeep.Engine;
 /// <summary>Sums the playing clips for the audio device. The game's thread plays; the device's thread reads.</summary>
 public sealed class Mixer : IAudioSink
 {
-    public const int SampleRate = 32000;
+    public const int SampleRate = 48000;
 
     // A full swing of volume takes 15 ms: too quick to hear as a fade, too slow to click.
     private const float VolumeStep = 1 / (0.015f * SampleRate);
@@ -15,6 +15,10 @@ public sealed class Mixer : IAudioSink
     private readonly List<AudioClip> recentMusic = [];
     private readonly Lock gate = new();
     private readonly List<Voice> voices = [];
+    private readonly PeakLimiter limiter = new(SampleRate);
+
+    /// <summary>How many frames the mixer holds a sound back, to see its peaks coming.</summary>
+    public int Latency => limiter.Latency;
 
     public Task Prepare(AudioClip clip) => clip.Prepare();
 
@@ -47,10 +51,7 @@ public sealed class Mixer : IAudioSink
             }
         }
 
-        foreach (ref var sample in interleavedStereo)
-        {
-            sample = Signal.SoftLimit(sample);
-        }
+        limiter.Process(interleavedStereo);
     }
 
     private void KeepRecentMusic(AudioClip clip)

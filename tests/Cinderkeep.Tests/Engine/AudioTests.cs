@@ -24,6 +24,7 @@ public sealed class AudioTests : IDisposable
         Assert.All(clips, clip =>
         {
             mixer.Play(clip, 1, 1, loop: false);
+            SkipLatency();
             var left = Listen(clip.Length + 0.01f);
             Assert.True(Peak(left) is > 0.05f and < 0.97f, $"{clip.Name} peaks at {Peak(left)}");
 
@@ -118,11 +119,52 @@ public sealed class AudioTests : IDisposable
             mixer.Play(clip, 1, 1, loop: false);
         }
 
-        Assert.InRange(Peak(Listen(0.1f)), 0.9f, 0.99f);
+        Assert.InRange(Peak(Listen(0.1f)), 0.85f, 0.891f);
         var buffer = new float[2 * Mixer.SampleRate];
         var before = GC.GetAllocatedBytesForCurrentThread();
         mixer.Read(buffer);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Theory]
+    [InlineData("a full-scale square burst", 0, 1)]
+    [InlineData("a square crashing in after a long roar at the limit", 6, 1)]
+    [InlineData("48 squares at once", 0, 48)]
+    [InlineData("48 squares over a roar", 6, 48)]
+    public async Task NoPileOfVoicesCrestsOverTheCeilingEvenBetweenSamples(string what, float roar, int squares)
+    {
+        var burst = await Prepared("""<Sound reverb="0"><Tone length="0.3" pitch="110" wave="square" shape="1 1"/></Sound>""");
+        var loop = await Prepared("""<Sound loop="true" length="1" reverb="0"><Noise length="1" shape="1"/></Sound>""");
+        var held = mixer.Play(loop, roar, 1, loop: true);
+        var before = ListenStereo(0.5f);
+        for (var i = 0; i < squares; i++)
+        {
+            mixer.Play(burst, 4, 1 + 0.013f * i, loop: false);
+        }
+
+        float[] heard = [.. before, .. ListenStereo(0.5f)];
+        held.Stop();
+
+        var left = heard.Where((_, i) => i % 2 == 0).ToArray();
+        var right = heard.Where((_, i) => i % 2 == 1).ToArray();
+        var truePeak = Math.Max(SoundMeter.TruePeak(left), SoundMeter.TruePeak(right));
+        Assert.True(truePeak < 0.944f, $"{what} crests at {SoundMeter.Decibels(truePeak)} dB");
+        Assert.True(Peak(heard) > 0.8f, $"{what} peaks at only {Peak(heard)}");
+    }
+
+    [Fact]
+    public async Task LevelsUnderTheCeilingPassTheMixerUnbent()
+    {
+        var clip = await Prepared(Hum);
+        var louder = new Mixer();
+        mixer.Play(clip, 1, 1, loop: false);
+        louder.Play(clip, 2, 1, loop: false);
+        var heard = ListenStereo(0.6f);
+        var twice = new float[heard.Length];
+        louder.Read(twice);
+
+        Assert.InRange(Peak(twice), 0.4f, 0.89f);
+        Assert.Equal(heard.Select(sample => 2 * sample), twice);
     }
 
     [Fact]
@@ -161,11 +203,16 @@ public sealed class AudioTests : IDisposable
         return clip;
     }
 
+    /// <summary>Lets the frames go by that the mixer holds back, so that what is heard next lines up with the clip.</summary>
+    private void SkipLatency() => mixer.Read(new float[2 * mixer.Latency]);
+
     /// <summary>The left channel of the mixer's next seconds.</summary>
-    private float[] Listen(float seconds)
+    private float[] Listen(float seconds) => [.. ListenStereo(seconds).Where((_, i) => i % 2 == 0)];
+
+    private float[] ListenStereo(float seconds)
     {
         var stereo = new float[2 * (int)(seconds * Mixer.SampleRate)];
         mixer.Read(stereo);
-        return [.. stereo.Where((_, i) => i % 2 == 0)];
+        return stereo;
     }
 }

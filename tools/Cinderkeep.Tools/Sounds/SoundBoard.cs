@@ -60,7 +60,9 @@ public static class SoundBoard
         var mixer = new Mixer();
         mixer.Play(clip, volume: 1, pitch: 1, loop: clip.IsSeamless);
         var frames = (int)Math.Round(clip.Length * (double)Mixer.SampleRate) * (clip.IsSeamless ? 2 : 1);
-        var stereo = new float[(frames * 2 + Chunk - 1) / Chunk * Chunk];
+        // The mixer holds the sound back a little, so that much more is read and its silent start is left out.
+        var lead = mixer.Latency;
+        var stereo = new float[((frames + lead) * 2 + Chunk - 1) / Chunk * Chunk];
         for (var start = 0; start < stereo.Length; start += Chunk)
         {
             mixer.Read(stereo.AsSpan(start, Chunk));
@@ -70,7 +72,7 @@ public static class SoundBoard
         var right = new float[frames];
         for (var i = 0; i < frames; i++)
         {
-            (left[i], right[i]) = (stereo[2 * i], stereo[2 * i + 1]);
+            (left[i], right[i]) = (stereo[2 * (i + lead)], stereo[2 * (i + lead) + 1]);
         }
 
         return (left, right, clip, synthesis);

@@ -3,9 +3,12 @@ namespace Cinderkeep.Engine;
 /// <summary>A stone hall: the sound is smeared, then circulates in delay lines that feed one another.</summary>
 internal static class Reverb
 {
-    // Lengths in frames, all prime so that the echoes never line up.
-    private static readonly int[] Diffusers = [113, 271, 397];
-    private static readonly int[] Delays = [953, 1201, 1453, 1741, 2063, 2411];
+    // Lengths in seconds, each made a prime number of frames so that the echoes never line up.
+    private static readonly int[] Diffusers = Frames(0.00353, 0.00847, 0.0124);
+    private static readonly int[] Delays = Frames(0.0298, 0.0375, 0.0454, 0.0544, 0.0645, 0.0753);
+
+    // Each echo loses what lies above about 4.7 kHz to the walls.
+    private static readonly float Damping = 1 - MathF.Exp(-MathF.Tau * 4670 / Signal.Rate);
 
     public static void Apply(float[] left, float[] right, float amount, float seconds)
     {
@@ -25,7 +28,7 @@ internal static class Reverb
             var sum = 0f;
             for (var n = 0; n < lines.Length; n++)
             {
-                echoes[n] += 0.6f * (lines[n][slots[n]] * losses[n] - echoes[n]);
+                echoes[n] += Damping * (lines[n][slots[n]] * losses[n] - echoes[n]);
                 sum += echoes[n];
             }
 
@@ -40,6 +43,17 @@ internal static class Reverb
             right[i] += (echoes[1] - echoes[3] + echoes[5]) * level;
         }
     }
+
+    private static int[] Frames(params double[] seconds) => Array.ConvertAll(seconds, length =>
+    {
+        var frames = Signal.Frames(length);
+        while (Enumerable.Range(2, Math.Max(0, (int)Math.Sqrt(frames) - 1)).Any(factor => frames % factor == 0))
+        {
+            frames++;
+        }
+
+        return frames;
+    });
 
     private static void Diffuse(float[] samples, int length)
     {

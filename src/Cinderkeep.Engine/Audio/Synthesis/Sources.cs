@@ -37,6 +37,9 @@ internal static class Sources
         return samples;
     }
 
+    // A crackle dies to a faint bed of hiss in a few milliseconds.
+    private static readonly float GrainFade = MathF.Exp(-1 / (0.0026f * Signal.Rate));
+
     /// <param name="grains">Zero for a smooth hiss, else crackles per second: fire, gravel, paper.</param>
     public static float[] Noise(float seconds, Random random, float grains = 0)
     {
@@ -46,7 +49,9 @@ internal static class Sources
         {
             if (grains > 0)
             {
-                grain = random.NextSingle() < grains / Signal.Rate ? 0.3f + random.NextSingle() : grain * 0.988f + 0.0004f;
+                grain = random.NextSingle() < grains / Signal.Rate
+                    ? 0.3f + random.NextSingle()
+                    : grain * GrainFade + (1 - GrainFade) * 0.033f;
             }
 
             samples[i] = random.NextSigned() * grain;
