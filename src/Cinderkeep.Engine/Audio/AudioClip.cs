@@ -7,7 +7,9 @@ namespace Cinderkeep.Engine;
 public sealed class AudioClip
 {
     private readonly Composition composition;
+    private readonly Lock gate = new();
     private Task? preparation;
+    private int generation;
     private volatile short[]? samples;
 
     private AudioClip(string name, Composition composition)
@@ -52,9 +54,34 @@ public sealed class AudioClip
         }
     }
 
+    /// <summary>What the samples take once synthesised, in bytes.</summary>
+    internal long SampleBytes => 2L * sizeof(short) * Signal.Frames(Length);
+
     /// <summary>Synthesises the clip on a worker thread, once; later calls return the same task.</summary>
-    public Task Prepare() => preparation ??= Task.Run(() => samples = composition.Render());
+    public Task Prepare()
+    {
+        lock (gate)
+        {
+            var wanted = generation;
+            return preparation ??= Task.Run(() =>
+            {
+                var rendered = composition.Render();
+                lock (gate)
+                {
+                    // Forgotten while it was being synthesised: it is not kept.
+                    samples = wanted == generation ? rendered : samples;
+                }
+            });
+        }
+    }
 
     /// <summary>Frees the samples, to be synthesised again if they are wanted again.</summary>
-    internal void Forget() => (preparation, samples) = (null, null);
+    internal void Forget()
+    {
+        lock (gate)
+        {
+            (preparation, samples) = (null, null);
+            generation++;
+        }
+    }
 }

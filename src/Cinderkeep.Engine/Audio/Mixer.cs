@@ -8,11 +8,16 @@ public sealed class Mixer : IAudioSink
     // A full swing of volume takes 15 ms: too quick to hear as a fade, too slow to click.
     private const float VolumeStep = 1 / (0.015f * SampleRate);
 
-    // A piece of music takes 8 MB, so only the latest few are kept: the map's, the battles' and a shop's.
+    // Samples are kept within a budget, the least lately wanted forgotten first, but never while they play. A battle
+    // piece alone takes some 30 MB, so music can hold the piece playing and the next likely one; the effects that
+    // were wanted lately share what is left.
     private const float MusicSeconds = 30;
-    private const int PiecesKept = 4;
+    private const long MusicBytes = 42L << 20;
+    private const long EffectBytes = 6L << 20;
 
     private readonly List<AudioClip> recentMusic = [];
+    private readonly List<AudioClip> recentEffects = [];
+    private readonly Lock budgetGate = new();
     private readonly Lock gate = new();
     private readonly List<Voice> voices = [];
     private readonly PeakLimiter limiter = new(SampleRate);
@@ -20,18 +25,35 @@ public sealed class Mixer : IAudioSink
     /// <summary>How many frames the mixer holds a sound back, to see its peaks coming.</summary>
     public int Latency => limiter.Latency;
 
-    public Task Prepare(AudioClip clip) => clip.Prepare();
+    /// <summary>The bytes of samples held now, or being synthesised, for music and for effects.</summary>
+    public (long Music, long Effects) HeldBytes
+    {
+        get
+        {
+            lock (budgetGate)
+            {
+                return (recentMusic.Sum(clip => clip.SampleBytes), recentEffects.Sum(clip => clip.SampleBytes));
+            }
+        }
+    }
+
+    public Task Prepare(AudioClip clip)
+    {
+        Keep(clip);
+        return clip.Prepare();
+    }
 
     public IVoice Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pitch);
-        _ = clip.Prepare();
-        KeepRecentMusic(clip);
         var voice = new Voice(clip, pitch, loop) { Volume = volume };
         lock (gate)
         {
             voices.Add(voice);
         }
+
+        Keep(clip);
+        _ = clip.Prepare();
 
         return voice;
     }
@@ -54,24 +76,42 @@ public sealed class Mixer : IAudioSink
         limiter.Process(interleavedStereo);
     }
 
-    private void KeepRecentMusic(AudioClip clip)
+    /// <summary>Counts the clip as just wanted, and forgets the least lately wanted that are silent while over budget.</summary>
+    private void Keep(AudioClip clip)
     {
-        if (clip.Length < MusicSeconds)
+        var (recent, budget) = clip.Length < MusicSeconds ? (recentEffects, EffectBytes) : (recentMusic, MusicBytes);
+        lock (budgetGate)
         {
-            return;
-        }
+            recent.Remove(clip);
+            recent.Add(clip);
+            var bytes = recent.Sum(kept => kept.SampleBytes);
+            for (var i = 0; bytes > budget && i < recent.Count - 1;)
+            {
+                if (IsPlaying(recent[i]))
+                {
+                    i++;
+                    continue;
+                }
 
-        recentMusic.Remove(clip);
-        recentMusic.Add(clip);
-        if (recentMusic.Count > PiecesKept)
+                bytes -= recent[i].SampleBytes;
+                recent[i].Forget();
+                recent.RemoveAt(i);
+            }
+        }
+    }
+
+    private bool IsPlaying(AudioClip clip)
+    {
+        lock (gate)
         {
-            recentMusic[0].Forget();
-            recentMusic.RemoveAt(0);
+            return voices.Exists(voice => voice.Clip == clip);
         }
     }
 
     private sealed class Voice(AudioClip clip, float pitch, bool loop) : IVoice
     {
+        public AudioClip Clip => clip;
+
         private volatile bool stopped;
         private short[]? held;
         private bool started;

@@ -181,6 +181,30 @@ public sealed class AudioTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task EveryEffectAndThreePiecesTogetherKeepTheSamplesWithinTheirBudget()
+    {
+        const long budget = 48L << 20;
+        foreach (var effect in AssetStore.Files("Sounds").Select(AudioClip.Read))
+        {
+            await mixer.Prepare(effect);
+            Assert.InRange(mixer.HeldBytes.Effects, 0, budget);
+        }
+
+        var pieces = AssetStore.Files("BGM").Select(AudioClip.Read).Where(clip => clip.IsSeamless).Take(3).ToList();
+        foreach (var piece in pieces)
+        {
+            var voice = mixer.Play(piece, volume: 1, pitch: 1, loop: true);
+            await piece.Prepare();
+            Listen(0.1f);
+            var (music, effects) = mixer.HeldBytes;
+            Assert.InRange(music + effects, 0, budget);
+            voice.Stop();
+        }
+
+        Assert.True(mixer.HeldBytes.Effects > budget / 16, "the effects keep next to nothing");
+    }
+
     private static float Peak(float[] samples) => Math.Max(samples.Max(), -samples.Min());
 
     private static float LargestStep(float[] samples) => samples.Zip(samples.Skip(1), (a, b) => Math.Abs(a - b)).Max();

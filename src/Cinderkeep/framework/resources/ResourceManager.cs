@@ -80,11 +80,21 @@ public sealed class ResourceManager : SingletonDontDestroy<ResourceManager>
         return (T?)asset;
     }
 
+    /// <summary>Starts synthesising a piece that is likely to be wanted next, so that it is ready when it is.</summary>
+    public static void PrepareBgm(string name)
+    {
+        if (LoadAsset<AudioClip>(name, BGMPath) is { } clip)
+        {
+            _ = Stage.Host.Audio.Prepare(clip);
+        }
+    }
+
     /// <summary>Hands the music to the handler once it has been synthesised: at once if that was before.</summary>
     public void LoadBgmAsync(string name, Action<AudioClip?> handler)
     {
         var request = new BgmLoadData(handler ?? throw new ArgumentException("Handler can not be null"));
-        if (allLoadedAudioClips.TryGetValue(name, out var clip))
+        // A piece may have been forgotten to make room for others since; then it is synthesised again first.
+        if (allLoadedAudioClips.TryGetValue(name, out var clip) && (clip is null || Stage.Host.Audio.Prepare(clip).IsCompleted))
         {
             handler(clip);
         }

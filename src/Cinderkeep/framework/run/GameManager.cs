@@ -182,6 +182,9 @@ public sealed partial class GameManager : Singleton<GameManager>
         if (LevelMusic is { } music)
         {
             AudioManager.Instance.PlayMainBGM(music, isReplaceMainBgm: true);
+
+            // A battle is the likeliest thing to follow the map.
+            ResourceManager.PrepareBgm(SoundStatic.NormalBattleBGMName);
         }
     }
 
