@@ -8,8 +8,8 @@ switch (args)
         return Autoplay.Run(options);
     case [Autoplay.WorkerCommand, .. var words] when AutoplayOptions.Parse(words) is { } options:
         return Autoplay.Work(options);
-    case ["sounds", var folder]:
-        return SoundBoard.Write(folder);
+    case ["sounds", var folder, .. var filter]:
+        return SoundBoard.Write(folder, filter.FirstOrDefault(""));
     case ["bench"]:
         return Benchmark.Run();
     case ["torture", var kills, var damages]:
@@ -19,7 +19,7 @@ switch (args)
     default:
         Console.Error.WriteLine("""
             usage: ./dev.sh gallery DIR [FILTER]    pictures of every screen, and contact sheets of the art
-                   ./dev.sh sounds DIR              every sound and piece through the mixer, as WAV, with figures.tsv
+                   ./dev.sh sounds DIR [FILTER]     every sound and piece through the mixer, as WAV, with figures.tsv
                    ./dev.sh bench                   frame times, hitches and memory in the real window
                    ./dev.sh torture KILLS DAMAGES   kill the game while it saves, and continue damaged saves
                    ./dev.sh autoplay [--runs N] [--seed S] [--style careful|random|monkey] [--jobs J] [--out DIR]

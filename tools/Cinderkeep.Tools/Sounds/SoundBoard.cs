@@ -16,8 +16,11 @@ public static class SoundBoard
         "clip", "length s", "loop s", "peak dBFS", "true peak dBFS", "LUFS", ">2k dB", "centroid Hz",
         .. SoundFigures.BandNames.Select(band => band + " %"), "synthesis s"]);
 
-    /// <summary>Writes the WAV files and figures.tsv into the folder. The exit code tells whether every clip played.</summary>
-    public static int Write(string folder)
+    /// <summary>
+    /// Writes the WAV files and figures.tsv into the folder, for the clips whose names contain the filter. The exit code
+    /// tells whether every clip played.
+    /// </summary>
+    public static int Write(string folder, string filter = "")
     {
         var table = new StringBuilder(Header).Append('\n');
         Console.WriteLine(Header);
@@ -27,6 +30,11 @@ public static class SoundBoard
                          .Order(StringComparer.Ordinal)))
         {
             var name = Path.ChangeExtension(Path.GetRelativePath(AssetStore.Folder, path), null).Replace('\\', '/');
+            if (!name.Contains(filter, StringComparison.OrdinalIgnoreCase))
+            {
+                continue;
+            }
+
             try
             {
                 var (left, right, clip, synthesis) = Record(path);
