@@ -14,7 +14,7 @@ public static class SoundBoard
 
     public static string Header => string.Join('\t', [
         "clip", "length s", "loop s", "peak dBFS", "true peak dBFS", "LUFS", ">2k dB", "centroid Hz",
-        .. SoundFigures.BandNames.Select(band => band + " %"), "synthesis s"]);
+        .. SoundFigures.BandNames.Select(band => band + " %"), "synthesis s", "synthesis MB"]);
 
     /// <summary>
     /// Writes the WAV files and figures.tsv into the folder, for the clips whose names contain the filter. The exit code
@@ -57,13 +57,17 @@ public static class SoundBoard
         return failures == 0 ? 0 : 1;
     }
 
-    /// <summary>The mixer's output for one playing of the clip, or two if it loops, and how long it took to synthesise.</summary>
-    public static (float[] Left, float[] Right, AudioClip Clip, double Synthesis) Record(string path)
+    /// <summary>
+    /// The mixer's output for one playing of the clip, or two if it loops, with how long it took to synthesise and how
+    /// many bytes the synthesis allocated on the way.
+    /// </summary>
+    public static (float[] Left, float[] Right, AudioClip Clip, (double Seconds, long Bytes) Synthesis) Record(string path)
     {
         var clip = AudioClip.Load(path);
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
         var clock = Stopwatch.StartNew();
         clip.Prepare().GetAwaiter().GetResult();
-        var synthesis = clock.Elapsed.TotalSeconds;
+        var synthesis = (clock.Elapsed.TotalSeconds, GC.GetTotalAllocatedBytes(precise: true) - allocated);
 
         var mixer = new Mixer();
         mixer.Play(clip, volume: 1, pitch: 1, loop: clip.IsSeamless);
@@ -86,7 +90,7 @@ public static class SoundBoard
         return (left, right, clip, synthesis);
     }
 
-    private static string Row(string name, AudioClip clip, float[] left, float[] right, double synthesis)
+    private static string Row(string name, AudioClip clip, float[] left, float[] right, (double Seconds, long Bytes) synthesis)
     {
         var figures = SoundMeter.Measure(left, right, Mixer.SampleRate);
         static string Show(double value, string format) =>
@@ -101,7 +105,8 @@ public static class SoundBoard
             Show(figures.Above2k, "0.0"),
             Show(figures.Centroid, "0"),
             .. figures.BandShares.Select(share => Show(100 * share, "0.0")),
-            Show(synthesis, "0.00")]);
+            Show(synthesis.Seconds, "0.00"),
+            Show(synthesis.Bytes / 1048576.0, "0")]);
     }
 
     /// <summary>32-bit float, so that anything over full scale is kept as it is.</summary>
