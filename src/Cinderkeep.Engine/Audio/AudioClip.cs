@@ -6,6 +6,12 @@ namespace Cinderkeep.Engine;
 /// <summary>A sound or a piece of music: read from its recipe or score at once, synthesised when first wanted.</summary>
 public sealed class AudioClip
 {
+    // Music takes seconds and a great deal of working memory to synthesise, so pieces are made one at a time, in the
+    // order in which they were asked for.
+    private const float MusicSeconds = 30;
+    private static readonly Lock MusicGate = new();
+    private static Task musicQueue = Task.CompletedTask;
+
     private readonly Composition composition;
     private readonly Lock gate = new();
     private Task? preparation;
@@ -21,6 +27,9 @@ public sealed class AudioClip
     }
 
     public string Name { get; }
+
+    /// <summary>Whether the clip is long enough to count as a piece of music.</summary>
+    internal bool IsMusic => Length >= MusicSeconds;
 
     /// <summary>In seconds, at pitch 1.</summary>
     public float Length { get; }
@@ -62,16 +71,32 @@ public sealed class AudioClip
     {
         lock (gate)
         {
-            var wanted = generation;
-            return preparation ??= Task.Run(() =>
+            if (preparation is null)
             {
-                var rendered = composition.Render();
-                lock (gate)
+                var wanted = generation;
+                void Render()
                 {
-                    // Forgotten while it was being synthesised: it is not kept.
-                    samples = wanted == generation ? rendered : samples;
+                    var rendered = composition.Render();
+                    lock (gate)
+                    {
+                        // Forgotten while it was being synthesised: it is not kept.
+                        samples = wanted == generation ? rendered : samples;
+                    }
                 }
-            });
+
+                preparation = IsMusic ? Queued(Render) : Task.Run(Render);
+            }
+
+            return preparation;
+        }
+    }
+
+    /// <summary>Runs after the music asked for before it, whether or not that succeeded.</summary>
+    private static Task Queued(Action render)
+    {
+        lock (MusicGate)
+        {
+            return musicQueue = musicQueue.ContinueWith(_ => render(), TaskScheduler.Default);
         }
     }
 

@@ -11,9 +11,8 @@ public sealed class Mixer : IAudioSink
     // Samples are kept within a budget, the least lately wanted forgotten first, but never while they play. A battle
     // piece alone takes some 30 MB, so music can hold the piece playing and the next likely one; the effects that
     // were wanted lately share what is left.
-    private const float MusicSeconds = 30;
-    private const long MusicBytes = 42L << 20;
-    private const long EffectBytes = 6L << 20;
+    private const long MusicBytes = 43L << 20;
+    private const long EffectBytes = 5L << 20;
 
     private readonly List<AudioClip> recentMusic = [];
     private readonly List<AudioClip> recentEffects = [];
@@ -79,7 +78,7 @@ public sealed class Mixer : IAudioSink
     /// <summary>Counts the clip as just wanted, and forgets the least lately wanted that are silent while over budget.</summary>
     private void Keep(AudioClip clip)
     {
-        var (recent, budget) = clip.Length < MusicSeconds ? (recentEffects, EffectBytes) : (recentMusic, MusicBytes);
+        var (recent, budget) = clip.IsMusic ? (recentMusic, MusicBytes) : (recentEffects, EffectBytes);
         lock (budgetGate)
         {
             recent.Remove(clip);

@@ -5,7 +5,14 @@ public sealed class RecordingAudioSink : IAudioSink
 {
     public List<RecordedVoice> Played { get; } = [];
 
-    public Task Prepare(AudioClip clip) => Task.CompletedTask;
+    /// <summary>The clips that were asked to be made ready, in order.</summary>
+    public List<AudioClip> Prepared { get; } = [];
+
+    public Task Prepare(AudioClip clip)
+    {
+        Prepared.Add(clip);
+        return Task.CompletedTask;
+    }
 
     public IVoice Play(AudioClip clip, float volume, float pitch, bool loop)
     {

@@ -49,6 +49,22 @@ public sealed class SoundAndCameraTests : IDisposable
         Assert.Empty(Looping);
     }
 
+    [Theory]
+    [InlineData(1, SoundStatic.NormalBattleBGMName)]
+    [InlineData(2, SoundStatic.NormalBattleBGMName)]
+    [InlineData(3, SoundStatic.BossBatlleBGMName)]
+    public void TheMapReadiesTheFloorsFightMusicAfterItsOwn(int layer, string fight)
+    {
+        using var map = TestGame.OnMap(level: 2, layer);
+        map.Run(0.5f);
+
+        // The floors passed on the way readied their own; the floor arrived at readies last.
+        var prepared = map.Prepared.ToList();
+        string[] fights = [SoundStatic.NormalBattleBGMName, SoundStatic.BossBatlleBGMName];
+        Assert.Equal(fight, prepared.Last(fights.Contains));
+        Assert.True(prepared.IndexOf(SoundStatic.ExploreBGMName_Level2) < prepared.LastIndexOf(fight), string.Join(' ', prepared));
+    }
+
     [Fact]
     public void WhatIsRecycledTwiceIsHandedOutOnce()
     {

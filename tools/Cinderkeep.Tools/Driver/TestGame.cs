@@ -25,6 +25,9 @@ public sealed partial class TestGame : IDisposable
 
     public IReadOnlyList<RecordedVoice> Voices => host.Audio.Played;
 
+    /// <summary>The names of the clips that the game asked to be made ready, in order.</summary>
+    public IEnumerable<string> Prepared => host.Audio.Prepared.Select(clip => clip.Name);
+
     /// <summary>The names of the sounds and music started so far.</summary>
     public IEnumerable<string> Sounds => Voices.Select(voice => voice.Name);
 

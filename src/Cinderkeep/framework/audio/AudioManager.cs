@@ -16,6 +16,9 @@ public sealed class AudioManager : SingletonDontDestroy<AudioManager>
 
     public string MainBGMName { get; set; } = "";
 
+    /// <summary>The piece likely to be wanted after the main music, synthesised ahead so that it is ready.</summary>
+    public string LikelyNextBGMName { get; set; } = "";
+
     /// <summary>One name sounds at most once in a frame.</summary>
     public void PlaySound(string soundName, float pitch = 1)
     {
@@ -49,7 +52,19 @@ public sealed class AudioManager : SingletonDontDestroy<AudioManager>
         currentBgmAudio = null;
     }
 
-    public void RecoveryToMainBGM() => PlayMusic(MainBGMName, isLoop: true);
+    public void RecoveryToMainBGM()
+    {
+        PlayMusic(MainBGMName, isLoop: true);
+        PrepareLikelyNextBGM();
+    }
+
+    public void PrepareLikelyNextBGM()
+    {
+        if (LikelyNextBGMName != "")
+        {
+            ResourceManager.PrepareBgm(LikelyNextBGMName);
+        }
+    }
 
     public void SetMainBGM(string bgmName) => MainBGMName = bgmName;
 

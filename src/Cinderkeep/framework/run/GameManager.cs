@@ -181,10 +181,9 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         if (LevelMusic is { } music)
         {
+            ExpectFightMusic();
             AudioManager.Instance.PlayMainBGM(music, isReplaceMainBgm: true);
-
-            // A battle is the likeliest thing to follow the map.
-            ResourceManager.PrepareBgm(SoundStatic.NormalBattleBGMName);
+            AudioManager.Instance.PrepareLikelyNextBGM();
         }
     }
 
@@ -205,8 +204,13 @@ public sealed partial class GameManager : Singleton<GameManager>
         });
     }
 
+    // A fight is the likeliest thing to follow the map: the boss's on its floor, an ordinary one elsewhere.
+    private void ExpectFightMusic() => AudioManager.Instance.LikelyNextBGMName =
+        CurrentMapLayer == RoomManager.BossLayer ? SoundStatic.BossBatlleBGMName : SoundStatic.NormalBattleBGMName;
+
     private void LoadNextRoomInfo()
     {
+        ExpectFightMusic();
         AudioManager.Instance.RecoveryToMainBGM();
         UIManager.Get<RoomUI>()?.LoadRoomInfo();
         EventManager.BroadcastEvent(CurrentMapLayer == 1 ? EventEnum.E_SwitchToNextLevel : EventEnum.E_SwitchToNextLayer);
