@@ -11,8 +11,8 @@ public sealed class Mixer : IAudioSink
     // Samples are kept within a budget, the least lately wanted forgotten first, but never while they play. A battle
     // piece alone takes some 30 MB, so music can hold the piece playing and the next likely one; the effects that
     // were wanted lately share what is left.
-    private const long MusicBytes = 43L << 20;
-    private const long EffectBytes = 5L << 20;
+    private const long MusicBytes = 43_500_000;
+    private const long EffectBytes = 4_500_000;
 
     private readonly List<AudioClip> recentMusic = [];
     private readonly List<AudioClip> recentEffects = [];

@@ -184,7 +184,7 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public async Task EveryEffectAndThreePiecesTogetherKeepTheSamplesWithinTheirBudget()
     {
-        const long budget = 48L << 20;
+        const long budget = 48_000_000;
         foreach (var effect in AssetStore.Files("Sounds").Select(AudioClip.Read))
         {
             await mixer.Prepare(effect);
