@@ -8,14 +8,12 @@ public sealed class Mixer : IAudioSink
     // A full swing of volume takes 15 ms: too quick to hear as a fade, too slow to click.
     private const float VolumeStep = 1 / (0.015f * SampleRate);
 
-    // Samples are kept within a budget, the least lately wanted forgotten first, but never while they play. A battle
-    // piece alone takes some 30 MB, so music can hold the piece playing and the next likely one; the effects that
-    // were wanted lately share what is left.
-    private const long MusicBytes = 43_500_000;
-    private const long EffectBytes = 4_500_000;
+    // Samples are kept within a budget, never forgotten while they play. Effects go first, the least lately wanted
+    // first, since they are made again in a moment; music only when that is not enough, for a battle piece alone takes
+    // some 30 MB and the next likely piece is worth keeping ready.
+    private const long BudgetBytes = 48_000_000;
 
-    private readonly List<AudioClip> recentMusic = [];
-    private readonly List<AudioClip> recentEffects = [];
+    private readonly List<AudioClip> recent = [];
     private readonly Lock budgetGate = new();
     private readonly Lock gate = new();
     private readonly List<Voice> voices = [];
@@ -31,7 +29,8 @@ public sealed class Mixer : IAudioSink
         {
             lock (budgetGate)
             {
-                return (recentMusic.Sum(clip => clip.SampleBytes), recentEffects.Sum(clip => clip.SampleBytes));
+                return (recent.Where(clip => clip.IsMusic).Sum(clip => clip.SampleBytes),
+                    recent.Where(clip => !clip.IsMusic).Sum(clip => clip.SampleBytes));
             }
         }
     }
@@ -75,26 +74,28 @@ public sealed class Mixer : IAudioSink
         limiter.Process(interleavedStereo);
     }
 
-    /// <summary>Counts the clip as just wanted, and forgets the least lately wanted that are silent while over budget.</summary>
+    /// <summary>Counts the clip as just wanted, and forgets silent ones while over budget: effects, then music.</summary>
     private void Keep(AudioClip clip)
     {
-        var (recent, budget) = clip.IsMusic ? (recentMusic, MusicBytes) : (recentEffects, EffectBytes);
         lock (budgetGate)
         {
             recent.Remove(clip);
             recent.Add(clip);
             var bytes = recent.Sum(kept => kept.SampleBytes);
-            for (var i = 0; bytes > budget && i < recent.Count - 1;)
+            foreach (var music in (ReadOnlySpan<bool>)[false, true])
             {
-                if (IsPlaying(recent[i]))
+                for (var i = 0; bytes > BudgetBytes && i < recent.Count - 1;)
                 {
-                    i++;
-                    continue;
-                }
+                    if (recent[i].IsMusic != music || IsPlaying(recent[i]))
+                    {
+                        i++;
+                        continue;
+                    }
 
-                bytes -= recent[i].SampleBytes;
-                recent[i].Forget();
-                recent.RemoveAt(i);
+                    bytes -= recent[i].SampleBytes;
+                    recent[i].Forget();
+                    recent.RemoveAt(i);
+                }
             }
         }
     }

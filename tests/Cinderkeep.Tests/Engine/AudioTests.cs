@@ -185,13 +185,19 @@ public sealed class AudioTests : IDisposable
     public async Task EveryEffectAndThreePiecesTogetherKeepTheSamplesWithinTheirBudget()
     {
         const long budget = 48_000_000;
+        var pieces = AssetStore.Files("BGM").Select(AudioClip.Read).Where(clip => clip.IsSeamless).Take(3).ToList();
+
+        // A piece readied ahead is not pushed out by a crowd of effects.
+        await mixer.Prepare(pieces[0]);
+        var ready = mixer.HeldBytes.Music;
         foreach (var effect in AssetStore.Files("Sounds").Select(AudioClip.Read))
         {
             await mixer.Prepare(effect);
-            Assert.InRange(mixer.HeldBytes.Effects, 0, budget);
+            var (music, effects) = mixer.HeldBytes;
+            Assert.Equal(ready, music);
+            Assert.InRange(music + effects, 0, budget);
         }
 
-        var pieces = AssetStore.Files("BGM").Select(AudioClip.Read).Where(clip => clip.IsSeamless).Take(3).ToList();
         foreach (var piece in pieces)
         {
             var voice = mixer.Play(piece, volume: 1, pitch: 1, loop: true);
