@@ -64,11 +64,134 @@ public sealed class AudioTests : IDisposable
     [InlineData("""<Score tempo="60" beats="4"><Section chords="C" with="tuba"/></Score>""", "tuba")]
     [InlineData("""<Score tempo="60" beats="4"><Track name="a" on="harp">C4:3 |</Track><Section chords="C" with="a"/></Score>""",
         "bar line")]
+    [InlineData("""<Score tempo="60" beats="4"><Track name="a" on="harp">cresc C4:4</Track><Section chords="C" with="a"/></Score>""",
+        "swell")]
     public void AFaultyFileIsReportedByName(string text, string fault)
     {
         var message = Assert.Throws<AssetException>(() => Load(text)).Message;
         Assert.Contains("Clip.xml", message);
         Assert.Contains(fault, message);
+    }
+
+    [Theory]
+    [InlineData("pp C4 ff C4", 0, 1, 16)]
+    [InlineData("f C4 p C4", 0, 1, -9)]
+    [InlineData("C4 mf C4", 0, 1, 0)]
+    [InlineData("ff C4 C4", 0, 1, 0)]
+    [InlineData("C4 C4!", 0, 1, 4)]
+    [InlineData("p C4! C4", 0, 1, -4)]
+    [InlineData("C4 ff C4", 1, 2, -7)]
+    public async Task DynamicMarksAndAccentsSetHowLoudTheNotesAfterThemAre(string line, int first, int second, double decibels)
+    {
+        // Each line starts again at mezzo-forte, so the pattern "C4 ff C4" played twice goes mf, ff, mf, ff.
+        var levels = await NoteLevels(line, 4);
+        Assert.Equal(decibels, levels[second] - levels[first], 1.2);
+    }
+
+    [Theory]
+    [InlineData("p cresc C4 C4 C4 C4 f", 2.25)]
+    [InlineData("ff dim C4 C4 C4 C4 p", -3.25)]
+    public async Task ASwellMovesEvenlyToTheNextMark(string line, double decibelsPerNote)
+    {
+        var levels = await NoteLevels(line, 4);
+        Assert.All(levels.Zip(levels.Skip(1), (before, after) => after - before),
+            step => Assert.Equal(decibelsPerNote, step, 1.0));
+    }
+
+    [Theory]
+    [InlineData("horn")]
+    [InlineData("fiddle")]
+    [InlineData("harp")]
+    [InlineData("trumpet")]
+    public async Task ALouderNoteIsBrighter(string instrument)
+    {
+        var clip = await Prepared($"""
+            <Score tempo="60" beats="2" reverb="0">
+              <Track name="solo" on="{instrument}">p C4:2 | ff C4:2</Track>
+              <Section chords="C C" with="solo"/>
+            </Score>
+            """);
+        mixer.Play(clip, 1, 1, loop: false);
+        SkipLatency();
+        var heard = Listen(4);
+
+        // Brightness as the share of the sound in its steepest changes, which only the overtones make.
+        double Brightness(float[] part) => Level(part.Zip(part.Skip(1), (a, b) => b - a).ToArray()) - Level(part);
+        var soft = Brightness(heard[Frames(0.05)..Frames(1.5)]);
+        var loud = Brightness(heard[Frames(2.05)..Frames(3.5)]);
+        Assert.True(loud > soft + 1.5, $"fortissimo is {loud - soft:0.0} dB brighter than piano");
+    }
+
+    [Fact]
+    public async Task APiecePlayedOnceEndsWithItsLastNote()
+    {
+        // However long its room rings, a piece that does not loop stops soon after its last written beat.
+        var clip = await Prepared("""
+            <Score tempo="60" beats="4" reverb="0.6" room="3">
+              <Track name="horn" on="horn">C4:4</Track>
+              <Section chords="C" with="horn"/>
+            </Score>
+            """);
+        Assert.InRange(clip.Length, 4, 4.5f);
+    }
+
+    [Theory]
+    [InlineData("""reverb="0" """, false)]
+    [InlineData("", true)]
+    [InlineData("""reverb="0.3" """, true)]
+    public async Task EachTrackSendsItsOwnShareToTheRoom(string send, bool rings)
+    {
+        var clip = await Prepared($"""
+            <Score tempo="60" beats="1" reverb="0.6" room="2">
+              <Track name="block" on="woodblock" {send}>X</Track>
+              <Section chords="C" with="block"/>
+            </Score>
+            """);
+        mixer.Play(clip, 1, 1, loop: false);
+        SkipLatency();
+        var heard = Listen(1);
+
+        var after = Level(heard[Frames(0.4)..]) - Level(heard[..Frames(0.1)]);
+        Assert.Equal(rings, after > -60);
+    }
+
+    [Fact]
+    public async Task TheRoomAnswersEachEarDifferently()
+    {
+        var clip = await Prepared("""
+            <Score tempo="60" beats="1" reverb="0.8" room="2">
+              <Track name="block" on="woodblock">X</Track>
+              <Section chords="C C" with="block"/>
+            </Score>
+            """);
+        mixer.Play(clip, 1, 1, loop: false);
+        SkipLatency();
+        var (left, right) = ListenApart(0.9f);
+
+        // The woodblock stands in the middle, so its direct sound is the same in both ears; the hall's is not.
+        Assert.True(Correlation(left[..Frames(0.005)], right[..Frames(0.005)]) > 0.99);
+        Assert.True(Correlation(left[Frames(0.3)..], right[Frames(0.3)..]) < 0.5);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0.2)]
+    [InlineData(0.7, 3, 40)]
+    public async Task AWideTrackSpreadsItsNotesAcrossTheStage(float width, double least, double most)
+    {
+        var clip = await Prepared($"""
+            <Score tempo="60" beats="8" reverb="0">
+              <Track name="organ" on="organ" width="{width}">C4 D4 E4 F4 G4 A4 B4 C5</Track>
+              <Section chords="C" with="organ"/>
+            </Score>
+            """);
+        mixer.Play(clip, 1, 1, loop: false);
+        SkipLatency();
+        var (left, right) = ListenApart(8);
+
+        var sides = Enumerable.Range(0, 8).Select(n => (n + 0.3, n + 0.8))
+            .Select(span => Level(left[Frames(span.Item1)..Frames(span.Item2)]) - Level(right[Frames(span.Item1)..Frames(span.Item2)]))
+            .ToList();
+        Assert.InRange(sides.Max() - sides.Min(), least, most);
     }
 
     [Theory]
@@ -211,6 +334,22 @@ public sealed class AudioTests : IDisposable
         Assert.True(mixer.HeldBytes.Effects > budget / 16, "the effects keep next to nothing");
     }
 
+    private static int Frames(double seconds) => (int)(seconds * Mixer.SampleRate);
+
+    /// <summary>The root mean square in dB below full scale.</summary>
+    private static double Level(float[] samples) => 10 * Math.Log10(samples.Average(sample => (double)sample * sample) + 1e-20);
+
+    private static double Correlation(float[] a, float[] b)
+    {
+        double both = 0, onlyA = 0, onlyB = 0;
+        for (var i = 0; i < a.Length; i++)
+        {
+            (both, onlyA, onlyB) = (both + a[i] * b[i], onlyA + a[i] * a[i], onlyB + b[i] * b[i]);
+        }
+
+        return both / Math.Sqrt(onlyA * onlyB);
+    }
+
     private static float Peak(float[] samples) => Math.Max(samples.Max(), -samples.Min());
 
     private static float LargestStep(float[] samples) => samples.Zip(samples.Skip(1), (a, b) => Math.Abs(a - b)).Max();
@@ -231,6 +370,28 @@ public sealed class AudioTests : IDisposable
         var clip = Load(text);
         await clip.Prepare();
         return clip;
+    }
+
+    /// <summary>The level of each note of a line played on a steady organ, one a second, with no room.</summary>
+    private async Task<double[]> NoteLevels(string line, int notes)
+    {
+        var clip = await Prepared($"""
+            <Score tempo="60" beats="1" reverb="0">
+              <Track name="organ" on="organ">{line}</Track>
+              <Section chords="{string.Join(' ', Enumerable.Repeat("C", notes))}" with="organ"/>
+            </Score>
+            """);
+        mixer.Play(clip, 1, 1, loop: false);
+        SkipLatency();
+        var heard = Listen(notes);
+        return [.. Enumerable.Range(0, notes).Select(n => Level(heard[Frames(n + 0.3)..Frames(n + 0.8)]))];
+    }
+
+    /// <summary>The left and the right channel of the mixer's next seconds.</summary>
+    private (float[] Left, float[] Right) ListenApart(float seconds)
+    {
+        var stereo = ListenStereo(seconds);
+        return ([.. stereo.Where((_, i) => i % 2 == 0)], [.. stereo.Where((_, i) => i % 2 == 1)]);
     }
 
     /// <summary>Lets the frames go by that the mixer holds back, so that what is heard next lines up with the clip.</summary>

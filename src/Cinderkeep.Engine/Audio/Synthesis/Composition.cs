@@ -1,7 +1,10 @@
 namespace Cinderkeep.Engine;
 
-/// <summary>A mono sound placed in a composition. Pan runs from -1 (left) to 1 (right).</summary>
-internal readonly record struct Cue(float[] Samples, double Time, float Level, float Pan);
+/// <summary>
+/// A mono sound placed in a composition. Pan runs from -1 (left) to 1 (right); the send is how much of it goes to the
+/// room, when it is not the composition's own amount.
+/// </summary>
+internal readonly record struct Cue(float[] Samples, double Time, float Level, float Pan, float? Send = null);
 
 /// <summary>What recipes and scores share: their cues are mixed, given a room, wrapped if they loop, and levelled.</summary>
 internal abstract class Composition(SoundElement element)
@@ -14,7 +17,13 @@ internal abstract class Composition(SoundElement element)
 
     public bool IsSeamless { get; } = element.Flag("loop");
 
-    public float Length => IsSeamless ? Duration : Duration + room;
+    public float Length => IsSeamless ? Duration : Duration + Tail;
+
+    /// <summary>The room's amount, which cues send unless they say otherwise.</summary>
+    protected float Reverb => reverb;
+
+    /// <summary>How long the sound goes on after its written end, dying away.</summary>
+    protected virtual float Tail => room;
 
     /// <summary>The written length in seconds, without the room's tail.</summary>
     protected abstract float Duration { get; }
@@ -28,16 +37,24 @@ internal abstract class Composition(SoundElement element)
         var overhang = IsSeamless ? Signal.Frames(Instruments.LongestRing + room) : 0;
         var left = new float[frames + overhang];
         var right = new float[frames + overhang];
+        var sendLeft = new float[left.Length];
+        var sendRight = new float[left.Length];
 
         // A fixed seed: a clip sounds the same in every run.
         foreach (var cue in Perform(new Random(1)))
         {
-            var angle = (cue.Pan + 1) * MathF.PI / 4;
-            left.Plus(cue.Samples, cue.Level * MathF.Cos(angle), Signal.Frames(cue.Time));
-            right.Plus(cue.Samples, cue.Level * MathF.Sin(angle), Signal.Frames(cue.Time));
+            // Equal power: a sound keeps its loudness wherever it stands, 3 dB down on each side in the middle.
+            var angle = (Math.Clamp(cue.Pan, -1, 1) + 1) * MathF.PI / 4;
+            var (toLeft, toRight) = (cue.Level * MathF.Cos(angle), cue.Level * MathF.Sin(angle));
+            var start = Signal.Frames(cue.Time);
+            var send = cue.Send ?? reverb;
+            left.Plus(cue.Samples, toLeft, start);
+            right.Plus(cue.Samples, toRight, start);
+            sendLeft.Plus(cue.Samples, toLeft * send, start);
+            sendRight.Plus(cue.Samples, toRight * send, start);
         }
 
-        Reverb.Apply(left, right, reverb, room);
+        Engine.Reverb.Apply(sendLeft, sendRight, left, right, room);
         return Master(Trim(left, frames), Trim(right, frames));
     }
 
@@ -46,7 +63,7 @@ internal abstract class Composition(SoundElement element)
     /// <summary>Fades the end out; in a loop, what rings past the end is heard over the start.</summary>
     private float[] Trim(float[] channel, int frames)
     {
-        channel.Filtered(Keep.High, new(28)).Faded(0, room);
+        channel.Filtered(Keep.High, new(28)).Faded(0, IsSeamless ? room : Tail);
         for (var i = frames; i < channel.Length; i++)
         {
             channel[i % frames] += channel[i];

@@ -2,10 +2,43 @@ using System.Text.RegularExpressions;
 
 namespace Cinderkeep.Engine;
 
-/// <summary>A sounding note. Keys count semitones, with middle C at 60; times are in beats.</summary>
-internal readonly record struct Note(int Key, double Start, double Beats, float Strength)
+/// <summary>
+/// A sounding note. Keys count semitones, with middle C at 60; times are in beats. Strength is the drum stroke, force
+/// the dynamic (0 silent, 1 fortissimo), which sets both how loud the note is and how bright.
+/// </summary>
+internal readonly record struct Note(int Key, double Start, double Beats, float Strength, float Force = Dynamics.Usual,
+    bool Accent = false)
 {
     public float Hertz => 440 * Signal.Semitones(Key - 69);
+
+    /// <summary>How loud the note is against one at mezzo-forte.</summary>
+    public float Loudness => Strength * Dynamics.Gain(Force) * (Accent ? Dynamics.AccentGain : 1);
+
+    /// <summary>The force that its timbre follows: an accent is struck as if louder, a soft stroke as if softer.</summary>
+    public float Attack => (Accent ? Math.Min(1.2f, Force + 0.2f) : Force) * (0.5f + 0.5f * Strength);
+}
+
+/// <summary>The marks from pianissimo to fortissimo and what they do to a note.</summary>
+internal static class Dynamics
+{
+    public const float Usual = 0.65f;
+
+    public static readonly float AccentGain = Signal.Decibels(4);
+
+    private static readonly Dictionary<string, float> Marks = new()
+    {
+        ["pp"] = 0.2f,
+        ["p"] = 0.35f,
+        ["mp"] = 0.5f,
+        ["mf"] = Usual,
+        ["f"] = 0.8f,
+        ["ff"] = 1,
+    };
+
+    /// <summary>From pianissimo to fortissimo is 16 dB, about 3 dB a step; mezzo-forte is the reference.</summary>
+    public static float Gain(float force) => Signal.Decibels(20 * (force - Usual));
+
+    public static float? Of(string word) => Marks.TryGetValue(word, out var force) ? force : null;
 }
 
 /// <summary>A triad, its root given as a key.</summary>
@@ -49,7 +82,7 @@ internal sealed partial class Phrase
 {
     private const double Tolerance = 0.001;
 
-    private readonly List<(string Pitch, double Start, double Beats)> steps = [];
+    private readonly List<Step> steps = [];
 
     public double Beats { get; private set; }
 
@@ -58,6 +91,8 @@ internal sealed partial class Phrase
     {
         var phrase = new Phrase();
         var beats = 1.0;
+        var force = Dynamics.Usual;
+        (int Step, double Beat, float Force)? swell = null;
         foreach (var word in SoundElement.Split(text))
         {
             if (word == "|")
@@ -70,6 +105,29 @@ internal sealed partial class Phrase
                 continue;
             }
 
+            if (word is "cresc" or "dim")
+            {
+                swell = (phrase.steps.Count, phrase.Beats, force);
+                continue;
+            }
+
+            if (Dynamics.Of(word) is { } mark)
+            {
+                // A swell moves evenly, by the beat, from where it began to the mark it leads to.
+                if (swell is var (first, from, start) && phrase.Beats > from)
+                {
+                    for (var i = first; i < phrase.steps.Count; i++)
+                    {
+                        var step = phrase.steps[i];
+                        var share = (float)((step.Start - from) / (phrase.Beats - from));
+                        phrase.steps[i] = step with { Force = float.Lerp(start, mark, share) };
+                    }
+                }
+
+                (force, swell) = (mark, null);
+                continue;
+            }
+
             var parts = word.Split(':');
             beats = parts.Length > 1 ? SoundElement.ParseNumber(parts[1]) : beats;
             if (beats <= 0)
@@ -79,13 +137,14 @@ internal sealed partial class Phrase
 
             foreach (var pitch in parts[0].Split('+').Where(pitch => pitch != "-"))
             {
-                phrase.steps.Add((pitch, phrase.Beats, beats));
+                var accent = pitch.EndsWith('!');
+                phrase.steps.Add(new(accent ? pitch[..^1] : pitch, phrase.Beats, beats, force, accent));
             }
 
             phrase.Beats += beats;
         }
 
-        return phrase;
+        return swell is null ? phrase : throw new FormatException($"a swell in \"{text.Trim()}\" leads to no dynamic mark");
     }
 
     public static bool IsMultiple(double beats, double unit) => Math.Abs(Math.IEEERemainder(beats, unit)) < Tolerance;
@@ -106,9 +165,11 @@ internal sealed partial class Phrase
             _ when Pitch().IsMatch(step.Pitch) => (KeyOf(step.Pitch[..^1], step.Pitch[^1] - '0'), 1f),
             _ => throw new FormatException($"'{step.Pitch}' is no note"),
         };
-        return new Note(key, start, step.Beats, strength);
+        return new Note(key, start, step.Beats, strength, step.Force, step.Accent);
     });
 
     [GeneratedRegex("^[A-G][#b]?[0-8]$")]
     private static partial Regex Pitch();
+
+    private readonly record struct Step(string Pitch, double Start, double Beats, float Force, bool Accent);
 }

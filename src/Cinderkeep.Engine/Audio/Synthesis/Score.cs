@@ -31,23 +31,39 @@ internal sealed class Score : Composition
 
     protected override (float Level, float Seconds) Loudness => (-20, 4);
 
+    /// <summary>A piece played once ends with its last note: its room dies with it instead of ringing on.</summary>
+    protected override float Tail => IsSeamless ? base.Tail : Math.Min(base.Tail, 0.4f);
+
     protected override IEnumerable<Cue> Perform(Random random)
     {
         foreach (var track in tracks.Values)
         {
-            // A piece repeats few distinct notes many times, so each is synthesised once.
-            foreach (var alike in track.Notes.GroupBy(note => (note.Hertz, note.Beats)))
+            // A piece repeats few distinct notes many times, so each is synthesised once; dynamics are told apart by
+            // steps too small to hear.
+            foreach (var alike in track.Notes.GroupBy(note => (note.Hertz, note.Beats, Force: MathF.Round(note.Attack * 20),
+                note.Accent)))
             {
-                var samples = track.Instrument.Play(alike.Key.Hertz, (float)(alike.Key.Beats * secondsPerBeat), random);
+                var key = alike.Key;
+                var samples = track.Instrument.Play(key.Hertz, Held(key.Beats), random, key.Force / 20, key.Accent);
                 foreach (var note in alike)
                 {
-                    // Players lean on the beat, and are never quite even or quite together.
-                    var touch = (Phrase.IsMultiple(note.Start, 1) ? 1 : 0.85f) + 0.08f * random.NextSigned();
+                    // Players lean on the bar and the beat, and are never quite even or quite together.
+                    var weight = Phrase.IsMultiple(note.Start, beatsPerBar) ? 1.12f
+                        : Phrase.IsMultiple(note.Start, 1) ? 1 : 0.87f;
+                    var touch = weight + 0.06f * random.NextSigned();
                     var time = note.Start * secondsPerBeat + 0.007 * random.NextDouble();
-                    yield return new Cue(samples, time, track.Level * note.Strength * touch, track.Pan);
+                    var place = track.Pan + track.Width * random.NextSigned();
+                    yield return new Cue(samples, time, track.Level * note.Loudness * touch, place, track.Send);
                 }
             }
         }
+    }
+
+    /// <summary>How long a note of so many beats is held: long notes join the next, short ones are played apart.</summary>
+    private float Held(double beats)
+    {
+        var seconds = (float)(beats * secondsPerBeat);
+        return beats >= 1 ? seconds + 0.05f : beats <= 0.5 ? 0.7f * seconds : 0.9f * seconds;
     }
 
     /// <returns>The section's length in beats.</returns>
@@ -91,6 +107,12 @@ internal sealed class Score : Composition
         public float Level { get; } = element.Number("level", 1);
 
         public float Pan { get; } = element.Number("pan");
+
+        /// <summary>How far its notes spread either side of its place, as the players of a section sit apart.</summary>
+        public float Width { get; } = element.Number("width");
+
+        /// <summary>Its own share of the room, when it is not the score's.</summary>
+        public float? Send { get; } = element.Optional("reverb") is { } text ? SoundElement.ParseNumber(text) : null;
 
         public int Octave { get; } = (int)element.Number("octave", 3);
 

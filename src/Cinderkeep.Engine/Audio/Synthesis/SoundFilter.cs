@@ -9,13 +9,20 @@ internal static class SoundFilter
 
     public static float[] Filtered(this float[] samples, Keep keep, Contour hertz, float resonance = 0.707f)
     {
+        var length = samples.Length;
+        return samples.Swept(keep, seconds => hertz.At(seconds * Signal.Rate / length), resonance);
+    }
+
+    /// <param name="hertzAt">The frequency at each moment, given in seconds from the start.</param>
+    public static float[] Swept(this float[] samples, Keep keep, Func<float, float> hertzAt, float resonance = 0.707f)
+    {
         var damping = 1 / resonance;
         float tuning = 0, scale = 0, bandState = 0, lowState = 0;
         for (var i = 0; i < samples.Length; i++)
         {
             if (i % RetuneEvery == 0)
             {
-                var cutoff = Math.Clamp(hertz.At((float)i / samples.Length), 10, 0.45f * Signal.Rate);
+                var cutoff = Math.Clamp(hertzAt((float)i / Signal.Rate), 10, 0.45f * Signal.Rate);
                 tuning = MathF.Tan(MathF.PI * cutoff / Signal.Rate);
                 scale = 1 / (1 + tuning * (tuning + damping));
             }

@@ -85,8 +85,8 @@ internal sealed class SoundLayer
                 var phrase = Phrase.Parse(element.Body);
                 var notes = phrase.Notes(_ => throw new FormatException("only a score has chords")).ToArray();
                 return (transpose, random) => notes.Aggregate(new float[Signal.Frames(length)], (mix, note) => mix.Plus(
-                    instrument.Play(note.Hertz * transpose, (float)note.Beats * beat, random),
-                    note.Strength,
+                    instrument.Play(note.Hertz * transpose, (float)note.Beats * beat, random, note.Attack, note.Accent),
+                    note.Loudness,
                     Signal.Frames(note.Start * beat))).Faded(0, length / 3);
             default:
                 throw new FormatException($"<{element.Kind}> is no kind of layer");

@@ -74,11 +74,17 @@ internal static class Sources
             Substance.Stone => [(1, 1), (1.47f, 0.9f), (2.09f, 0.8f), (2.56f, 0.7f), (3.8f, 0.6f), (5.7f, 0.5f)],
             _ => [(1, 1), (1.5f, 0.5f), (1.98f, 0.35f), (2.44f, 0.2f), (2.94f, 0.12f)],
         };
+        return Modes(seconds, hertz, modes, 1.7f * seconds);
+    }
+
+    /// <summary>Ringing modes at ratios of the pitch; each falls by 60 dB in the ring given, the higher ones sooner.</summary>
+    public static float[] Modes(float seconds, float hertz, (float Ratio, float Level)[] modes, float ring)
+    {
         var samples = new float[Signal.Frames(seconds)];
         foreach (var (ratio, level) in modes.Where(mode => mode.Ratio * hertz < 0.45f * Signal.Rate))
         {
             var angle = Math.Tau * hertz * ratio / Signal.Rate;
-            double decay = Signal.DecayFactor(1, 1.7f * seconds / MathF.Sqrt(Math.Max(1, ratio)));
+            double decay = Signal.DecayFactor(1, ring / MathF.Sqrt(Math.Max(1, ratio)));
             var feedback = 2 * decay * Math.Cos(angle);
             double previous = 0, current = level * Math.Sin(angle);
             for (var i = 1; i < samples.Length; i++)
@@ -91,18 +97,50 @@ internal static class Sources
         return samples;
     }
 
-    /// <summary>A plucked string: one period of noise that circulates, losing its overtones on every round.</summary>
-    public static float[] Pluck(float seconds, float hertz, float brightness, float ring, Random random)
+    /// <summary>A wave whose pitch follows the time, in seconds: for scoops, vibrato that waits and drifting players.</summary>
+    /// <param name="pulse">For a square, the share of the period spent high: a narrow pulse is reedier.</param>
+    public static float[] Sweep(float seconds, Waveform wave, Func<float, float> hertzAt, float pulse = 0.5f, float phase = 0)
     {
-        // Averaging two samples delays by half of one; an all-pass makes up the fraction that keeps the string in tune.
-        var period = Math.Max(3, Signal.Rate / hertz - 0.5f);
+        var samples = new float[Signal.Frames(seconds)];
+        float step = 0;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            if (i % 16 == 0)
+            {
+                step = hertzAt((float)i / Signal.Rate) / Signal.Rate;
+            }
+
+            samples[i] = wave switch
+            {
+                Waveform.Sine => MathF.Sin(MathF.Tau * phase),
+                Waveform.Triangle => 4 * MathF.Abs(phase - 0.5f) - 1,
+                Waveform.Saw => Saw(phase, step),
+                _ => Saw(phase, step) - Saw((phase + pulse) % 1, step),
+            };
+            phase += step;
+            phase -= (int)phase;
+        }
+
+        return samples;
+    }
+
+    /// <summary>A plucked string: one period of noise that circulates, losing its overtones on every round.</summary>
+    /// <param name="brightness">How much noise the pluck has in it, and so how many overtones it starts with.</param>
+    /// <param name="ring">The seconds in which the string falls by 60 dB.</param>
+    /// <param name="damping">From 0, a string that keeps its overtones, to 0.5, one that loses them fast.</param>
+    /// <param name="place">Where along the string it is plucked: 0.5, the middle, is mellow; near 0, the bridge, bright.</param>
+    public static float[] Pluck(float seconds, float hertz, float brightness, float ring, Random random,
+        float damping = 0.5f, float place = 0.2f)
+    {
+        // The loss filter delays by its damping; an all-pass makes up the fraction that keeps the string in tune.
+        var period = Math.Max(3, Signal.Rate / hertz - damping);
         var line = new float[(int)(period - 0.1f)];
         var fraction = period - line.Length;
         var allPass = (1 - fraction) / (1 + fraction);
         for (var i = 0; i < line.Length; i++)
         {
-            var place = (float)i / line.Length;
-            line[i] = Math.Min(place / 0.2f, (1 - place) / 0.8f) - 0.5f + brightness * random.NextSigned();
+            var along = (float)i / line.Length;
+            line[i] = Math.Min(along / place, (1 - along) / (1 - place)) - 0.5f + brightness * random.NextSigned();
         }
 
         var loss = Signal.DecayFactor(period, ring);
@@ -112,7 +150,7 @@ internal static class Sources
         {
             var slot = i % line.Length;
             samples[i] = line[slot];
-            var mean = (samples[i] + last) / 2;
+            var mean = (1 - damping) * samples[i] + damping * last;
             tuned = allPass * (mean - tuned) + lastMean;
             line[slot] = tuned * loss;
             (last, lastMean) = (samples[i], mean);
@@ -120,6 +158,10 @@ internal static class Sources
 
         return samples.Filtered(Keep.High, new(hertz / 2));
     }
+
+    /// <summary>A burst of noise in a band, falling by 60 dB in the seconds given: a pick, a bow's bite, a breath.</summary>
+    public static float[] Burst(float seconds, Random random, float low, float high) =>
+        Noise(seconds, random).Filtered(Keep.High, new(low)).Filtered(Keep.Low, new(high)).Decayed(seconds);
 
     /// <summary>A ramp whose jump is rounded over one sample each side, against aliasing.</summary>
     public static float Saw(float phase, float step)
