@@ -28,6 +28,9 @@ internal static class Instruments
 
     private static readonly (float Hertz, float Q, float Level)[] BassBody = [(70, 3, 0.8f), (140, 3, 0.6f), (300, 2, 0.3f)];
 
+    // Trained voices carry over a hall by a ring near 3 kHz.
+    private static readonly (float Hertz, float Q, float Level)[] SingersFormant = [(3000, 2.5f, 0.8f)];
+
     // A double reed's two formants give it its nasal voice.
     private static readonly (float Hertz, float Q, float Level)[] ReedBore = [(1100, 3, 1), (2900, 3.5f, 0.55f)];
 
@@ -65,7 +68,8 @@ internal static class Instruments
                 .Enveloped(0.35f, 1, 1, 0.9f),
             Instrument.Choir => Singer.Utter(held + 0.7f, pitch, 0.997f, random)
                 .Plus(Singer.Utter(held + 0.7f, pitch, 1.004f, random), 0.7f)
-                .Plus(Noise(held + 0.7f, random).Filtered(Keep.Band, new(5500), 0.8f), 0.03f).Faded(0.35f, 0.8f),
+                .Plus(Noise(held + 0.7f, random).Filtered(Keep.Band, new(5500), 0.8f), 0.03f)
+                .Resonated(SingersFormant, 1).Faded(0.35f, 0.8f),
             Instrument.Organ => Organ(held + 0.2f, pitch, random),
             Instrument.Fiddle => Bowed(held + 0.2f, hertz, f, bite, 1, random, 2000 + 5000 * f)
                 .Enveloped(accent ? 0.015f : Math.Min(0.12f, 0.04f + 0.03f * held), 0.3f, 0.85f, 0.2f),
@@ -146,9 +150,10 @@ internal static class Instruments
     {
         var vibrato = Vibrato(hertz, 0.12f, 0.3f, random);
         return Sweep(seconds, Waveform.Sine, vibrato)
-            .Plus(Sweep(seconds, Waveform.Sine, time => 2 * vibrato(time)), 0.2f + 0.3f * force)
-            .Plus(Sweep(seconds, Waveform.Sine, time => 3 * vibrato(time)), 0.1f + 0.15f * force)
-            .Plus(Sweep(seconds, Waveform.Sine, time => 4 * vibrato(time)), 0.06f * force)
+            .Plus(Sweep(seconds, Waveform.Sine, time => 2 * vibrato(time)), 0.25f + 0.3f * force)
+            .Plus(Sweep(seconds, Waveform.Sine, time => 3 * vibrato(time)), 0.12f + 0.2f * force)
+            .Plus(Sweep(seconds, Waveform.Sine, time => 4 * vibrato(time)), 0.04f + 0.1f * force)
+            .Plus(Sweep(seconds, Waveform.Sine, time => 5 * vibrato(time)), 0.04f * force)
             .Plus(Noise(seconds, random).Filtered(Keep.Band, new(2 * hertz), 3), 0.12f)
             .Plus(Noise(seconds, random).Filtered(Keep.High, new(2500)).Filtered(Keep.Low, new(10000)), 0.04f)
             .Plus(Burst(0.04f, random, 1500, 6000), 0.15f + 0.2f * force + 0.25f * bite);
