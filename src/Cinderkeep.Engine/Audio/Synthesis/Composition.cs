@@ -37,50 +37,58 @@ internal abstract class Composition(SoundElement element)
         var overhang = IsSeamless ? Signal.Frames(Instruments.LongestRing + room) : 0;
         var left = new float[frames + overhang];
         var right = new float[frames + overhang];
-        var sendLeft = new float[left.Length];
-        var sendRight = new float[left.Length];
+        var send = new float[left.Length];
 
         // A fixed seed: a clip sounds the same in every run.
         foreach (var cue in Perform(new Random(1)))
         {
             // Equal power: a sound keeps its loudness wherever it stands, 3 dB down on each side in the middle.
             var angle = (Math.Clamp(cue.Pan, -1, 1) + 1) * MathF.PI / 4;
-            var (toLeft, toRight) = (cue.Level * MathF.Cos(angle), cue.Level * MathF.Sin(angle));
             var start = Signal.Frames(cue.Time);
-            var send = cue.Send ?? reverb;
-            left.Plus(cue.Samples, toLeft, start);
-            right.Plus(cue.Samples, toRight, start);
-            sendLeft.Plus(cue.Samples, toLeft * send, start);
-            sendRight.Plus(cue.Samples, toRight * send, start);
+            left.Plus(cue.Samples, cue.Level * MathF.Cos(angle), start);
+            right.Plus(cue.Samples, cue.Level * MathF.Sin(angle), start);
+            send.Plus(cue.Samples, cue.Level * (cue.Send ?? reverb), start);
         }
 
-        Engine.Reverb.Apply(sendLeft, sendRight, left, right, room);
-        return Master(Trim(left, frames), Trim(right, frames));
+        Engine.Reverb.Apply(send, left, right, room);
+        Trim(left, frames);
+        Trim(right, frames);
+
+        // The send is spent, so the measure of loudness reuses it.
+        return Master(left, right, frames, send);
     }
 
     protected abstract IEnumerable<Cue> Perform(Random random);
 
     /// <summary>Fades the end out; in a loop, what rings past the end is heard over the start.</summary>
-    private float[] Trim(float[] channel, int frames)
+    private void Trim(float[] channel, int frames)
     {
         channel.Filtered(Keep.High, new(28)).Faded(0, IsSeamless ? room : Tail);
         for (var i = frames; i < channel.Length; i++)
         {
             channel[i % frames] += channel[i];
         }
-
-        return channel[..frames];
     }
 
-    private short[] Master(float[] left, float[] right)
+    /// <summary>Levels the first frames of each channel and turns them into samples.</summary>
+    private short[] Master(float[] left, float[] right, int frames, float[] scratch)
     {
         // The ear makes little of deep bass, so the measure leaves it out.
-        var heard = left.ToArray().Plus(right, 1).Filtered(Keep.High, new(110), 0.5f);
-        var level = Signal.LoudestLevel(heard, Loudness.Seconds) / 2;
-        var peak = Math.Max(Math.Max(left.Max(), -left.Min()), Math.Max(right.Max(), -right.Min()));
+        for (var i = 0; i < scratch.Length; i++)
+        {
+            scratch[i] = i < frames ? left[i] + right[i] : 0;
+        }
+
+        var level = Signal.LoudestLevel(scratch.Filtered(Keep.High, new(110), 0.5f), Loudness.Seconds) / 2;
+        var peak = 0f;
+        for (var i = 0; i < frames; i++)
+        {
+            peak = Math.Max(peak, Math.Max(Math.Abs(left[i]), Math.Abs(right[i])));
+        }
+
         var scale = peak > 0 ? Math.Min(Signal.Decibels(Loudness.Level + gain) / level, HighestPeak / peak) : 0;
-        var samples = new short[2 * left.Length];
-        for (var i = 0; i < left.Length; i++)
+        var samples = new short[2 * frames];
+        for (var i = 0; i < frames; i++)
         {
             samples[2 * i] = (short)(Signal.SoftLimit(left[i] * scale) * short.MaxValue);
             samples[2 * i + 1] = (short)(Signal.SoftLimit(right[i] * scale) * short.MaxValue);

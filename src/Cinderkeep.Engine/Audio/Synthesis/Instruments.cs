@@ -201,9 +201,11 @@ internal static class Instruments
     private static float[] Resonated(this float[] samples, (float Hertz, float Q, float Level)[] body, float direct)
     {
         var result = new float[samples.Length].Plus(samples, direct);
+        var resonance = new float[samples.Length];
         foreach (var (hertz, q, level) in body)
         {
-            result.Plus(samples.ToArray().Filtered(Keep.Band, new(hertz), q), level);
+            samples.CopyTo(resonance, 0);
+            result.Plus(resonance.Filtered(Keep.Band, new(hertz), q), level);
         }
 
         return result;

@@ -19,16 +19,13 @@ internal static class Reverb
 
     private const float PreDelay = 0.018f;
 
-    /// <summary>Adds the hall's answer to the sends to the output.</summary>
+    /// <summary>Adds the hall's answer to what was sent to it to the output.</summary>
     /// <param name="seconds">How long the tail takes to fall by 60 dB.</param>
-    public static void Apply(float[] sendLeft, float[] sendRight, float[] left, float[] right, float seconds)
+    public static void Apply(float[] send, float[] left, float[] right, float seconds)
     {
-        sendLeft.Filtered(Keep.High, new(180));
-        sendRight.Filtered(Keep.High, new(180));
-        Reflect(sendLeft, sendRight, left, LeftWalls);
-        Reflect(sendRight, sendLeft, right, RightWalls);
-
-        var input = sendLeft.Plus(sendRight, 1);
+        var input = send.Filtered(Keep.High, new(180));
+        Reflect(input, left, LeftWalls);
+        Reflect(input, right, RightWalls);
         foreach (var length in Diffusers)
         {
             Diffuse(input, length);
@@ -39,7 +36,7 @@ internal static class Reverb
         var slots = new int[lines.Length];
         var echoes = new float[lines.Length];
         var wait = Signal.Frames(PreDelay);
-        const float level = 0.35f;
+        const float level = 0.5f;
         for (var i = 0; i + wait < input.Length; i++)
         {
             var sum = 0f;
@@ -75,16 +72,12 @@ internal static class Reverb
 
     private static int Delay(float milliseconds) => Signal.Frames(milliseconds / 1000);
 
-    /// <summary>The nearer walls throw back each side's send, mostly to its own ear and a little across.</summary>
-    private static void Reflect(float[] near, float[] far, float[] output, (float Milliseconds, float Level)[] walls)
+    /// <summary>The nearer walls throw the sound back, to each ear at its own moments.</summary>
+    private static void Reflect(float[] input, float[] output, (float Milliseconds, float Level)[] walls)
     {
         foreach (var (milliseconds, level) in walls)
         {
-            var delay = Delay(milliseconds);
-            for (var i = delay; i < output.Length; i++)
-            {
-                output[i] += (0.8f * near[i - delay] + 0.2f * far[i - delay]) * level * 0.5f;
-            }
+            output.Plus(input, level * 0.5f, Delay(milliseconds));
         }
     }
 
