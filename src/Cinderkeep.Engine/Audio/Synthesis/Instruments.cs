@@ -29,7 +29,7 @@ internal static class Instruments
     private static readonly (float Hertz, float Q, float Level)[] BassBody = [(70, 3, 0.8f), (140, 3, 0.6f), (300, 2, 0.3f)];
 
     // Trained voices carry over a hall by a ring near 3 kHz.
-    private static readonly (float Hertz, float Q, float Level)[] SingersFormant = [(3000, 2.5f, 0.8f)];
+    private static readonly (float Hertz, float Q, float Level)[] SingersFormant = [(3000, 2.5f, 1.2f)];
 
     // A double reed's two formants give it its nasal voice.
     private static readonly (float Hertz, float Q, float Level)[] ReedBore = [(1100, 3, 1), (2900, 3.5f, 0.55f)];
@@ -78,7 +78,7 @@ internal static class Instruments
             Instrument.Flute => Flute(held + 0.15f, hertz, f, bite, random)
                 .Enveloped(accent ? 0.02f : 0.05f, 0.3f, 0.9f, 0.15f),
             Instrument.Reed => Reed(held + 0.12f, hertz, f, bite, random).Enveloped(accent ? 0.015f : 0.03f, 0.2f, 0.9f, 0.12f),
-            Instrument.Horn => Brass(held + 0.15f, hertz, f, bite, 0.55f, random)
+            Instrument.Horn => Brass(held + 0.15f, hertz, f, bite, 0.75f, random)
                 .Enveloped(accent ? 0.015f : 0.035f, 0.4f, 0.85f, 0.2f),
             Instrument.Trumpet => Brass(held + 0.12f, hertz, f, bite, 1.2f, random)
                 .Enveloped(accent ? 0.01f : 0.025f, 0.3f, 0.8f, 0.15f),
