@@ -122,6 +122,28 @@ public sealed class AudioTests : IDisposable
         Assert.True(loud > soft + 1.5, $"fortissimo is {loud - soft:0.0} dB brighter than piano");
     }
 
+    [Theory]
+    [InlineData("cymbal")]
+    [InlineData("hihat")]
+    [InlineData("shaker")]
+    public async Task MetalAndSeedsSoundAboveTheRestOfTheBand(string instrument)
+    {
+        var clip = await Prepared($"""
+            <Score tempo="60" beats="1" reverb="0">
+              <Track name="beat" on="{instrument}">X</Track>
+              <Section chords="C" with="beat"/>
+            </Score>
+            """);
+        mixer.Play(clip, 1, 1, loop: false);
+        SkipLatency();
+        var heard = Listen(0.1f);
+
+        // Up where the other instruments have little left, even beyond 16 kHz, they are at their strongest.
+        double Mean(params double[] bands) => bands.Average(hertz => Strength(heard, hertz));
+        Assert.True(Mean(7000, 9000, 11000, 13000) > 3 * Mean(250, 500, 1000, 1500), "above 6 kHz");
+        Assert.True(Mean(17000, 19000) > Mean(250, 500, 1000, 1500), "above 16 kHz");
+    }
+
     [Fact]
     public async Task APiecePlayedOnceEndsWithItsLastNote()
     {

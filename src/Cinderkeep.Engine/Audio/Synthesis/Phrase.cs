@@ -4,7 +4,7 @@ namespace Cinderkeep.Engine;
 
 /// <summary>
 /// A sounding note. Keys count semitones, with middle C at 60; times are in beats. Strength is the drum stroke, force
-/// the dynamic (0 silent, 1 fortissimo), which sets both how loud the note is and how bright.
+/// the dynamic (0.2 pianissimo to 1 fortissimo), which sets both how loud the note is and how bright.
 /// </summary>
 internal readonly record struct Note(int Key, double Start, double Beats, float Strength, float Force = Dynamics.Usual,
     bool Accent = false)
