@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cinderkeep.Engine;
 
 /// <summary>The template attributes that belong to a node rather than to one of its components.</summary>
@@ -13,9 +15,9 @@ internal static class NodeAttributes
         ["pivot"] = (node, text) => node.Pivot = ParsePoint(text),
         ["stretch"] = Stretch,
         ["scale"] = (node, text) => node.Scale = XmlBinder.ParseVector(text),
-        ["rotate"] = (node, text) => node.Rotation = float.Parse(text),
-        ["alpha"] = (node, text) => node.Alpha = float.Parse(text),
-        ["order"] = (node, text) => node.Order = int.Parse(text),
+        ["rotate"] = (node, text) => node.Rotation = float.Parse(text, CultureInfo.InvariantCulture),
+        ["alpha"] = (node, text) => node.Alpha = float.Parse(text, CultureInfo.InvariantCulture),
+        ["order"] = (node, text) => node.Order = int.Parse(text, CultureInfo.InvariantCulture),
         ["active"] = (node, text) => node.Active = bool.Parse(text),
         ["clip"] = (node, text) => node.Clip = bool.Parse(text),
         ["passThrough"] = (node, text) => node.PassThrough = bool.Parse(text),

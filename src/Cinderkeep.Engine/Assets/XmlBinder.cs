@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Reflection;
 using System.Xml.Linq;
 
@@ -30,7 +31,7 @@ public static class XmlBinder
     };
 
     internal static float[] Numbers(string text) =>
-        Array.ConvertAll(text.Split(' ', StringSplitOptions.RemoveEmptyEntries), float.Parse);
+        Array.ConvertAll(text.Split(' ', StringSplitOptions.RemoveEmptyEntries), number => float.Parse(number, CultureInfo.InvariantCulture));
 
     internal static Member? Find(object target, string name) =>
         Members.GetOrAdd(target.GetType(), ListMembers).GetValueOrDefault(name);
@@ -50,7 +51,7 @@ public static class XmlBinder
             _ when type == typeof(Skeleton) => Skeleton.Load(text),
             { IsEnum: true } => Enum.Parse(type, text, ignoreCase: true),
             { IsArray: true } => ParseArray(type, text, Parse),
-            _ => Convert.ChangeType(text, type),
+            _ => Convert.ChangeType(text, type, CultureInfo.InvariantCulture),
         };
     }
 

@@ -23,7 +23,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     {
         text = text.TrimStart('#');
         color = default;
-        if (text.Length is not (6 or 8) || !uint.TryParse(text, NumberStyles.HexNumber, null, out var bits))
+        if (text.Length is not (6 or 8) || !uint.TryParse(text, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var bits))
         {
             return false;
         }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cinderkeep.Engine;
 
 /// <summary>A value over time, written as "time:value time:value …" or as one constant.</summary>
@@ -11,7 +13,7 @@ public sealed class Curve
     {
         var keys = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)
             .Select(key => key.Split(':'))
-            .Select(parts => (parts.Length > 1 ? float.Parse(parts[0]) : 0, float.Parse(parts[^1])))
+            .Select(parts => (parts.Length > 1 ? float.Parse(parts[0], CultureInfo.InvariantCulture) : 0, float.Parse(parts[^1], CultureInfo.InvariantCulture)))
             .ToArray();
         return keys.Length > 0 ? new Curve(keys) : throw new FormatException("a curve needs a value");
     }

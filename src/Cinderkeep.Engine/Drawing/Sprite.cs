@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
@@ -59,7 +60,8 @@ public sealed class Sprite
     {
         using var reader = XmlReader.Create(AssetStore.FullPath(file));
         reader.MoveToContent();
-        var size = new Vector2(float.Parse(reader["width"] ?? ""), float.Parse(reader["height"] ?? ""));
+        var size = new Vector2(
+            float.Parse(reader["width"] ?? "", CultureInfo.InvariantCulture), float.Parse(reader["height"] ?? "", CultureInfo.InvariantCulture));
         return new Sprite(file, size, () => AssetStore.ReadXml(file))
         {
             Slice = reader["data-slice"] is { } slice ? Edges.Parse(slice) : null,

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Formats.Nrbf;
+using System.Globalization;
 using static Cinderkeep.Engine.NrbfSchema;
 
 namespace Cinderkeep.Engine;
@@ -140,7 +141,7 @@ internal sealed class NrbfWriter(NrbfSchema schema, BinaryWriter output)
 
     private Slot[] SlotsOf(object value, Type type) => type switch
     {
-        { IsEnum: true } => [new(EnumMember, typeof(int), Convert.ToInt32(value))],
+        { IsEnum: true } => [new(EnumMember, typeof(int), Convert.ToInt32(value, CultureInfo.InvariantCulture))],
         _ when IsList(type) => [ItemsSlot(ListItems, value), new(ListSize, typeof(int), ((IList)value).Count)],
         _ when IsSet(type) => [ItemsSlot(SetElements, value)],
         _ when IsMap(type) => [ItemsSlot(MapPairs, value)],

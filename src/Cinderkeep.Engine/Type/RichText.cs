@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cinderkeep.Engine;
 
 /// <summary>A character with the colour and size that tags gave it, if any.</summary>
@@ -41,7 +43,7 @@ public static class RichText
             case var _ when tag.StartsWith("color=") && Color.TryParse(tag["color=".Length..], out var color):
                 colors.Push(color);
                 return true;
-            case var _ when tag.StartsWith("size=") && float.TryParse(tag["size=".Length..], out var size):
+            case var _ when tag.StartsWith("size=") && float.TryParse(tag["size=".Length..], CultureInfo.InvariantCulture, out var size):
                 sizes.Push(size);
                 return true;
             default:

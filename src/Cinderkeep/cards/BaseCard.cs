@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 
 namespace Cinderkeep;
 
@@ -57,7 +58,7 @@ public abstract class BaseCard(BaseCardAttr attr)
         rate = player.PowUpRate();
         return player.HasBuff(BuffType.Buff_Freeze)
             ? $"{player.EntityName}因为冻结buff伤害被降低至1"
-            : string.Format(RealDamageAtkDesFormat, baseDmgStr, extraPwdUp, pwdBuff, rate);
+            : string.Format(CultureInfo.InvariantCulture, RealDamageAtkDesFormat, baseDmgStr, extraPwdUp, pwdBuff, rate);
     }
 
     public static bool IsEntityCanDodgeAttack(EntityBase en, [NotNullWhen(true)] out BaseBuff? buff)

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 
 namespace Cinderkeep;
 
@@ -159,7 +160,7 @@ public abstract partial class EnemyBase : EntityBase
         (power, rate) = (PowerBuff, PowUpRate());
         return HasBuff(BuffType.Buff_Freeze)
             ? EntityName + "因为冻结buff伤害被降低至1"
-            : string.Format(EnemyAtkDesFormat, baseDmg, power, rate);
+            : string.Format(CultureInfo.InvariantCulture, EnemyAtkDesFormat, baseDmg, power, rate);
     }
 
     /// <summary>Writes the monster's name and then the text to the developer log.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cinderkeep;
 
 /// <summary>One element of a monster's announced intent: a marker above its head and a row in the intent window.</summary>
@@ -29,7 +31,7 @@ public sealed class AttackMeanHandler(int singleAtkDmg, int atkTime) : MeanHandl
 
     public override string GetSimpleDes1Str() => $"× {atkTime}";
 
-    public override string GetDetailDesStr() => string.Format(base.GetDetailDesStr(), singleAtkDmg, atkTime);
+    public override string GetDetailDesStr() => string.Format(CultureInfo.InvariantCulture, base.GetDetailDesStr(), singleAtkDmg, atkTime);
 }
 
 public sealed class BuffMeanHandler() : MeanHandler(BuffTrigger, "意图_增益", BuffMean)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Cinderkeep.Engine;
@@ -161,7 +162,7 @@ internal sealed partial class Phrase
             "X" => (60, 1),
             "x" => (60, 0.55f),
             "o" => (60, 0.28f),
-            _ when int.TryParse(step.Pitch, out var degree) => (chordAt(start + Tolerance).KeyOf(degree), 1),
+            _ when int.TryParse(step.Pitch, CultureInfo.InvariantCulture, out var degree) => (chordAt(start + Tolerance).KeyOf(degree), 1),
             _ when Pitch().IsMatch(step.Pitch) => (KeyOf(step.Pitch[..^1], step.Pitch[^1] - '0'), 1f),
             _ => throw new FormatException($"'{step.Pitch}' is no note"),
         };

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Cinderkeep;
@@ -164,32 +165,32 @@ public abstract class EntityBase
         if (dmg > 0 && TriggerBuff(BuffType.Buff_HolyProtect))
         {
             dmg = 0;
-            line.Append($",{EntityName}拥有神圣庇护，最终伤害降低至0");
+            line.Append(CultureInfo.InvariantCulture, $",{EntityName}拥有神圣庇护，最终伤害降低至0");
         }
 
         if (!isAbsDmg && dmg > 0 && HasBuff(BuffType.Buff_BrokenArmor))
         {
             dmg = Saturating.Floor(dmg * BrokenArmorRate);
-            line.Append($",{EntityName}拥有破甲buff，受到的伤害提升50%，此时伤害为{dmg}");
+            line.Append(CultureInfo.InvariantCulture, $",{EntityName}拥有破甲buff，受到的伤害提升50%，此时伤害为{dmg}");
         }
 
         if (!isAbsDmg && HasBuff(BuffType.Buff_Defence))
         {
             dmg = Math.Max(0, Saturating.Add(dmg, -EntityAttr.Block));
-            line.Append($",{EntityName}当前处于防御状态，伤害受到格挡，剩余伤害为{dmg}");
+            line.Append(CultureInfo.InvariantCulture, $",{EntityName}当前处于防御状态，伤害受到格挡，剩余伤害为{dmg}");
             OnBlockDmg(caster);
         }
 
         if (dmg > 1 && !isAbsDmg && TriggerBuff(BuffType.Buff_ShadowEscape))
         {
             dmg = 1;
-            line.Append($",{EntityName}的影遁buff生效，伤害降低至1");
+            line.Append(CultureInfo.InvariantCulture, $",{EntityName}的影遁buff生效，伤害降低至1");
         }
 
         if (dmg > 1 && TriggerBuff(BuffType.Buff_HoldPosition))
         {
             dmg = 1;
-            line.Append($",{EntityName}拥有招加buff，本次伤害降低至1");
+            line.Append(CultureInfo.InvariantCulture, $",{EntityName}拥有招加buff，本次伤害降低至1");
         }
 
         report = $"{line},最终{EntityName}本次会受到{dmg}点伤害";

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cinderkeep;
 
 /// <summary>A hand card shown outside the hands. It takes no input, and its cost knows nothing of equipment.</summary>
@@ -21,7 +23,7 @@ public abstract class CardFace : Component
     protected virtual void Show(UsualCard card)
     {
         nameText.Value = card.CardName;
-        apCostText.Value = card.ApCost.ToString();
+        apCostText.Value = card.ApCost.ToString(CultureInfo.InvariantCulture);
         cardImg.Sprite = ResourceManager.Instance.LoadSprite(card.IllustrationName, AssetPath);
     }
 

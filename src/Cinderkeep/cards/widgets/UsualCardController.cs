@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cinderkeep;
 
 /// <summary>A card of a hand. Held, it is read over the card panel and aims above it; let go, it is played or returns.</summary>
@@ -238,7 +240,7 @@ public sealed class UsualCardController : CardController, IHoverHandler
         {
             var isApCostSatisfied = card.IsSatisfiedAp(Player, out var cost);
             apCoasText.Color = isApCostSatisfied ? CanCastApCostColor : CannotCastApCostColor;
-            apCoasText.Value = cost.ToString();
+            apCoasText.Value = cost.ToString(CultureInfo.InvariantCulture);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cinderkeep;
 
 /// <summary>The great elementalist: a skin for each element, and the five sockets of its staff.</summary>
@@ -31,7 +33,7 @@ public sealed class Monster31AnimCtrl : MonsterAnimCtrlBase
 
     public void SetSlot(int index, SkinType type)
     {
-        var picture = ResourceManager.Instance.LoadSprite(string.Format(SlotSpriteNameFormat, index, type), SlotSpritePath);
+        var picture = ResourceManager.Instance.LoadSprite(string.Format(CultureInfo.InvariantCulture, SlotSpriteNameFormat, index, type), SlotSpritePath);
         ShowInSlot(index, picture);
         slotShowUpRenderers[index].Color = Color.White;
         slotShowUpRenderers[index].FadeTo(0, ShowUpTime);

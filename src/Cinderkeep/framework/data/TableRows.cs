@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml.Linq;
 
 namespace Cinderkeep;
@@ -101,7 +102,7 @@ internal static class TableRows
     }
 
     private static int LevelOf(XElement level) => level.Name.LocalName.Split('_') is [_, var number, ..]
-        ? int.Parse(number)
+        ? int.Parse(number, CultureInfo.InvariantCulture)
         : throw new FormatException($"<{level.Name}> does not name a level, as <Level_1> does");
 
     private static List<string> Codes(XElement list) => [.. list.Elements().Select(item => item.Value)];

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Cinderkeep;
@@ -12,11 +13,11 @@ public static partial class Extension
     public static string LocalizeText(this string key) => LocalizationManager.Instance.GetLocalizedValue(key.ToUpperInvariant());
 
     /// <summary>The key's text with its numbered placeholders filled.</summary>
-    public static string LocalizeText(this string key, params object?[] values) => string.Format(key.LocalizeText(), values);
+    public static string LocalizeText(this string key, params object?[] values) => string.Format(CultureInfo.InvariantCulture, key.LocalizeText(), values);
 
     public static int Str2Int(this string? text)
     {
-        if (!int.TryParse(text, out var number))
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
         {
             Log.Error("Str can not translate to Int type!");
         }
@@ -26,7 +27,7 @@ public static partial class Extension
 
     public static float Str2Float(this string? text)
     {
-        if (!float.TryParse(text, out var number))
+        if (!float.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var number))
         {
             Log.Info("Str can not translate to Float type!");
         }

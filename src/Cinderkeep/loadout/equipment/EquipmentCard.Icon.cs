@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cinderkeep;
 
 // Some pieces keep a number during a battle and show it on an icon.
@@ -49,7 +51,7 @@ public abstract partial class EquipmentCard
         }
     }
 
-    private string GetEquipEffectHint() => IconNumber.ToString();
+    private string GetEquipEffectHint() => IconNumber.ToString(CultureInfo.InvariantCulture);
 
     private string GetEquipEffectDes() => EquipmentCardAttr.EquipEffectDesKey.LocalizeText(GetEquipEffectHint());
 

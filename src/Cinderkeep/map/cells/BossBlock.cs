@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cinderkeep;
 
 /// <summary>The boss's portrait, face down until it is clicked. The battle leaves a life sprite and the door behind.</summary>
@@ -77,6 +79,6 @@ public sealed class BossBlock : BattleBlock
 
     private void ShowSide(string nameFormat) =>
         bossHeadportraitImg.Sprite = CodeToHeadportraitName.TryGetValue(_heapData.EnemyHeapCode, out var name)
-            ? ResourceManager.Instance.LoadSprite(string.Format(nameFormat, name), AssetPath)
+            ? ResourceManager.Instance.LoadSprite(string.Format(CultureInfo.InvariantCulture, nameFormat, name), AssetPath)
             : null;
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cinderkeep;
 
 /// <summary>A covered cell and, once it is opened and holds nothing, the bare floor.</summary>
@@ -45,7 +47,7 @@ public sealed class RoomBlock : BaseBlock
         (_roomUi, RoomIndex) = (map, kind);
         Bind(position, seed);
         SetRoomBlock();
-        SetSprite(LoadScenery(string.Format(RoomBlockImageFormat, Rng.Range(1, GroundPatterns + 1))));
+        SetSprite(LoadScenery(string.Format(CultureInfo.InvariantCulture, RoomBlockImageFormat, Rng.Range(1, GroundPatterns + 1))));
     }
 
     public void SetRoomBlock() => SetState(isOpened: false);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cinderkeep;
 
 // The card panel: both decks, and under four tabs the cards that are in neither. The lists mirror the player's data.
@@ -110,7 +112,7 @@ public sealed partial class BagUI
 
         var deck = DeckPanel(isMain);
         deck.CardAmount = DeckCards(isMain).Values.Sum();
-        amountText.Value = deck.CardAmount.ToString();
+        amountText.Value = deck.CardAmount.ToString(CultureInfo.InvariantCulture);
         deck.ScrollRect.Fraction = 0;
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cinderkeep;
 
 public sealed partial class BattleUI
@@ -42,7 +44,7 @@ public sealed partial class BattleUI
         SetPlayerNormalHeapPortrait();
         _healthCtrl.LoadHealth(attr.Health, attr.MaxHealth);
         UpdatePlayerArmor(attr.Armor);
-        weaponDmgText.Value = attr.AtkDmg.ToString();
+        weaponDmgText.Value = attr.AtkDmg.ToString(CultureInfo.InvariantCulture);
         UpdatePlayerBlock(attr.Block);
         UpdatePlayerApAmount();
         UpdatePlayerFaith();
@@ -53,10 +55,10 @@ public sealed partial class BattleUI
     public void UpdatePlayerArmor(int armor)
     {
         armorBg.Active = armor > 0;
-        armorAmountText.Pop(armor.ToString());
+        armorAmountText.Pop(armor.ToString(CultureInfo.InvariantCulture));
     }
 
-    public void UpdatePlayerBlock(int blockValue) => blockAmountText.Value = blockValue.ToString();
+    public void UpdatePlayerBlock(int blockValue) => blockAmountText.Value = blockValue.ToString(CultureInfo.InvariantCulture);
 
     public void UpdatePlayerApAmount() => playerApAmountRemain.Pop(Counter(Player.PlayerAttr.ApAmount));
 

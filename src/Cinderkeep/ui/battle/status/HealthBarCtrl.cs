@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cinderkeep;
 
 /// <summary>What stands under a monster: its health, name, armour and buffs.</summary>
@@ -24,7 +26,7 @@ public sealed class HealthBarCtrl : Component
     public void UpdateAmor(int armor)
     {
         armorImgBg.Active = armor > 0;
-        armorText.Pop(armor.ToString());
+        armorText.Pop(armor.ToString(CultureInfo.InvariantCulture));
     }
 
     public void UpdateHealth(int currentHealth, int maxHealth) => _healthBar.UpdateHealth(currentHealth, maxHealth);
