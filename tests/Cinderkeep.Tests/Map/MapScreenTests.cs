@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Cinderkeep.Tests;
 
 public sealed class MapScreenTests
@@ -10,6 +12,10 @@ public sealed class MapScreenTests
     private static readonly Vec2Seri Door = new(1, 0);
     private static readonly Vec2Seri Shop = new(0, 2);
     private static readonly Vec2Seri Elite = new(6, 3);
+
+    // The entry at (1, 1) with obstacles on three sides and bare floor on the fourth.
+    private static readonly string[] Fenced = ["0000000", "0000000", "0100000", "1200000", "1100003"];
+    private static readonly Vec2Seri[] Fence = [new(0, 1), new(1, 0), new(1, 2), new(2, 1)];
 
     [Fact]
     public void OnlyCellsBesideAnOpenWayCanBeBroken()
@@ -76,6 +82,25 @@ public sealed class MapScreenTests
 
         Assert.Equal((1, 1, 2), (group.EnemyLevelLimit, group.EnemyLayerLimit, group.EnemyTypeLimit));
         game.ExpectProblem("Cannot load satisfied enemy heap data");
+    }
+
+    [Fact]
+    public void AContinuedFloorShowsEveryCellAsItWasSaved()
+    {
+        using var game = TestGame.OnMap();
+        game.LayFloor(Fenced);
+        Array.ForEach(Fence, game.OpenCell);
+        game.Run(3);
+        GameSave.SaveGame(true);
+        var (looks, picture, frame) = (CellLooks(game), PictureOfCells(game), Clock.Frame);
+
+        game.QuitAndContinue();
+
+        // The lit cells sway with the clock, which starts again at a restart: they are drawn at the same moment.
+        game.RunUntil(() => Clock.Frame == frame);
+        Assert.Equal(looks, CellLooks(game));
+        Assert.Equal(3, looks.Count(look => look.StartsWith("障碍格")));
+        Assert.True(picture.SequenceEqual(PictureOfCells(game)), "The continued floor is drawn otherwise");
     }
 
     [Theory]
@@ -218,6 +243,29 @@ public sealed class MapScreenTests
         var game = TestGame.OnMap(1, layer);
         game.LayFloor(Crossroads);
         return game;
+    }
+
+    /// <summary>The picture that each cell shows, row by row.</summary>
+    private static List<string> CellLooks(TestGame game) => [.. game.Map.Blocks.Select(cell => cell switch
+    {
+        ObstacleBlock => cell.Child<Image>("Block").Sprite!.Name,
+        _ => cell.Node.Get<Image>().Sprite!.Name,
+    })];
+
+    /// <summary>The pixels of the rectangle that the cells cover, without the embers that drift over them.</summary>
+    private static byte[] PictureOfCells(TestGame game)
+    {
+        game.Find("RoomUI/Bg/Embers").Active = false;
+        var corners = game.Map.Blocks.SelectMany(cell => new[] { Vector2.Zero, Vector2.One }
+            .Select(corner => Screen.FromWorld(cell.Node.LocalToWorld((corner - cell.Node.Pivot) * cell.Node.Size)))).ToList();
+        var (low, high) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        // The first drawing after a load may still show rougher rasters of some pictures.
+        HeadlessHost.Draw().Dispose();
+        using var picture = HeadlessHost.Draw();
+        var area = SKRectI.Round(new SKRect(low.X, Screen.Height - high.Y, high.X, Screen.Height - low.Y));
+        using var cells = picture.Subset(area);
+        using var pixels = SKBitmap.FromImage(cells);
+        return pixels.Bytes;
     }
 
     private static string Clickable(TestGame game) =>
