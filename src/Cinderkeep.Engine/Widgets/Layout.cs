@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Cinderkeep.Engine;
 
 /// <summary>Places its node's active children, in order, at the end of every frame.</summary>
@@ -89,17 +91,65 @@ public abstract class Layout : Component
     }
 }
 
-/// <summary>Items side by side along one axis.</summary>
+/// <summary>Items side by side along one axis, going on in a new line beside the last when one would pass <see cref="Wrap"/>.</summary>
 public abstract class LineLayout(Vector2 direction) : Layout
 {
+    // Where each line starts, kept between frames: layouts run every frame.
+    private readonly List<int> lineStarts = [];
+
     public float Spacing { get; set; }
+
+    /// <summary>The longest that a line may be; 0 for a single line however long.</summary>
+    public float Wrap { get; set; }
 
     private Vector2 Axis => Vector2.Abs(direction);
 
+    /// <summary>Columns follow each other to the right, rows downwards.</summary>
+    private Vector2 NextLine => direction.X != 0 ? -Vector2.UnitY : Vector2.UnitX;
+
     private protected override Vector2 Measure(List<Node> items)
     {
-        var (sum, largest) = (new Vector2(Spacing * Math.Max(0, items.Count - 1)), Vector2.Zero);
-        foreach (var item in items)
+        BreakLines(items);
+        var (along, across) = (0f, Spacing * Math.Max(0, lineStarts.Count - 1));
+        for (var line = 0; line < lineStarts.Count; line++)
+        {
+            var size = MeasureLine(Line(items, line));
+            (along, across) = (MathF.Max(along, Along(size)), across + Across(size));
+        }
+
+        return Axis * along + (Vector2.One - Axis) * across;
+    }
+
+    private protected override void Place(List<Node> items, Vector2 topLeft, Vector2 block)
+    {
+        for (var line = 0; line < lineStarts.Count; line++)
+        {
+            var (size, start) = (MeasureLine(Line(items, line)), topLeft);
+            var lineBlock = Vector2.Lerp(size, block, Axis);
+            foreach (var item in Line(items, line))
+            {
+                Put(item, start, Vector2.Lerp(lineBlock, SizeOf(item), Axis), Align.Fraction());
+                start += direction * (SizeOf(item) + new Vector2(Spacing));
+            }
+
+            topLeft += NextLine * (Across(size) + Spacing);
+        }
+    }
+
+    private float Along(Vector2 size) => Vector2.Dot(size, Axis);
+
+    private float Across(Vector2 size) => Vector2.Dot(size, Vector2.One - Axis);
+
+    private ReadOnlySpan<Node> Line(List<Node> items, int line)
+    {
+        var end = line + 1 < lineStarts.Count ? lineStarts[line + 1] : items.Count;
+        return CollectionsMarshal.AsSpan(items)[lineStarts[line]..end];
+    }
+
+    private Vector2 MeasureLine(ReadOnlySpan<Node> line)
+    {
+        var (sum, largest) = (new Vector2(Spacing * Math.Max(0, line.Length - 1)), Vector2.Zero);
+        foreach (var item in line)
         {
             sum += SizeOf(item);
             largest = Vector2.Max(largest, SizeOf(item));
@@ -108,12 +158,20 @@ public abstract class LineLayout(Vector2 direction) : Layout
         return Vector2.Lerp(largest, sum, Axis);
     }
 
-    private protected override void Place(List<Node> items, Vector2 topLeft, Vector2 block)
+    private void BreakLines(List<Node> items)
     {
-        foreach (var item in items)
+        lineStarts.Clear();
+        lineStarts.Add(0);
+        var length = 0f;
+        for (var i = 0; i < items.Count; i++)
         {
-            Put(item, topLeft, Vector2.Lerp(block, SizeOf(item), Axis), Align.Fraction());
-            topLeft += direction * (SizeOf(item) + new Vector2(Spacing));
+            var size = Along(SizeOf(items[i]));
+            length += (i > lineStarts[^1] ? Spacing : 0) + size;
+            if (Wrap > 0 && i > lineStarts[^1] && length > Wrap)
+            {
+                lineStarts.Add(i);
+                length = size;
+            }
         }
     }
 }

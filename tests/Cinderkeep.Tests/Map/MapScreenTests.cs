@@ -256,9 +256,7 @@ public sealed class MapScreenTests
     private static byte[] PictureOfCells(TestGame game)
     {
         game.Find("RoomUI/Bg/Embers").Active = false;
-        var corners = game.Map.Blocks.SelectMany(cell => new[] { Vector2.Zero, Vector2.One }
-            .Select(corner => Screen.FromWorld(cell.Node.LocalToWorld((corner - cell.Node.Pivot) * cell.Node.Size)))).ToList();
-        var (low, high) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        var (low, high) = ScreenBox.Around(game.Map.Blocks.Select(cell => cell.Node));
         // The first drawing after a load may still show rougher rasters of some pictures.
         HeadlessHost.Draw().Dispose();
         using var picture = HeadlessHost.Draw();

@@ -102,4 +102,22 @@ public sealed class EventScreenTests
         game.Click("ChooseEquipUI/ComfirmBtn");
         Assert.Equal(["E_Hands_1", "E_Mainhand_1"], chosen);
     }
+
+    [Fact]
+    public void TheChooserShowsEachValueBelowItsIconAndWithinItsPlate()
+    {
+        using var game = TestGame.OnMap();
+        var dearest = Tables.Shipped.GetAllEquipmentCardDatas().MaxBy(piece => piece.Value.Price).Key;
+        Carry([dearest, "E_Head_1", "E_Hands_1"]);
+        UIManager.Show<ChooseEquipUI>().ShowAllEquipments("选择", 1, isMustEqualLimit: true, _ => { });
+        game.Step();
+
+        Assert.Equal(3, game.View<ChooseEquipUI>().Entries.Count());
+        foreach (var entry in game.View<ChooseEquipUI>().Entries.Select(entry => entry.Node))
+        {
+            var (icon, plate, price) = (entry.Child("Icon"), entry.Child("PricePlate"), entry.Child<Text>("Price"));
+            Assert.False(ScreenBox.Of(icon).Overlaps(ScreenBox.Of(plate)), $"{entry.Path}: the value covers the icon");
+            Assert.InRange(price.ContentSize.X, 1, plate.Size.X);
+        }
+    }
 }

@@ -6,6 +6,7 @@ public sealed class HandDisplayTests
     private const string Sunder = "BC_M_1";
     private const string Guard = "BC_O_0";
     private const string Pray = "BC_K_0";
+    private const float SideGap = 16;
 
     [Fact]
     public void BothHandsAreDealtSideBySideAndOnlyTheMainHandTellsOfIt()
@@ -27,6 +28,7 @@ public sealed class HandDisplayTests
     }
 
     [Theory]
+    [InlineData(6)]
     [InlineData(8)]
     [InlineData(13)]
     public void EveryCardOfAFullHandIsOnScreenAndCanBeReached(int count)
@@ -38,9 +40,12 @@ public sealed class HandDisplayTests
         foreach (var card in screen.AllShowingMainHandCards.Concat(screen.AllShowingSupHandCards).Select(card => card.Node))
         {
             Vector2 Point(float x, float y) => Screen.FromWorld(card.LocalToWorld((new Vector2(x, y) - card.Pivot) * card.Size));
-            Assert.InRange(Point(0, 0).X, 0, Screen.Width);
-            Assert.InRange(Point(1, 1).X, 0, Screen.Width);
-            Assert.InRange(Point(1, 1).Y, 0, Screen.Height * BattleUI.CardPanelRectY);
+
+            // The outermost cards keep clear of the window's sides, or they look cut off.
+            var box = ScreenBox.Of(card);
+            Assert.InRange(box.Low.X, SideGap, Screen.Width - SideGap);
+            Assert.InRange(box.High.X, SideGap, Screen.Width - SideGap);
+            Assert.InRange(box.High.Y, 0, Screen.Height * BattleUI.CardPanelRectY);
             Assert.Same(card, HitTest.Topmost(Point(0.16f, 0.88f)));
         }
     }

@@ -5,6 +5,7 @@ public sealed class EventResultUI : UIView, IClickHandler
 {
     private const float GrowTime = 0.5f;
     private const float ShrinkTime = 0.3f;
+    private const float ScreenMargin = 20;
 
     private static readonly RewardFlight BagFlight = new(Time: 0.7f) { IsLobbed = true };
 
@@ -101,7 +102,14 @@ public sealed class EventResultUI : UIView, IClickHandler
         _singleEquipDesCtrl.LoadEquip(equipCode, isEquiped: false, AddEquipKeys);
     }
 
-    private void AddEquipKeys(IReadOnlyDictionary<string, string>? keys) => equipKeyRoot.AddKeys(keys);
+    /// <summary>The piece stands in the middle, unless its keywords take so many columns that it must move left to keep them in sight.</summary>
+    private void AddEquipKeys(IReadOnlyDictionary<string, string>? keys)
+    {
+        equipKeyRoot.AddKeys(keys);
+        var (column, piece) = (equipKeyRoot.Node, _singleEquipDesCtrl.Node);
+        var reach = column.Parent!.LocalPosition.X + column.LocalPosition.X + (1 - column.Pivot.X) * column.Size.X * column.Scale.X;
+        piece.LocalPosition = piece.LocalPosition with { X = MathF.Min(0, Screen.Width / 2f - ScreenMargin - reach) };
+    }
 
     private void Shrink(Node shown)
     {

@@ -1,12 +1,18 @@
 namespace Cinderkeep;
 
-/// <summary>A column of keyword boxes that shrinks when two pieces and their sets bring more than the screen can hold.</summary>
+/// <summary>
+/// A column of keyword boxes that goes on in a second column when two pieces and their sets bring more than the screen's
+/// height, and shrinks only when even that is more than it can hold.
+/// </summary>
 public sealed class KeywordColumn : Component
 {
     private readonly Pool<KeyCtrl> allKeyCtrlPools = ResourceManager.PoolOf<KeyCtrl>("KeyCtrl");
     private readonly Dictionary<string, KeyCtrl> allShowingKeyCtrls = [];
 
     public float MaxHeight { get; set; } = 980;
+
+    /// <summary>The most that the columns may take across; 0 for no limit.</summary>
+    public float MaxWidth { get; set; }
 
     /// <summary>Whether a keyword that is already on show is left out.</summary>
     public bool MergesRepeats { get; set; }
@@ -21,8 +27,12 @@ public sealed class KeywordColumn : Component
             }
         }
 
+        var column = Node.Get<Column>();
+        column.Wrap = MaxHeight - column.Padding.Total.Y;
         Layout.Rebuild(Node);
-        Node.SetScale(Node.Size.Y > MaxHeight ? MaxHeight / Node.Size.Y : 1);
+        var room = new Vector2(MaxWidth > 0 ? MaxWidth : float.MaxValue, MaxHeight);
+        var ratio = room / Vector2.Max(Node.Size, room);
+        Node.SetScale(MathF.Min(ratio.X, ratio.Y));
     }
 
     public void Clear()
