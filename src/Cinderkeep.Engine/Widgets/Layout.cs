@@ -91,7 +91,9 @@ public abstract class Layout : Component
     }
 }
 
-/// <summary>Items side by side along one axis, going on in a new line beside the last when one would pass <see cref="Wrap"/>.</summary>
+/// <summary>
+/// Items side by side along one axis, going on in a new line beside the last when one would pass <see cref="Wrap"/>.
+/// </summary>
 public abstract class LineLayout(Vector2 direction) : Layout
 {
     // Where each line starts, kept between frames: layouts run every frame.

@@ -112,6 +112,44 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void EveryTipLeavesTheMonstersBarsAndTheMissionInSightAndKeepsToTheScreen()
+    {
+        using var game = TestGame.InTutorial();
+        HashSet<string> checkedTips = [];
+        game.FollowTutorial(until: () =>
+        {
+            if (game.Tip is { } tip && checkedTips.Add(tip))
+            {
+                var box = ScreenBox.Of(game.Find("GuideHintUI/TipsMask/Tips/Bg"));
+                var arrow = game.Find("GuideHintUI/TipsMask/Tips/Bg/Arrow");
+                Assert.True(box.Margin >= 16, $"{tip}: {box.Margin} px from the window's edge");
+                Assert.InRange(Screen.FromWorld(arrow.Position).X, box.Low.X, box.High.X);
+                Assert.All(InSight(game), part => Assert.False(box.Overlaps(part), $"{tip} covers {part}"));
+            }
+
+            return game.IsShowing<SystemHintUI>();
+        });
+
+        Assert.Equal(11, checkedTips.Count);
+    }
+
+    // The second skill brings three keywords, which must hang clear of the mission at the top of the screen.
+    [Fact]
+    public void ASkillsKeywordsLeaveTheMissionInSight()
+    {
+        using var game = TestGame.InTutorial(mission: 6);
+        game.FollowTutorial(until: () => game.Tip is null);
+        game.Press(game.View<BattleUI>().Child("Bg/SkillPanel").Children[1]);
+        game.Run(0.6f);
+
+        var keys = Stage.FindAll<KeyCtrl>().Where(key => key.IsRunning)
+            .Select(key => ScreenBox.Of(key.Node.Child("Bg"))).ToList();
+        Assert.Equal(3, keys.Count);
+        var mission = ScreenBox.Of(game.Find("MissionUI/Root/Bg"));
+        Assert.All(keys, key => Assert.False(key.Overlaps(mission), $"{key} covers the mission"));
+    }
+
+    [Fact]
     public void ATipStandsOffItsTargetByItsOffsetInLayoutPixels()
     {
         using var game = TestGame.InTutorial(mission: 2);
@@ -264,6 +302,14 @@ public sealed class TutorialTests
         Assert.Equal(RichText.Strip("Mission3DesKey".LocalizeText()), game.TextOf(MissionText));
         Assert.Equal(panel.Child("Root/ShowingPoint").Position.Y, panel.Child("Root/Bg").Position.Y, tolerance: 0.001f);
     }
+
+    /// <summary>What the tips must not cover: each monster's name and health bar, and the mission.</summary>
+    private static IEnumerable<ScreenBox> InSight(TestGame game) =>
+    [
+        .. Current.Enemies.Where(monster => monster.IsOnField).Select(monster => monster.EnemyCtrl.healthBarCtrl.Node)
+            .Select(bar => ScreenBox.Around([bar.Child("UsualHealthBar"), bar.Child("Name")])),
+        .. game.IsShowing<MissionUI>() ? [ScreenBox.Of(game.Find("MissionUI/Root/Bg"))] : Array.Empty<ScreenBox>(),
+    ];
 
     private static string TipText(int number) => RichText.Strip($"GuideTips_{number}".LocalizeText());
 

@@ -19,5 +19,6 @@ public readonly record struct ScreenBox(Vector2 Low, Vector2 High)
     public bool Overlaps(ScreenBox other) =>
         Low.X < other.High.X && other.Low.X < High.X && Low.Y < other.High.Y && other.Low.Y < High.Y;
 
-    private static Vector2 Corner(Node node, Vector2 corner) => Screen.FromWorld(node.LocalToWorld((corner - node.Pivot) * node.Size));
+    private static Vector2 Corner(Node node, Vector2 corner) =>
+        Screen.FromWorld(node.LocalToWorld((corner - node.Pivot) * node.Size));
 }

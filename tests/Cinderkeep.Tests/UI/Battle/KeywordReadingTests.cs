@@ -39,7 +39,8 @@ public sealed class KeywordReadingTests
     {
         var frames = Stage.FindAll<KeyCtrl>().Where(key => key.IsRunning).Select(key => key.Node.Child("Bg")).ToList();
         var texts = frames.Select(frame => frame.Child<Text>("Content"))
-            .Concat(Stage.FindAll<MessageHintUI>().Where(tip => tip.IsRunning).Select(tip => tip.Child<Text>("NormalMessage/Bg/Content")))
+            .Concat(Stage.FindAll<MessageHintUI>().Where(tip => tip.IsRunning)
+                .Select(tip => tip.Child<Text>("NormalMessage/Bg/Content")))
             .ToList();
 
         Assert.True(texts.Count >= atLeast, $"{texts.Count} texts");
@@ -52,6 +53,6 @@ public sealed class KeywordReadingTests
     }
 
     /// <summary>The type size as it reaches the screen, after every scale above the text.</summary>
-    private static float ShownSize(Text text) =>
-        text.FontSize * (text.Node.LocalToWorld(Vector2.UnitX) - text.Node.LocalToWorld(Vector2.Zero)).Length() * Screen.PixelsPerUnit;
+    private static float ShownSize(Text text) => text.FontSize * Screen.PixelsPerUnit
+        * (text.Node.LocalToWorld(Vector2.UnitX) - text.Node.LocalToWorld(Vector2.Zero)).Length();
 }

@@ -102,12 +102,15 @@ public sealed class EventResultUI : UIView, IClickHandler
         _singleEquipDesCtrl.LoadEquip(equipCode, isEquiped: false, AddEquipKeys);
     }
 
-    /// <summary>The piece stands in the middle, unless its keywords take so many columns that it must move left to keep them in sight.</summary>
+    /// <summary>
+    /// The piece stands in the middle, unless its keywords take so many columns that it must move left to keep them in sight.
+    /// </summary>
     private void AddEquipKeys(IReadOnlyDictionary<string, string>? keys)
     {
         equipKeyRoot.AddKeys(keys);
         var (column, piece) = (equipKeyRoot.Node, _singleEquipDesCtrl.Node);
-        var reach = column.Parent!.LocalPosition.X + column.LocalPosition.X + (1 - column.Pivot.X) * column.Size.X * column.Scale.X;
+        var reach = column.Parent!.LocalPosition.X + column.LocalPosition.X
+            + (1 - column.Pivot.X) * column.Size.X * column.Scale.X;
         piece.LocalPosition = piece.LocalPosition with { X = MathF.Min(0, Screen.Width / 2f - ScreenMargin - reach) };
     }
 
