@@ -356,6 +356,18 @@ public sealed class AudioTests : IDisposable
         Assert.True(mixer.HeldBytes.Effects > budget / 16, "the effects keep next to nothing");
     }
 
+    // Most of a run is spent in battle, so its music must go a long way before it comes round again.
+    [Theory]
+    [InlineData(SoundStatic.NormalBattleBGMName, 150)]
+    [InlineData(SoundStatic.BossBatlleBGMName, 120)]
+    public void BattleMusicGoesALongWayBeforeItRepeats(string name, float seconds)
+    {
+        var piece = AudioClip.Read($"BGM/{name}.xml");
+
+        Assert.True(piece.IsSeamless, name);
+        Assert.InRange(piece.Length, seconds, float.PositiveInfinity);
+    }
+
     private static int Frames(double seconds) => (int)(seconds * Mixer.SampleRate);
 
     /// <summary>The root mean square in dB below full scale.</summary>
