@@ -74,7 +74,10 @@ public sealed class Mixer : IAudioSink
         limiter.Process(interleavedStereo);
     }
 
-    /// <summary>Counts the clip as just wanted, and forgets silent ones while over budget: effects, then music.</summary>
+    /// <summary>
+    /// Counts the clip as just wanted, and forgets silent ones while over budget: effects, then music; but music first
+    /// when forgetting every effect would not be enough, so that the effects are not lost for nothing.
+    /// </summary>
     private void Keep(AudioClip clip)
     {
         lock (budgetGate)
@@ -82,7 +85,10 @@ public sealed class Mixer : IAudioSink
             recent.Remove(clip);
             recent.Add(clip);
             var bytes = recent.Sum(kept => kept.SampleBytes);
-            foreach (var music in (ReadOnlySpan<bool>)[false, true])
+            var silentEffects = recent.SkipLast(1).Where(kept => !kept.IsMusic && !IsPlaying(kept))
+                .Sum(kept => kept.SampleBytes);
+            var musicFirst = bytes - silentEffects > BudgetBytes;
+            foreach (var music in musicFirst ? [true, false] : (ReadOnlySpan<bool>)[false, true])
             {
                 for (var i = 0; bytes > BudgetBytes && i < recent.Count - 1;)
                 {

@@ -351,6 +351,10 @@ public sealed class AudioTests : IDisposable
             var (music, effects) = mixer.HeldBytes;
             Assert.InRange(music + effects, 0, budget);
             voice.Stop();
+
+            // The device reads on, so the stopped piece fades and leaves before the next is wanted: the two battle
+            // pieces together outgrow the budget, and no screen plays one straight after the other.
+            Listen(0.05f);
         }
 
         Assert.True(mixer.HeldBytes.Effects > budget / 16, "the effects keep next to nothing");
