@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -99,9 +100,15 @@ internal sealed unsafe class GameWindow : IDisposable
             gpu.Flush();
         }
 
+        var start = Stopwatch.GetTimestamp();
         renderer.Draw(surface, width, height);
+        FrameProfile.Time("draw calls", start);
+        start = Stopwatch.GetTimestamp();
         gpu.Flush();
+        FrameProfile.Time("flush", start);
+        start = Stopwatch.GetTimestamp();
         SDL_GL_SwapWindow(window);
+        FrameProfile.Time("swap", start);
     }
 
     public void Dispose()

@@ -10,8 +10,8 @@ switch (args)
         return Autoplay.Work(options);
     case ["sounds", var folder, .. var filter]:
         return SoundBoard.Write(folder, filter.FirstOrDefault(""));
-    case ["bench"]:
-        return Benchmark.Run();
+    case ["bench", .. var flags] when flags is [] or ["--profile"]:
+        return Benchmark.Run(profiling: flags is ["--profile"]);
     case ["torture", var kills, var damages]:
         return SaveTorture.Run(int.Parse(kills), int.Parse(damages));
     case [SaveTorture.WriterCommand]:
@@ -20,7 +20,8 @@ switch (args)
         Console.Error.WriteLine("""
             usage: ./dev.sh gallery DIR [FILTER]    pictures of every screen, and contact sheets of the art
                    ./dev.sh sounds DIR [FILTER]     every sound and piece through the mixer, as WAV, with figures.tsv
-                   ./dev.sh bench                   frame times, hitches and memory in the real window
+                   ./dev.sh bench [--profile]       frame times, hitches and memory in the real window; where
+                                                    a frame goes, by phase and by kind of graphic
                    ./dev.sh torture KILLS DAMAGES   kill the game while it saves, and continue damaged saves
                    ./dev.sh autoplay [--runs N] [--seed S] [--style careful|random|monkey] [--jobs J] [--out DIR]
                                                     whole runs by a test player; DIR takes the pictures of failures

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 namespace Cinderkeep.Engine;
 
 /// <summary>What a host gives the game: a folder to keep its files in, an audio device and a first seed.</summary>
@@ -56,6 +57,7 @@ public static class Stage
 
     public static void Step(float deltaTime)
     {
+        var start = Stopwatch.GetTimestamp();
         Clock.Advance(MathF.Min(deltaTime, LongestFrame));
         Input.Dispatch();
         RunStarts();
@@ -72,7 +74,10 @@ public static class Stage
 
         // Once more, so that nothing made during this frame is drawn before it has started.
         RunStarts();
+        FrameProfile.Time("update", start);
+        start = Stopwatch.GetTimestamp();
         Layout.ArrangeAll();
+        FrameProfile.Time("layout", start);
     }
 
     /// <summary>Replaces every root that is not persistent by a scene from "Scenes", at the end of the frame.</summary>

@@ -14,6 +14,8 @@ internal sealed class Painter(Patience patience) : IDisposable
     private readonly SKPaint solidPaint = new() { IsAntialias = true };
     private readonly SKPaint strokePaint = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
     private float zoom;
+    private SKRect? drawn;
+    private List<Raster>? rasters;
 
     public Patience Patience => patience;
 
@@ -46,6 +48,28 @@ internal sealed class Painter(Patience patience) : IDisposable
 
     /// <summary>The raster scale that suits the present space.</summary>
     public float Detail => RasterStep(zoom / WindowScale);
+
+    /// <summary>Notes from here on where drawing happens, and from what rasters.</summary>
+    public void StartCollecting() => (drawn, rasters) = (SKRect.Empty, []);
+
+    /// <summary>The window's pixels that were drawn on since collecting started, and the rasters drawn.</summary>
+    public (SKRect Drawn, List<Raster> Rasters) StopCollecting()
+    {
+        var collected = (drawn ?? SKRect.Empty, rasters ?? []);
+        (drawn, rasters) = (null, null);
+        return collected;
+    }
+
+    /// <summary>Notes a rectangle of the present space as drawn on, with a margin for smoothed edges.</summary>
+    public void Touch(SKRect rect)
+    {
+        if (drawn is { } sofar)
+        {
+            var onWindow = Canvas.TotalMatrix.MapRect(rect);
+            onWindow.Inflate(2, 2);
+            drawn = sofar.IsEmpty ? onWindow : SKRect.Union(sofar, onWindow);
+        }
+    }
 
     public static SKRect RectOf(Node node)
     {
@@ -89,6 +113,17 @@ internal sealed class Painter(Patience patience) : IDisposable
 
         // An opaque picture is drawn without blending, which matters to a software renderer.
         var image = raster.ImageFor(Gpu);
+        rasters?.Add(raster);
+        Touch(sprite.Slice is null ? raster.PlaceIn(rect) : rect);
+        if (FrameProfile.IsOn)
+        {
+            var shown = Canvas.TotalMatrix.MapRect(raster.PlaceIn(rect));
+            shown.Intersect(Area);
+            var cover = shown.Width * shown.Height / (Area.Width * Area.Height);
+            FrameProfile.Count("sprite cover, screens", cover);
+            FrameProfile.Count(cover > 0.05f ? $"  cover of {sprite.Name}" : "  cover of the smaller", cover);
+        }
+
         var covers = raster.IsOpaque && tint.A * Alpha >= 1 && material is null;
         HasCoveredAll |= covers && !additive && Canvas.TotalMatrix.MapRect(rect).Contains(Area);
         spritePaint.BlendMode = additive ? SKBlendMode.Plus : covers ? SKBlendMode.Src : SKBlendMode.SrcOver;

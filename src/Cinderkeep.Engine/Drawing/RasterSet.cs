@@ -18,6 +18,14 @@ internal sealed class RasterSet(Sprite sprite)
     private static long frame;
 
     private readonly List<Raster> rasters = [];
+
+    public static long TotalBytes => totalBytes;
+
+    public static long Frame => frame;
+
+    /// <summary>How many times a stand-in was given, or nothing, for want of the raster asked for.</summary>
+    public static long Misses { get; private set; }
+
     private Task<Raster>? pending;
     private bool broken;
 
@@ -33,6 +41,8 @@ internal sealed class RasterSet(Sprite sprite)
             oldest.Raster.Dispose();
         }
 
+        FrameProfile.Count("raster cache, MB", totalBytes / (double)(1 << 20));
+        FrameProfile.Count("rasters kept", All.Count);
         frame++;
     }
 
@@ -58,10 +68,16 @@ internal sealed class RasterSet(Sprite sprite)
         }
 
         nearest?.LastUsed = frame;
+        Misses += nearest?.Scale == scale ? 0 : 1;
+        FrameProfile.Count(nearest?.Scale == scale ? "raster hits" : "raster misses");
         return nearest;
     }
 
-    private Task<Raster> StartPainting(float scale) => Task.Run(() => Paint(scale));
+    private Task<Raster> StartPainting(float scale)
+    {
+        FrameProfile.Count("rasters painted");
+        return Task.Run(() => Paint(scale));
+    }
 
     private Raster? Nearest(float scale)
     {

@@ -11,8 +11,14 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     /// <summary>The last graphic that hid everything before it, such as a shop's backdrop, and where it stood.</summary>
     private (Graphic Graphic, Matrix3x2 Place)? cover;
     private Graphic? skipUntil;
+    private SKImageInfo window;
+    private bool isTaking;
 
     private Painter Painter { get; } = new(new Patience(patience));
+
+    private StillLayers Still { get; } = new();
+
+    private SKPaint StillPaint { get; } = new();
 
     public void Draw(SKSurface surface, int width, int height) =>
         Draw(surface.Canvas, new SKImageInfo(width, height), Camera.Main?.Blur);
@@ -21,18 +27,24 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     public void WarmUp(SKSurface surface, int width, int height) =>
         Draw(surface.Canvas, new SKImageInfo(width, height), new RadialBlur { BlurFactor = 0.005f, DownSample = 3 });
 
-    public void Dispose() => Painter.Dispose();
+    public void Dispose()
+    {
+        Painter.Dispose();
+        Still.Dispose();
+        StillPaint.Dispose();
+    }
 
     private static float AlphaOf(Node? node) => node is null ? 1 : node.Alpha * AlphaOf(node.Parent);
 
     private void Draw(SKCanvas canvas, SKImageInfo window, RadialBlur? blur)
     {
+        this.window = window;
         var size = new Vector2(window.Width, window.Height);
         var scale = Screen.FitScale(size);
         var corner = Vector2.Round((size - Screen.Size * scale) / 2);
         var area = SKRect.Create(corner.X, corner.Y, MathF.Round(Screen.Width * scale), MathF.Round(Screen.Height * scale));
         (Painter.Gpu, Painter.WindowScale, Painter.Area) = (gpu, scale, area);
-        if (blur is { BlurFactor: > 0, LerpFactor: > 0 })
+        if (blur is { BlurFactor: > 0, LerpFactor: > 0 } && FrameProfile.Omitted != FrameProfile.PostEffects)
         {
             // Through a texture: reading the window's own pixels back is slow.
             using var offscreen = Painter.CreateSurface(window);
@@ -45,6 +57,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
             DrawLayers(canvas);
         }
 
+        Still.EndFrame(RasterSet.Frame);
         RasterSet.EndFrame((long)window.Width * window.Height);
     }
 
@@ -62,6 +75,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         {
             Painter.World = Camera.ViewOf(layer) * toWindow;
             var toParent = layer.Parent?.LocalToPixels ?? Matrix3x2.Identity;
+            Survey(layer, toParent * Painter.World, AlphaOf(layer.Parent), Shade.None);
             DrawNode(layer, toParent * Painter.World, AlphaOf(layer.Parent), Shade.None);
         }
 
@@ -77,21 +91,108 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         (Painter.Alpha, Painter.Shade, Painter.Local, Painter.HasCoveredAll) = (alpha, shade, space, false);
         (Painter.IsAtRest, graphic.LastSpace) = (space == graphic.LastSpace, space);
         Painter.Enter(space);
-        Log.Guard((graphic, Painter), static job => job.graphic.Draw(job.Painter));
+        if (!FrameProfile.IsOn || Profiled(graphic))
+        {
+            Log.Guard((graphic, Painter), static job => job.graphic.Draw(job.Painter));
+        }
+
         (skipUntil, cover) = (null, Painter.HasCoveredAll ? (graphic, graphic.Node.LocalToPixels) : cover);
+    }
+
+    /// <summary>Counts the graphic, and tells whether this frame draws its kind.</summary>
+    private static bool Profiled(Graphic graphic)
+    {
+        var kind = FrameProfile.KindOf(graphic);
+        FrameProfile.Count($"{kind} drawn");
+        return FrameProfile.Omitted != kind;
+    }
+
+    /// <summary>The space that a node draws in, under its parent's.</summary>
+    private static Matrix3x2 SpaceOf(Node node, Matrix3x2 parentSpace)
+    {
+        var space = node.LocalToParent * parentSpace;
+        space.M32 += node.Shade == Shade.Pressed ? PressDepth : 0;
+        return space;
+    }
+
+    private static bool IsShown(Node node, float alpha) =>
+        node.ActiveInHierarchy && alpha > 0 && node.Scale.X != 0 && node.Scale.Y != 0;
+
+    /// <summary>Notes on every node the look of its drawing and its children's, and since when it has not changed.</summary>
+    private static void Survey(Node node, Matrix3x2 parentSpace, float alpha, Shade shade)
+    {
+        var (look, graphics, moving) = (default(Look), 0, false);
+        alpha *= node.Alpha;
+        look.Add(IsShown(node, alpha));
+        if (IsShown(node, alpha))
+        {
+            var space = SpaceOf(node, parentSpace);
+            shade = node.Shade == Shade.None ? shade : node.Shade;
+            look.Add(space);
+            look.Add(alpha);
+            look.Add((ulong)shade);
+            if (node.Graphic is { Enabled: true, Color.A: > 0 } graphic)
+            {
+                graphics++;
+                moving = !graphic.AddLook(ref look);
+            }
+
+            look.Add(node.Clip);
+            if (node.Clip)
+            {
+                look.Add(node.Size);
+                look.Add(node.Pivot);
+            }
+
+            foreach (var child in node.ChildList)
+            {
+                if (child.Order is null)
+                {
+                    Survey(child, space, alpha, shade);
+                    (moving, graphics) = (moving || child.Still.Look is null, graphics + child.Still.Graphics);
+                    look.Add(child.Still.Look ?? 0);
+                }
+            }
+        }
+
+        ref var mark = ref node.Still;
+        ulong? now = moving ? null : look.Value;
+        mark.Frames = now is not null && now == mark.Look ? mark.Frames + 1 : 0;
+        (mark.Look, mark.Graphics) = (now, graphics);
+    }
+
+    private static bool IsWithin(Node inner, Node outer)
+    {
+        for (var node = inner; node is not null; node = node.Parent)
+        {
+            if (node == outer)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void DrawNode(Node node, Matrix3x2 parentSpace, float alpha, Shade shade)
     {
         alpha *= node.Alpha;
-        if (!node.ActiveInHierarchy || alpha <= 0 || node.Scale.X == 0 || node.Scale.Y == 0)
+        if (!IsShown(node, alpha))
         {
             return;
         }
 
-        var space = node.LocalToParent * parentSpace;
+        var space = SpaceOf(node, parentSpace);
         shade = node.Shade == Shade.None ? shade : node.Shade;
-        space.M32 += node.Shade == Shade.Pressed ? PressDepth : 0;
+        var settled = node.Still is { Look: not null, Frames: >= StillLayers.SettlingFrames, Graphics: >= StillLayers.FewestGraphics };
+        if (!settled || isTaking || !DrawStill(node, space, alpha, shade))
+        {
+            DrawParts(node, space, alpha, shade);
+        }
+    }
+
+    private void DrawParts(Node node, Matrix3x2 space, float alpha, Shade shade)
+    {
         if (node.Graphic is { Enabled: true, Color.A: > 0 } graphic && (skipUntil ?? graphic) == graphic)
         {
             DrawGraphic(graphic, space, alpha, shade);
@@ -116,5 +217,68 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         {
             Painter.Canvas.Restore();
         }
+    }
+
+    /// <summary>Draws a part that has stopped changing as one picture, taking the picture first if need be.</summary>
+    private bool DrawStill(Node node, Matrix3x2 space, float alpha, Shade shade)
+    {
+        if (skipUntil is { } hidden && !IsWithin(hidden.Node, node))
+        {
+            // All of it lies behind last frame's cover.
+            return true;
+        }
+
+        var layer = Still.Find(node);
+        if (layer is null && skipUntil is null)
+        {
+            layer = TakeStill(node, space, alpha, shade);
+        }
+
+        if (layer is null || (skipUntil is not null && layer.Cover != skipUntil))
+        {
+            return false;
+        }
+
+        if (layer.Image is { } image)
+        {
+            var canvas = Painter.Canvas;
+            var matrix = canvas.TotalMatrix;
+            canvas.ResetMatrix();
+            canvas.DrawImage(image, layer.Corner.X, layer.Corner.Y, SKSamplingOptions.Default, StillPaint);
+            canvas.SetMatrix(matrix);
+        }
+
+        (skipUntil, cover) = (null, layer.Cover is { } covering ? (covering, covering.Node.LocalToPixels) : cover);
+        FrameProfile.Count("still layers shown");
+        return true;
+    }
+
+    /// <summary>
+    /// Draws the part on a canvas of its own and takes the picture. One drawn with pictures not ready yet is not kept.
+    /// </summary>
+    private StillLayers.Layer? TakeStill(Node node, Matrix3x2 space, float alpha, Shade shade)
+    {
+        var (outer, clip, lastCover, misses) = (Painter.Canvas, Painter.Canvas.DeviceClipBounds, cover, RasterSet.Misses);
+        Painter.Canvas = Still.Scratch(Painter, window, clip);
+        Painter.StartCollecting();
+        (cover, isTaking) = (null, true);
+        DrawParts(node, space, alpha, shade);
+        isTaking = false;
+        var (drawn, rasters) = Painter.StopCollecting();
+        Painter.Canvas = outer;
+        var layerCover = cover?.Graphic;
+        cover ??= lastCover;
+
+        var bounds = SKRectI.Intersect(SKRectI.Ceiling(drawn, outwards: true), clip);
+        var isComplete = RasterSet.Misses == misses;
+        if (!isComplete || !Still.HasRoomFor(bounds, window))
+        {
+            FrameProfile.Count("still layers not kept");
+            node.Still.Frames = -StillLayers.RetryFrames;
+            return Still.Passing(bounds, layerCover);
+        }
+
+        FrameProfile.Count("still layers taken");
+        return Still.Keep(node, bounds, layerCover, rasters);
     }
 }

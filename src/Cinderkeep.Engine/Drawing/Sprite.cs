@@ -9,6 +9,7 @@ namespace Cinderkeep.Engine;
 public sealed class Sprite
 {
     private const int HitMaskSize = 64;
+    private static ulong made;
 
     private readonly Lazy<SKPicture> picture;
     private SKBitmap? hitMask;
@@ -21,6 +22,9 @@ public sealed class Sprite
     }
 
     public string Name { get; }
+
+    /// <summary>Tells this sprite from every other.</summary>
+    internal ulong Id { get; } = Interlocked.Increment(ref made);
 
     /// <summary>The size it is meant to be shown at, in pixels.</summary>
     public Vector2 Size { get; }

@@ -137,6 +137,9 @@ public sealed class Particles : Graphic
         }
     }
 
+    /// <summary>With none alive it draws nothing.</summary>
+    internal override bool AddLook(ref Look look) => particles.Count == 0;
+
     private static float Pick(Vector2 range) => Rng.CosmeticRange(range.X, range.Y);
 
     private void Simulate(float deltaTime)

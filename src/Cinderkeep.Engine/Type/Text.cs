@@ -89,7 +89,26 @@ public sealed class Text : Graphic
         foreach (var (blob, color) in runs)
         {
             painter.Canvas.DrawText(blob, x, y, painter.Solid(color?.WithAlpha(color.Value.A * Color.A) ?? Color));
+            var bounds = blob.Bounds;
+            bounds.Offset(x, y);
+            bounds.Inflate(Outline, Outline);
+            painter.Touch(bounds);
         }
+    }
+
+    internal override bool AddLook(ref Look look)
+    {
+        look.AddIdentity(Laid);
+        look.Add(Value);
+        look.Add(FontSize);
+        look.Add((ulong)Font);
+        look.Add((ulong)Align);
+        look.Add(Color);
+        look.Add(Node.Size);
+        look.Add(Node.Pivot);
+        look.Add(Outline);
+        look.Add(OutlineColor);
+        return true;
     }
 
     private Paragraph LayOut(Vector2 room)

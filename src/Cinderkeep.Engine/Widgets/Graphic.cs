@@ -13,6 +13,12 @@ public abstract class Graphic : Component
     internal virtual bool IsHit(Vector2 local) => Node.Contains(local);
 
     internal abstract void Draw(Painter painter);
+
+    /// <summary>
+    /// Adds to the digest whatever of its own decides how it is drawn, or gives false if it changes from frame to frame.
+    /// The node's space, alpha and shade are already in.
+    /// </summary>
+    internal virtual bool AddLook(ref Look look) => false;
 }
 
 /// <summary>An invisible rectangle that takes the pointer.</summary>
@@ -21,4 +27,6 @@ public sealed class HitArea : Graphic
     public HitArea() => Blocks = true;
 
     internal override void Draw(Painter painter) { }
+
+    internal override bool AddLook(ref Look look) => true;
 }

@@ -75,6 +75,7 @@ public class Image : Graphic
         if (Sprite is null)
         {
             painter.Canvas.DrawRect(rect, painter.Solid(Color));
+            painter.Touch(rect);
         }
         else
         {
@@ -88,6 +89,36 @@ public class Image : Graphic
         {
             painter.Canvas.Restore();
         }
+    }
+
+    internal override bool AddLook(ref Look look)
+    {
+        if (Additive)
+        {
+            // Light added to a clear picture would not add to what lies behind it.
+            return false;
+        }
+
+        look.Add(Color);
+        look.Add(Node.Size);
+        look.Add(Node.Pivot);
+        look.Add(hadSprite);
+        look.Add(Blocks);
+        look.Add(FillAmount);
+        look.Add((ulong)FillFrom);
+        look.Add(KeepAspect);
+        look.Add(Sprite?.Id ?? 0);
+        if (CurrentMaterial is { } material)
+        {
+            look.Add(material.Saturation);
+            look.Add(material.Brightness);
+            look.Add(material.HighlightColor);
+            look.Add(material.Highlight);
+            look.Add(material.Glows);
+            look.Add(material.AlphaThreshold);
+        }
+
+        return true;
     }
 
     private SKRect FilledPart(SKRect rect) => FillFrom switch

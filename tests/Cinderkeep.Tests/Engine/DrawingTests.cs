@@ -67,4 +67,118 @@ public sealed class DrawingTests : StageFixture
             [SKColors.Black, SKColors.Black, SKColors.Red, SKColors.Lime],
             [pixels.GetPixel(50, 54), pixels.GetPixel(150, 10), pixels.GetPixel(150, 70), pixels.GetPixel(200, 54)]);
     }
+
+    [Fact]
+    public void APartThatHasStoppedChangingComesOutAsItDidPieceByPiece()
+    {
+        new Node("ground") { Size = Screen.Size }.Add<Image>().Color = new Color(0.2f, 0.3f, 0.4f);
+        StillCard();
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+
+        // The first drawing is not at rest yet, and resting pictures are put on whole pixels.
+        DrawnBy(renderer).Dispose();
+        using var first = DrawnBy(renderer);
+        Assert.Equal(0, FrameProfile.Total("still layers shown"));
+        Settle(renderer);
+        using var still = DrawnBy(renderer);
+
+        Assert.True(FrameProfile.Total("still layers shown") > 0);
+        Assert.InRange(LargestDifference(first, still), 0, 2);
+    }
+
+    [Theory]
+    [InlineData("veil colour", 195, 170)]
+    [InlineData("art moved", 210, 120)]
+    [InlineData("art hidden", 210, 120)]
+    [InlineData("label", 240, 172)]
+    [InlineData("card alpha", 210, 120)]
+    public void APartThatChangesAfterItWasKeptStillShowsTheChange(string change, int x, int y)
+    {
+        var card = StillCard();
+        var art = card.Find("art")!;
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+        Settle(renderer);
+        using var before = DrawnBy(renderer);
+        Assert.True(FrameProfile.Total("still layers shown") > 0);
+        Action act = change switch
+        {
+            "veil colour" => () => card.Find("veil")!.TryGet<Image>()!.Color = new Color(0, 0, 1),
+            "art moved" => () => art.LocalPosition += new Vector2(0, 200),
+            "art hidden" => () => art.Active = false,
+            "label" => () => card.Find("label")!.TryGet<Text>()!.Value = "一",
+            _ => () => card.Alpha = 0.5f,
+        };
+        act();
+        using var changed = DrawnBy(renderer);
+        Settle(renderer);
+        using var stillAgain = DrawnBy(renderer);
+        Assert.NotEqual(before.GetPixel(x, y), changed.GetPixel(x, y));
+        Assert.Equal(changed.GetPixel(x, y), stillAgain.GetPixel(x, y));
+    }
+
+    [Fact]
+    public void WhatABackdropInAStillPartHidIsBackWhenTheBackdropLeaves()
+    {
+        new Node("behind") { Size = Screen.Size }.Add<Image>().Color = Color.Red;
+        var scene = StillCard();
+        var backdrop = new Node("backdrop", scene) { Size = Screen.Size };
+        backdrop.Add<Image>().Sprite = Sprite.Load("TitleKeep");
+        backdrop.SiblingIndex = 0;
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+
+        Assert.All<Action>([() => backdrop.Active = false, () => scene.Active = false, () => backdrop.Alpha = 0], leave =>
+        {
+            (backdrop.Active, scene.Active, backdrop.Alpha) = (true, true, 1);
+            Settle(renderer);
+            using var covered = DrawnBy(renderer);
+            Assert.NotEqual(SKColors.Red, covered.GetPixel(5, 5));
+            leave();
+            using var uncovered = DrawnBy(renderer);
+            Assert.Equal(SKColors.Red, uncovered.GetPixel(5, 5));
+        });
+    }
+
+    /// <summary>A card of a few graphics in the middle of the screen, which is drawn at a quarter of its size.</summary>
+    private Node StillCard()
+    {
+        FrameProfile.IsOn = true;
+        FrameProfile.Clear();
+        var card = new Node("card") { Size = new(600, 500) };
+        card.Add<Image>().Sprite = Sprite.Load("PanelDark");
+        var art = new Node("art", card) { Size = new(180, 252), LocalPosition = new(-120, 60) };
+        art.Add<Image>().Sprite = Sprite.Load("BC_P_0");
+        new Node("veil", card) { Size = new(400, 80), LocalPosition = new(0, -150) }.Add<Image>().Color = new Color(1, 0, 0, 0.5f);
+        var label = new Node("label", card) { Size = new(360, 60), LocalPosition = new(0, -150) }.Add<Text>();
+        (label.Value, label.FontSize, label.Outline) = ("烬堡的骑士", 48, 2);
+        return card;
+    }
+
+    private static void Settle(Renderer renderer)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            DrawnBy(renderer).Dispose();
+        }
+    }
+
+    private static SKBitmap DrawnBy(Renderer renderer)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(480, 270));
+        renderer.Draw(surface, 480, 270);
+        using var image = surface.Snapshot();
+        return SKBitmap.FromImage(image);
+    }
+
+    private static int LargestDifference(SKBitmap one, SKBitmap other)
+    {
+        var a = one.GetPixelSpan();
+        var b = other.GetPixelSpan();
+        var largest = 0;
+        for (var i = 0; i < a.Length; i++)
+        {
+            largest = Math.Max(largest, Math.Abs(a[i] - b[i]));
+        }
+
+        return largest;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Cinderkeep.Desktop;
 
@@ -7,19 +8,21 @@ namespace Cinderkeep.Tools;
 /// <summary>
 /// Plays a fixed tour of the game in the real window, uncapped, and prints what it measured as one line of JSON.
 /// </summary>
-public sealed class Benchmark(DesktopHost window)
+/// <param name="profiling">Also tells, on the error stream, where a map frame and a battle frame go.</param>
+public sealed class Benchmark(DesktopHost window, bool profiling)
 {
     private const int StillFrames = 300;
+    private const double HitchMs = 50;
     private static readonly string[] Monsters = ["Monster_0", "Monster_1", "Monster_10", "Monster_2", "Monster_11"];
 
     private readonly List<double> frameTimes = new(100_000);
     private bool drawing = true;
     private TestGame game = null!;
 
-    public static int Run()
+    public static int Run(bool profiling)
     {
         using var window = new DesktopHost(benchmarking: true);
-        Console.WriteLine(JsonSerializer.Serialize(new Benchmark(window).Tour()));
+        Console.WriteLine(JsonSerializer.Serialize(new Benchmark(window, profiling).Tour()));
         return 0;
     }
 
@@ -28,18 +31,20 @@ public sealed class Benchmark(DesktopHost window)
 
     private object Tour()
     {
+        FrameProfile.IsOn = profiling;
         using var played = game = TestGame.PlayedBy(PlayFrame, window.Audio);
         var startMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         WatchTheOpening();
+        TellMemory("at the title");
 
         frameTimes.Clear();
         game.Click("GameMenuUI/EAHint");
         game.Run(0.5f);
         game.StartRun();
-        var map = Measure(() => game.Step(StillFrames));
+        var map = Measure(() => game.Step(StillFrames), "map");
 
         game.Fight(TestGame.GroupOf(Monsters), monsterHealth: 999);
-        var battle = Measure(PlayRounds);
+        var battle = Measure(PlayRounds, "battle");
         FillHands();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         game.Step(StillFrames);
@@ -51,6 +56,7 @@ public sealed class Benchmark(DesktopHost window)
         game.TakeRewards();
         VisitTheRestOfTheKeep();
         var worstHitch = frameTimes.Max();
+        TellMemory("after the tour");
 
         LayReferenceScene();
         var reference = Measure(() => game.Step(StillFrames));
@@ -68,6 +74,25 @@ public sealed class Benchmark(DesktopHost window)
         };
     }
 
+    private void TellMemory(string when)
+    {
+        if (profiling)
+        {
+            using var process = Process.GetCurrentProcess();
+            var heap = GC.GetGCMemoryInfo();
+            var live = GC.GetTotalMemory(forceFullCollection: true);
+            Console.Error.WriteLine($"memory {when}: {process.WorkingSet64 >> 20} MB resident; managed heap "
+                + $"{heap.HeapSizeBytes >> 20} MB ({heap.TotalCommittedBytes >> 20} MB committed, {live >> 20} MB live); "
+                + $"{NativeHeapInUse() >> 20} MB of native heap in use; {FrameProfile.RasterBytes >> 20} MB of rasters");
+        }
+    }
+
+    private static long NativeHeapInUse() =>
+        OperatingSystem.IsLinux() && MallInfo() is var heap ? (long)(heap.InUse + heap.MappedBytes) : 0;
+
+    [DllImport("libc", EntryPoint = "mallinfo2")]
+    private static extern NativeHeapFigures MallInfo();
+
     private void PlayFrame(float deltaTime)
     {
         var start = Stopwatch.GetTimestamp();
@@ -81,12 +106,35 @@ public sealed class Benchmark(DesktopHost window)
         }
 
         frameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        if (profiling && frameTimes[^1] > HitchMs && !FrameProfile.Omits)
+        {
+            var phases = string.Join(", ", FrameProfile.LastFrame.Select(phase => $"{phase.Key} {phase.Value:0.0}"));
+            Console.Error.WriteLine($"hitch of {frameTimes[^1]:0.0} ms at {Clock.Time:0.00} s, showing "
+                + $"{string.Join(' ', UIManager.Instance.ShowingViews.Select(view => view.GetType().Name))}: {phases}");
+        }
+
+        FrameProfile.EndFrame(frameTimes[^1]);
     }
 
-    private List<double> Measure(Action play)
+    /// <summary>The C library's account of its heap, field for field.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly record struct NativeHeapFigures(
+        nuint Arena, nuint Chunks, nuint FastChunks, nuint MappedChunks, nuint MappedBytes, nuint MostEver,
+        nuint FastFreeBytes, nuint InUse, nuint FreeBytes, nuint Releasable);
+
+    private List<double> Measure(Action play, string? profiled = null)
     {
-        var first = frameTimes.Count;
+        var (first, allocated) = (frameTimes.Count, GC.GetAllocatedBytesForCurrentThread());
+        FrameProfile.Clear();
+        FrameProfile.Omits = profiled is not null;
         play();
+        if (profiling && profiled is not null)
+        {
+            var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (frameTimes.Count - first);
+            Console.Error.WriteLine($"{profiled}, allocating {bytes} bytes a frame:\n{FrameProfile.Report()}");
+        }
+
+        FrameProfile.Omits = false;
         return frameTimes[first..];
     }
 
