@@ -32,6 +32,9 @@ public static class FrameProfile
     /// <summary>The pixels of the pictures kept painted.</summary>
     public static long RasterBytes => RasterSet.TotalBytes;
 
+    /// <summary>The vector pictures parsed so far.</summary>
+    public static long PictureBytes => SvgReader.RecordedBytes;
+
     /// <summary>The kind of drawing that this frame leaves out, if any.</summary>
     public static string? Omitted => IsOn && Omits ? Omissions[frames % Omissions.Length] : null;
 

@@ -8,7 +8,7 @@ namespace Cinderkeep.Engine;
 /// </summary>
 internal sealed class RasterSet(Sprite sprite)
 {
-    private const long ScreensKept = 7;
+    private const long ScreensKept = 5;
     private const float LongestSide = 4096;
     private const float SlowPixels = 500_000;
     private const float DraftScale = 0.25f;

@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
@@ -9,6 +11,7 @@ namespace Cinderkeep.Engine;
 public sealed class Sprite
 {
     private const int HitMaskSize = 64;
+    private static readonly ConcurrentDictionary<string, Sprite> ByContent = new();
     private static ulong made;
 
     private readonly Lazy<SKPicture> picture;
@@ -19,6 +22,13 @@ public sealed class Sprite
         (Name, Size) = (Path.GetFileNameWithoutExtension(file), size);
         picture = new Lazy<SKPicture>(() => SvgReader.Record(file, readSvg));
         Rasters = new RasterSet(this);
+    }
+
+    /// <summary>Another name for a picture with the same source, which shares its rasters.</summary>
+    private Sprite(string file, Sprite twin)
+    {
+        (Name, Size, Slice) = (Path.GetFileNameWithoutExtension(file), twin.Size, twin.Slice);
+        (picture, Rasters) = (twin.picture, twin.Rasters);
     }
 
     public string Name { get; }
@@ -61,6 +71,13 @@ public sealed class Sprite
     }
 
     private static Sprite Read(string file)
+    {
+        var source = Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(AssetStore.FullPath(file))));
+        var first = ByContent.GetOrAdd(source, static (_, file) => ReadFirst(file), file);
+        return first.Name == Path.GetFileNameWithoutExtension(file) ? first : new Sprite(file, first);
+    }
+
+    private static Sprite ReadFirst(string file)
     {
         using var reader = XmlReader.Create(AssetStore.FullPath(file));
         reader.MoveToContent();

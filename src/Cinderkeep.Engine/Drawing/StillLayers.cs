@@ -17,7 +17,7 @@ internal sealed class StillLayers : IDisposable
     /// <summary>How long a part whose picture could not be kept waits before it is tried again.</summary>
     public const int RetryFrames = 30;
 
-    private const long ScreensKept = 3;
+    private const long ScreensKept = 2;
 
     private readonly Dictionary<Node, Layer> layers = [];
     private readonly List<Node> unshown = [];

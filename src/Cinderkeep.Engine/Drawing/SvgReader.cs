@@ -9,6 +9,10 @@ namespace Cinderkeep.Engine;
 internal static partial class SvgReader
 {
     private static readonly Lock Parser = new();
+    private static long recordedBytes;
+
+    /// <summary>What the recorded pictures take, in all.</summary>
+    public static long RecordedBytes => Interlocked.Read(ref recordedBytes);
 
     public static SKPicture Record(string file, Func<XElement> read)
     {
@@ -25,7 +29,9 @@ internal static partial class SvgReader
                 // A picture of our own, so that the parser's whole model of the document can go.
                 using var recorder = new SKPictureRecorder();
                 recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
-                return recorder.EndRecording();
+                var recorded = recorder.EndRecording();
+                Interlocked.Add(ref recordedBytes, recorded.ApproximateBytesUsed);
+                return recorded;
             }
         }
         catch (Exception failure) when (failure is not AssetException)

@@ -69,6 +69,26 @@ public sealed class DrawingTests : StageFixture
     }
 
     [Fact]
+    public void PicturesWithTheSameSourceArePaintedOnce()
+    {
+        // A size that no other test draws these at.
+        var slot = new Node("slot") { Size = new(413, 413) }.Add<Image>();
+
+        Assert.True(PaintedFor("Slot0_Fire") > 0);
+        Assert.Equal(0, PaintedFor("Slot1_Fire"));
+        Assert.Equal("Slot1_Fire", slot.Sprite!.Name);
+        Assert.True(PaintedFor("Slot0_Water") > 0);
+
+        long PaintedFor(string sprite)
+        {
+            var before = FrameProfile.RasterBytes;
+            slot.Sprite = Sprite.Load(sprite);
+            HeadlessHost.Draw(480, 270).Dispose();
+            return FrameProfile.RasterBytes - before;
+        }
+    }
+
+    [Fact]
     public void APartThatHasStoppedChangingComesOutAsItDidPieceByPiece()
     {
         new Node("ground") { Size = Screen.Size }.Add<Image>().Color = new Color(0.2f, 0.3f, 0.4f);

@@ -12,7 +12,7 @@ namespace Cinderkeep.Tools;
 public sealed class Benchmark(DesktopHost window, bool profiling)
 {
     private const int StillFrames = 300;
-    private const double HitchMs = 50;
+    private const double HitchMs = 80;
     private static readonly string[] Monsters = ["Monster_0", "Monster_1", "Monster_10", "Monster_2", "Monster_11"];
 
     private readonly List<double> frameTimes = new(100_000);
@@ -31,8 +31,8 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
 
     private object Tour()
     {
-        FrameProfile.IsOn = profiling;
         using var played = game = TestGame.PlayedBy(PlayFrame, window.Audio);
+        FrameProfile.IsOn = profiling;
         var startMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         WatchTheOpening();
         TellMemory("at the title");
@@ -42,9 +42,11 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
         game.Run(0.5f);
         game.StartRun();
         var map = Measure(() => game.Step(StillFrames), "map");
+        TellMemory("after the map");
 
         game.Fight(TestGame.GroupOf(Monsters), monsterHealth: 999);
         var battle = Measure(PlayRounds, "battle");
+        TellMemory("after the battle");
         FillHands();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         game.Step(StillFrames);
@@ -83,19 +85,22 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
             var live = GC.GetTotalMemory(forceFullCollection: true);
             Console.Error.WriteLine($"memory {when}: {process.WorkingSet64 >> 20} MB resident; managed heap "
                 + $"{heap.HeapSizeBytes >> 20} MB ({heap.TotalCommittedBytes >> 20} MB committed, {live >> 20} MB live); "
-                + $"{NativeHeapInUse() >> 20} MB of native heap in use; {FrameProfile.RasterBytes >> 20} MB of rasters");
+                + $"{NativeHeap().InUse >> 20} MB of native heap in use ({NativeHeap().Free >> 20} MB held free); {FrameProfile.RasterBytes >> 20} MB of rasters, "
+                + $"{FrameProfile.PictureBytes >> 20} MB of vector pictures; peak so far {process.PeakWorkingSet64 >> 20} MB");
         }
     }
 
-    private static long NativeHeapInUse() =>
-        OperatingSystem.IsLinux() && MallInfo() is var heap ? (long)(heap.InUse + heap.MappedBytes) : 0;
+    /// <summary>The C library's heap: what is in use, and what it holds free.</summary>
+    private static (long InUse, long Free) NativeHeap() => OperatingSystem.IsLinux() && MallInfo() is var heap
+        ? ((long)(heap.InUse + heap.MappedBytes), (long)(heap.FreeBytes + heap.FastFreeBytes))
+        : (0, 0);
 
     [DllImport("libc", EntryPoint = "mallinfo2")]
     private static extern NativeHeapFigures MallInfo();
 
     private void PlayFrame(float deltaTime)
     {
-        var start = Stopwatch.GetTimestamp();
+        var (start, paused) = (Stopwatch.GetTimestamp(), GC.GetTotalPauseDuration());
         if (drawing)
         {
             window.Frame(deltaTime);
@@ -108,6 +113,7 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
         frameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         if (profiling && frameTimes[^1] > HitchMs && !FrameProfile.Omits)
         {
+            FrameProfile.LastFrame["collecting garbage"] = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
             var phases = string.Join(", ", FrameProfile.LastFrame.Select(phase => $"{phase.Key} {phase.Value:0.0}"));
             Console.Error.WriteLine($"hitch of {frameTimes[^1]:0.0} ms at {Clock.Time:0.00} s, showing "
                 + $"{string.Join(' ', UIManager.Instance.ShowingViews.Select(view => view.GetType().Name))}: {phases}");
