@@ -79,12 +79,12 @@ public sealed class DrawingTests : StageFixture
         Assert.Equal("Slot1_Fire", slot.Sprite!.Name);
         Assert.True(PaintedFor("Slot0_Water") > 0);
 
-        long PaintedFor(string sprite)
+        double PaintedFor(string sprite)
         {
-            var before = FrameProfile.RasterBytes;
-            slot.Sprite = Sprite.Load(sprite);
+            (FrameProfile.IsOn, slot.Sprite) = (true, Sprite.Load(sprite));
+            FrameProfile.Clear();
             HeadlessHost.Draw(480, 270).Dispose();
-            return FrameProfile.RasterBytes - before;
+            return FrameProfile.Total("rasters painted");
         }
     }
 
