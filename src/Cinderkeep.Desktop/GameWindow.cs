@@ -10,7 +10,7 @@ internal sealed unsafe class GameWindow : IDisposable
 {
     private const uint GlRgba8 = 0x8058;
     private const int StencilBits = 8;
-    private const long ScratchBytes = 16 << 20;
+    private const long ScratchBytes = 32 << 20;
     private const float LargestShareOfDesktop = 0.88f;
     private const string NoOpenGl =
         "OpenGL is not available: install your graphics driver, or Mesa (libgl1 and libgl1-mesa-dri).";
