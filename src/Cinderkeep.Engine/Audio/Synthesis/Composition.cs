@@ -1,10 +1,21 @@
 namespace Cinderkeep.Engine;
 
 /// <summary>
-/// A mono sound placed in a composition. Pan runs from -1 (left) to 1 (right); the send is how much of it goes to the
-/// room, when it is not the composition's own amount.
+/// The two channels of a composition and what it sends to the room, on which its mono sounds are placed. Pan runs from
+/// -1 (left) to 1 (right); the send is how much of a sound goes to the room, when it is not the composition's own amount.
 /// </summary>
-internal readonly record struct Cue(float[] Samples, double Time, float Level, float Pan, float? Send = null);
+internal sealed class Mix(float[] left, float[] right, float[] send, float reverb)
+{
+    public void Place(ReadOnlySpan<float> samples, double time, float level, float pan, float? share = null)
+    {
+        // Equal power: a sound keeps its loudness wherever it stands, 3 dB down on each side in the middle.
+        var angle = (Math.Clamp(pan, -1, 1) + 1) * MathF.PI / 4;
+        var start = Signal.Frames(time);
+        left.Plus(samples, level * MathF.Cos(angle), start);
+        right.Plus(samples, level * MathF.Sin(angle), start);
+        send.Plus(samples, level * (share ?? reverb), start);
+    }
+}
 
 /// <summary>What recipes and scores share: their cues are mixed, given a room, wrapped if they loop, and levelled.</summary>
 internal abstract class Composition(SoundElement element)
@@ -40,14 +51,9 @@ internal abstract class Composition(SoundElement element)
         var send = new float[left.Length];
 
         // A fixed seed: a clip sounds the same in every run.
-        foreach (var cue in Perform(new Random(1)))
+        using (Scratch.Open())
         {
-            // Equal power: a sound keeps its loudness wherever it stands, 3 dB down on each side in the middle.
-            var angle = (Math.Clamp(cue.Pan, -1, 1) + 1) * MathF.PI / 4;
-            var start = Signal.Frames(cue.Time);
-            left.Plus(cue.Samples, cue.Level * MathF.Cos(angle), start);
-            right.Plus(cue.Samples, cue.Level * MathF.Sin(angle), start);
-            send.Plus(cue.Samples, cue.Level * (cue.Send ?? reverb), start);
+            Perform(new Random(1), new Mix(left, right, send, reverb));
         }
 
         Engine.Reverb.Apply(send, left, right, room);
@@ -58,7 +64,7 @@ internal abstract class Composition(SoundElement element)
         return Master(left, right, frames, send);
     }
 
-    protected abstract IEnumerable<Cue> Perform(Random random);
+    protected abstract void Perform(Random random, Mix mix);
 
     /// <summary>Fades the end out; in a loop, what rings past the end is heard over the start.</summary>
     private void Trim(float[] channel, int frames)

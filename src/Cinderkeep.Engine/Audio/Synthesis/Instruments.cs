@@ -47,7 +47,7 @@ internal static class Instruments
     /// <summary>One note, held for the seconds given, at the common strength.</summary>
     /// <param name="force">The dynamic, from 0 to 1 (an accent a little above): louder playing is brighter.</param>
     /// <param name="accent">A harder attack: the bow bites, the tongue strikes, the lips buzz.</param>
-    public static float[] Play(this Instrument instrument, float hertz, float held, Random random,
+    public static Span<float> Play(this Instrument instrument, float hertz, float held, Random random,
         float force = Dynamics.Usual, bool accent = false)
     {
         var pitch = new Contour(hertz);
@@ -108,9 +108,9 @@ internal static class Instruments
     }
 
     /// <summary>A bowed string, or several out of step with one another: a section. The bow bites at the start.</summary>
-    private static float[] Bowed(float seconds, float hertz, float force, float bite, int players, Random random, float cutoff)
+    private static Span<float> Bowed(float seconds, float hertz, float force, float bite, int players, Random random, float cutoff)
     {
-        var sound = new float[Signal.Frames(seconds)];
+        var sound = Scratch.Take(Signal.Frames(seconds));
         for (var n = 0; n < players; n++)
         {
             // Players are never quite in tune, nor do their vibratos keep time.
@@ -126,7 +126,7 @@ internal static class Instruments
     }
 
     /// <summary>Lips buzzing in a tube: the note scoops up into pitch and grows brighter with force.</summary>
-    private static float[] Brass(float seconds, float hertz, float force, float bite, float bright, Random random)
+    private static Span<float> Brass(float seconds, float hertz, float force, float bite, float bright, Random random)
     {
         var vibrato = Vibrato(hertz, 0.05f, 0.35f, random);
         var tone = Sweep(seconds, Waveform.Saw, time => vibrato(time) * Signal.Semitones(-0.6f * MathF.Exp(-time / 0.025f)));
@@ -146,7 +146,7 @@ internal static class Instruments
     }
 
     /// <summary>An air jet over an edge: a near-pure tone, breathy, with a chiff as the note speaks.</summary>
-    private static float[] Flute(float seconds, float hertz, float force, float bite, Random random)
+    private static Span<float> Flute(float seconds, float hertz, float force, float bite, Random random)
     {
         var vibrato = Vibrato(hertz, 0.12f, 0.3f, random);
         return Sweep(seconds, Waveform.Sine, vibrato)
@@ -160,12 +160,12 @@ internal static class Instruments
     }
 
     /// <summary>A double reed: a narrow pulse through the formants of its bore, with breath at the start.</summary>
-    private static float[] Reed(float seconds, float hertz, float force, float bite, Random random) =>
+    private static Span<float> Reed(float seconds, float hertz, float force, float bite, Random random) =>
         Sweep(seconds, Waveform.Square, Vibrato(hertz, 0.08f, 0.3f, random), pulse: 0.3f)
             .Resonated(ReedBore, 0.35f).Filtered(Keep.Low, new(2000 + 6000 * force))
             .Plus(Burst(0.03f, random, 1000, 5000), 0.15f + 0.25f * bite);
 
-    private static float[] Organ(float seconds, Contour pitch, Random random) =>
+    private static Span<float> Organ(float seconds, Contour pitch, Random random) =>
         Tone(seconds, Waveform.Triangle, pitch).Plus(Tone(seconds, Waveform.Triangle, pitch, 2.003f), 0.5f)
             .Plus(Tone(seconds, Waveform.Sine, pitch, 3), 0.25f).Plus(Tone(seconds, Waveform.Sine, pitch, 4), 0.25f)
             .Plus(Tone(seconds, Waveform.Sine, pitch, 6), 0.12f).Plus(Tone(seconds, Waveform.Sine, pitch, 8), 0.12f)
@@ -173,9 +173,9 @@ internal static class Instruments
             .Faded(0.05f, 0.25f);
 
     /// <summary>Thin bronze: clangour above the band given, brightest as it is struck.</summary>
-    private static float[] Metal(float seconds, Random random, float above)
+    private static Span<float> Metal(float seconds, Random random, float above)
     {
-        var sound = new float[Signal.Frames(seconds)];
+        var sound = Scratch.Take(Signal.Frames(seconds));
         foreach (var hertz in Bronze)
         {
             sound.Plus(Tone(seconds, Waveform.Square, new(hertz * 1.6f)), 0.3f);
@@ -198,13 +198,13 @@ internal static class Instruments
     private static float Bright(float ratio, float force) => ratio > 2 ? 0.5f + 0.7f * force : 1;
 
     /// <summary>The sound through a wooden body: the direct sound and each of its resonances.</summary>
-    private static float[] Resonated(this float[] samples, (float Hertz, float Q, float Level)[] body, float direct)
+    private static Span<float> Resonated(this Span<float> samples, (float Hertz, float Q, float Level)[] body, float direct)
     {
-        var result = new float[samples.Length].Plus(samples, direct);
-        var resonance = new float[samples.Length];
+        var result = Scratch.Take(samples.Length).Plus(samples, direct);
+        var resonance = Scratch.Take(samples.Length);
         foreach (var (hertz, q, level) in body)
         {
-            samples.CopyTo(resonance, 0);
+            samples.CopyTo(resonance);
             result.Plus(resonance.Filtered(Keep.Band, new(hertz), q), level);
         }
 
@@ -212,7 +212,7 @@ internal static class Instruments
     }
 
     /// <summary>Rises over the attack, falls towards the sustained share, and dies over the release at the end.</summary>
-    private static float[] Enveloped(this float[] samples, float attack, float decay, float sustain, float release)
+    private static Span<float> Enveloped(this Span<float> samples, float attack, float decay, float sustain, float release)
     {
         var rise = Math.Max(1, Signal.Frames(attack));
         var fall = Math.Min(samples.Length, Math.Max(1, Signal.Frames(release)));
@@ -234,9 +234,9 @@ internal static class Instruments
         return samples;
     }
 
-    private static float[] Membrane(float seconds, float hertz) =>
+    private static Span<float> Membrane(float seconds, float hertz) =>
         Tone(seconds, Waveform.Sine, new(1.8f, 1.1f, 1, 1, 0.97f, 0.95f, 0.93f, 0.9f, 0.9f, 0.9f), hertz).Decayed(seconds);
 
-    private static float[] Thud(float seconds, float cutoff, Random random) =>
+    private static Span<float> Thud(float seconds, float cutoff, Random random) =>
         Noise(seconds, random).Filtered(Keep.Low, new(cutoff)).Decayed(seconds);
 }

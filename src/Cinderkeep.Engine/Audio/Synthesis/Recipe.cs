@@ -20,5 +20,11 @@ internal sealed class Recipe : Composition
 
     protected override (float Level, float Seconds) Loudness => (-16, 0.2f);
 
-    protected override IEnumerable<Cue> Perform(Random random) => layers.SelectMany(layer => layer.Perform(random));
+    protected override void Perform(Random random, Mix mix)
+    {
+        foreach (var layer in layers)
+        {
+            layer.Perform(random, mix);
+        }
+    }
 }

@@ -73,7 +73,7 @@ internal static class Reverb
     private static int Delay(float milliseconds) => Signal.Frames(milliseconds / 1000);
 
     /// <summary>The nearer walls throw the sound back, to each ear at its own moments.</summary>
-    private static void Reflect(float[] input, float[] output, (float Milliseconds, float Level)[] walls)
+    private static void Reflect(ReadOnlySpan<float> input, Span<float> output, (float Milliseconds, float Level)[] walls)
     {
         foreach (var (milliseconds, level) in walls)
         {
@@ -81,7 +81,7 @@ internal static class Reverb
         }
     }
 
-    private static void Diffuse(float[] samples, int length)
+    private static void Diffuse(Span<float> samples, int length)
     {
         const float feedback = 0.6f;
         var line = new float[length];

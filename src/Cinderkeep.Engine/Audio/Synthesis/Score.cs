@@ -34,7 +34,7 @@ internal sealed class Score : Composition
     /// <summary>A piece played once ends with its last note: its room dies with it instead of ringing on.</summary>
     protected override float Tail => IsSeamless ? base.Tail : Math.Min(base.Tail, 0.4f);
 
-    protected override IEnumerable<Cue> Perform(Random random)
+    protected override void Perform(Random random, Mix mix)
     {
         foreach (var track in tracks.Values)
         {
@@ -44,6 +44,7 @@ internal sealed class Score : Composition
                 note.Accent)))
             {
                 var key = alike.Key;
+                var mark = Scratch.Here;
                 var samples = track.Instrument.Play(key.Hertz, Held(key.Beats), random, key.Force / 20, key.Accent);
                 foreach (var note in alike)
                 {
@@ -53,8 +54,10 @@ internal sealed class Score : Composition
                     var touch = weight + 0.06f * random.NextSigned();
                     var time = note.Start * secondsPerBeat + 0.007 * random.NextDouble();
                     var place = track.Pan + track.Width * random.NextSigned();
-                    yield return new Cue(samples, time, track.Level * note.Loudness * touch, place, track.Send);
+                    mix.Place(samples, time, track.Level * note.Loudness * touch, place, track.Send);
                 }
+
+                Scratch.Release(mark);
             }
         }
     }

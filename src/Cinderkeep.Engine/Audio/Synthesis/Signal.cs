@@ -24,7 +24,7 @@ internal static class Signal
     }
 
     /// <summary>The root mean square of the loudest stretch of that many seconds.</summary>
-    public static float LoudestLevel(float[] samples, float seconds)
+    public static float LoudestLevel(ReadOnlySpan<float> samples, float seconds)
     {
         var window = Frames(seconds);
         double energy = 0;
@@ -39,7 +39,7 @@ internal static class Signal
     }
 
     /// <summary>Brings any sound to a common strength, so that the levels in a file compare like with like.</summary>
-    public static float[] Normalised(this float[] samples, float seconds)
+    public static Span<float> Normalised(this Span<float> samples, float seconds)
     {
         var scale = 1 / Math.Max(LoudestLevel(samples, seconds), 1e-9f);
         for (var i = 0; i < samples.Length; i++)
@@ -51,7 +51,7 @@ internal static class Signal
     }
 
     /// <summary>Fades the first and the last seconds given.</summary>
-    public static float[] Faded(this float[] samples, float attack, float release)
+    public static Span<float> Faded(this Span<float> samples, float attack, float release)
     {
         var rise = Math.Min(Frames(attack), samples.Length);
         for (var i = 0; i < rise; i++)
@@ -70,7 +70,7 @@ internal static class Signal
     }
 
     /// <summary>Dies away exponentially, to -60 dB after the seconds given.</summary>
-    public static float[] Decayed(this float[] samples, float seconds)
+    public static Span<float> Decayed(this Span<float> samples, float seconds)
     {
         var factor = DecayFactor(1, seconds);
         var gain = 1f;
@@ -86,7 +86,7 @@ internal static class Signal
     /// <summary>What remains after some frames of a sound that falls by 60 dB in the seconds given.</summary>
     public static float DecayFactor(float frames, float seconds) => MathF.Pow(0.001f, frames / (seconds * Rate));
 
-    public static float[] Plus(this float[] samples, float[] other, float level, int start = 0)
+    public static Span<float> Plus(this Span<float> samples, ReadOnlySpan<float> other, float level, int start = 0)
     {
         var count = Math.Min(other.Length, samples.Length - start);
         for (var i = 0; i < count; i++)

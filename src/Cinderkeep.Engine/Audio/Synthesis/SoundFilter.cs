@@ -7,14 +7,14 @@ internal static class SoundFilter
 {
     private const int RetuneEvery = 16;
 
-    public static float[] Filtered(this float[] samples, Keep keep, Contour hertz, float resonance = 0.707f)
+    public static Span<float> Filtered(this Span<float> samples, Keep keep, Contour hertz, float resonance = 0.707f)
     {
         var length = samples.Length;
         return samples.Swept(keep, seconds => hertz.At(seconds * Signal.Rate / length), resonance);
     }
 
     /// <param name="hertzAt">The frequency at each moment, given in seconds from the start.</param>
-    public static float[] Swept(this float[] samples, Keep keep, Func<float, float> hertzAt, float resonance = 0.707f)
+    public static Span<float> Swept(this Span<float> samples, Keep keep, Func<float, float> hertzAt, float resonance = 0.707f)
     {
         var damping = 1 / resonance;
         float tuning = 0, scale = 0, bandState = 0, lowState = 0;

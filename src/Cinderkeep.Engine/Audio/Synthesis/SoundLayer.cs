@@ -3,7 +3,7 @@ namespace Cinderkeep.Engine;
 /// <summary>One strand of a sound effect: a source, filtered and shaped, sounded once or repeated.</summary>
 internal sealed class SoundLayer
 {
-    private readonly Func<float, Random, float[]> source;
+    private readonly Func<float, Random, Span<float>> source;
     private readonly float length;
     private readonly float at;
     private readonly float level;
@@ -45,7 +45,7 @@ internal sealed class SoundLayer
 
     public float End => at + (repeat - 1) * every + length;
 
-    public IEnumerable<Cue> Perform(Random random)
+    public void Perform(Random random, Mix mix)
     {
         for (var n = 0; n < repeat; n++)
         {
@@ -54,11 +54,13 @@ internal sealed class SoundLayer
             var transpose = Signal.Semitones(n * step + stray * scatter * random.NextSigned());
             var time = at + every * (n - stray * 0.7f * random.NextSingle());
             var place = Math.Clamp(pan + stray * 0.5f * random.NextSigned(), -1, 1);
-            yield return new Cue(Shape(source(transpose, random)), time, level * MathF.Pow(fade, n), place);
+            var mark = Scratch.Here;
+            mix.Place(Shape(source(transpose, random)), time, level * MathF.Pow(fade, n), place);
+            Scratch.Release(mark);
         }
     }
 
-    private static Func<float, Random, float[]> ReadSource(SoundElement element, float length)
+    private static Func<float, Random, Span<float>> ReadSource(SoundElement element, float length)
     {
         switch (element.Kind)
         {
@@ -84,16 +86,23 @@ internal sealed class SoundLayer
                 var beat = element.Positive("beat");
                 var phrase = Phrase.Parse(element.Body);
                 var notes = phrase.Notes(_ => throw new FormatException("only a score has chords")).ToArray();
-                return (transpose, random) => notes.Aggregate(new float[Signal.Frames(length)], (mix, note) => mix.Plus(
-                    instrument.Play(note.Hertz * transpose, (float)note.Beats * beat, random, note.Attack, note.Accent),
-                    note.Loudness,
-                    Signal.Frames(note.Start * beat))).Faded(0, length / 3);
+                return (transpose, random) =>
+                {
+                    var mix = Scratch.Take(Signal.Frames(length));
+                    foreach (var note in notes)
+                    {
+                        mix.Plus(instrument.Play(note.Hertz * transpose, (float)note.Beats * beat, random, note.Attack, note.Accent),
+                            note.Loudness, Signal.Frames(note.Start * beat));
+                    }
+
+                    return mix.Faded(0, length / 3);
+                };
             default:
                 throw new FormatException($"<{element.Kind}> is no kind of layer");
         }
     }
 
-    private float[] Shape(float[] samples)
+    private Span<float> Shape(Span<float> samples)
     {
         foreach (var (keep, hertz, resonance) in filters)
         {

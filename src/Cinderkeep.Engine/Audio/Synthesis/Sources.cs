@@ -10,9 +10,9 @@ internal static class Sources
     private const float VibratoHertz = 5.3f;
 
     /// <param name="vibrato">Its depth in semitones; it sets in over the first third of a second, as a player's does.</param>
-    public static float[] Tone(float seconds, Waveform wave, Contour hertz, float transpose = 1, float vibrato = 0)
+    public static Span<float> Tone(float seconds, Waveform wave, Contour hertz, float transpose = 1, float vibrato = 0)
     {
-        var samples = new float[Signal.Frames(seconds)];
+        var samples = Scratch.Take(Signal.Frames(seconds));
         float phase = 0, step = 0;
         for (var i = 0; i < samples.Length; i++)
         {
@@ -41,9 +41,9 @@ internal static class Sources
     private static readonly float GrainFade = MathF.Exp(-1 / (0.0026f * Signal.Rate));
 
     /// <param name="grains">Zero for a smooth hiss, else crackles per second: fire, gravel, paper.</param>
-    public static float[] Noise(float seconds, Random random, float grains = 0)
+    public static Span<float> Noise(float seconds, Random random, float grains = 0)
     {
-        var samples = new float[Signal.Frames(seconds)];
+        var samples = Scratch.Take(Signal.Frames(seconds));
         var grain = 1f;
         for (var i = 0; i < samples.Length; i++)
         {
@@ -61,7 +61,7 @@ internal static class Sources
     }
 
     /// <summary>A struck body: a few ringing modes, the higher ones dying sooner.</summary>
-    public static float[] Strike(float seconds, Substance substance, float hertz)
+    public static Span<float> Strike(float seconds, Substance substance, float hertz)
     {
         (float Ratio, float Level)[] modes = substance switch
         {
@@ -78,9 +78,9 @@ internal static class Sources
     }
 
     /// <summary>Ringing modes at ratios of the pitch; each falls by 60 dB in the ring given, the higher ones sooner.</summary>
-    public static float[] Modes(float seconds, float hertz, (float Ratio, float Level)[] modes, float ring)
+    public static Span<float> Modes(float seconds, float hertz, (float Ratio, float Level)[] modes, float ring)
     {
-        var samples = new float[Signal.Frames(seconds)];
+        var samples = Scratch.Take(Signal.Frames(seconds));
         foreach (var (ratio, level) in modes.Where(mode => mode.Ratio * hertz < 0.45f * Signal.Rate))
         {
             var angle = Math.Tau * hertz * ratio / Signal.Rate;
@@ -99,9 +99,9 @@ internal static class Sources
 
     /// <summary>A wave whose pitch follows the time, in seconds: for scoops, vibrato that waits and drifting players.</summary>
     /// <param name="pulse">For a square, the share of the period spent high: a narrow pulse is reedier.</param>
-    public static float[] Sweep(float seconds, Waveform wave, Func<float, float> hertzAt, float pulse = 0.5f, float phase = 0)
+    public static Span<float> Sweep(float seconds, Waveform wave, Func<float, float> hertzAt, float pulse = 0.5f, float phase = 0)
     {
-        var samples = new float[Signal.Frames(seconds)];
+        var samples = Scratch.Take(Signal.Frames(seconds));
         float step = 0;
         for (var i = 0; i < samples.Length; i++)
         {
@@ -129,12 +129,12 @@ internal static class Sources
     /// <param name="ring">The seconds in which the string falls by 60 dB.</param>
     /// <param name="damping">From 0, a string that keeps its overtones, to 0.5, one that loses them fast.</param>
     /// <param name="place">Where along the string it is plucked: 0.5, the middle, is mellow; near 0, the bridge, bright.</param>
-    public static float[] Pluck(float seconds, float hertz, float brightness, float ring, Random random,
+    public static Span<float> Pluck(float seconds, float hertz, float brightness, float ring, Random random,
         float damping = 0.5f, float place = 0.2f)
     {
         // The loss filter delays by its damping; an all-pass makes up the fraction that keeps the string in tune.
         var period = Math.Max(3, Signal.Rate / hertz - damping);
-        var line = new float[(int)(period - 0.1f)];
+        var line = Scratch.Take((int)(period - 0.1f));
         var fraction = period - line.Length;
         var allPass = (1 - fraction) / (1 + fraction);
         for (var i = 0; i < line.Length; i++)
@@ -144,7 +144,7 @@ internal static class Sources
         }
 
         var loss = Signal.DecayFactor(period, ring);
-        var samples = new float[Signal.Frames(seconds)];
+        var samples = Scratch.Take(Signal.Frames(seconds));
         float last = 0, lastMean = 0, tuned = 0;
         for (var i = 0; i < samples.Length; i++)
         {
@@ -160,7 +160,7 @@ internal static class Sources
     }
 
     /// <summary>A burst of noise in a band, falling by 60 dB in the seconds given: a pick, a bow's bite, a breath.</summary>
-    public static float[] Burst(float seconds, Random random, float low, float high) =>
+    public static Span<float> Burst(float seconds, Random random, float low, float high) =>
         Noise(seconds, random).Filtered(Keep.High, new(low)).Filtered(Keep.Low, new(high)).Decayed(seconds);
 
     /// <summary>A ramp whose jump is rounded over one sample each side, against aliasing.</summary>

@@ -21,9 +21,9 @@ internal sealed class Throat
         this.breath = breath;
     }
 
-    public float[] Utter(float seconds, Contour hertz, float transpose, Random random)
+    public Span<float> Utter(float seconds, Contour hertz, float transpose, Random random)
     {
-        var folds = new float[Signal.Frames(seconds)];
+        var folds = Scratch.Take(Signal.Frames(seconds));
         float phase = 0, jitter = 1, strength = 1;
         var oddPulse = false;
         for (var i = 0; i < folds.Length; i++)
@@ -41,10 +41,12 @@ internal sealed class Throat
             }
         }
 
-        var voice = new float[folds.Length];
+        var voice = Scratch.Take(folds.Length);
+        var formant = Scratch.Take(folds.Length);
         for (var n = 0; n < formants.Length; n++)
         {
-            voice.Plus(folds.ToArray().Filtered(Keep.Band, formants[n], 5 + 3 * n), FormantLevels[n]);
+            folds.CopyTo(formant);
+            voice.Plus(formant.Filtered(Keep.Band, formants[n], 5 + 3 * n), FormantLevels[n]);
         }
 
         return voice.Plus(folds.Filtered(Keep.Low, new(300)), 0.15f);

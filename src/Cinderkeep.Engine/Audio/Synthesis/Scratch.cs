@@ -1,0 +1,79 @@
+using System.Buffers;
+
+namespace Cinderkeep.Engine;
+
+/// <summary>
+/// The working memory in which the notes of a sound are made. A clip takes from it while one note or layer is made and
+/// gives it all back before the next, so that making a long piece allocates no buffer for each note, and what it
+/// borrows returns to the shared pool when the clip is done.
+/// </summary>
+internal sealed class Scratch : IDisposable
+{
+    // Blocks of at least a second, so that the buffers of most notes share one.
+    private const int BlockFloats = 1 << 16;
+
+    [ThreadStatic] private static Scratch? current;
+
+    private readonly Scratch? outer;
+    private readonly List<float[]> blocks = [];
+    private int block;
+    private int used;
+
+    private Scratch()
+    {
+        outer = current;
+    }
+
+    /// <summary>Where the working memory stands, to be given back to with <see cref="Release"/>.</summary>
+    public readonly record struct Mark(int Block, int Used);
+
+    /// <summary>Opens working memory for the synthesis that this thread is about to do.</summary>
+    public static Scratch Open() => current = new Scratch();
+
+    public static Mark Here => Current.Position;
+
+    /// <summary>A buffer of silence, good until the working memory is released past it.</summary>
+    public static Span<float> Take(int length) => Current.Next(length);
+
+    /// <summary>Gives back everything taken since the mark.</summary>
+    public static void Release(Mark mark) => Current.Position = mark;
+
+    private static Scratch Current => current ?? throw new InvalidOperationException("no synthesis is under way");
+
+    private Mark Position
+    {
+        get => new(block, used);
+        set => (block, used) = (value.Block, value.Used);
+    }
+
+    public void Dispose()
+    {
+        current = outer;
+        foreach (var each in blocks)
+        {
+            ArrayPool<float>.Shared.Return(each);
+        }
+
+        blocks.Clear();
+    }
+
+    private Span<float> Next(int length)
+    {
+        // A buffer never straddles two blocks: a block too small for it is passed over, and a larger one borrowed.
+        while (block < blocks.Count && blocks[block].Length - used < length)
+        {
+            (block, used) = (block + 1, 0);
+        }
+
+        if (block == blocks.Count)
+        {
+            blocks.Add(ArrayPool<float>.Shared.Rent(Math.Max(length, BlockFloats)));
+            used = 0;
+        }
+
+        var taken = blocks[block].AsSpan(used, length);
+        used += length;
+        taken.Clear();
+        return taken;
+    }
+}
