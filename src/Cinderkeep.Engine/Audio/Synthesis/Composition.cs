@@ -1,19 +1,21 @@
+using System.Buffers;
+
 namespace Cinderkeep.Engine;
 
 /// <summary>
 /// The two channels of a composition and what it sends to the room, on which its mono sounds are placed. Pan runs from
 /// -1 (left) to 1 (right); the send is how much of a sound goes to the room, when it is not the composition's own amount.
 /// </summary>
-internal sealed class Mix(float[] left, float[] right, float[] send, float reverb)
+internal sealed class Mix(float[] left, float[] right, float[] send, int length, float reverb)
 {
     public void Place(ReadOnlySpan<float> samples, double time, float level, float pan, float? share = null)
     {
         // Equal power: a sound keeps its loudness wherever it stands, 3 dB down on each side in the middle.
         var angle = (Math.Clamp(pan, -1, 1) + 1) * MathF.PI / 4;
         var start = Signal.Frames(time);
-        left.Plus(samples, level * MathF.Cos(angle), start);
-        right.Plus(samples, level * MathF.Sin(angle), start);
-        send.Plus(samples, level * (share ?? reverb), start);
+        left.AsSpan(0, length).Plus(samples, level * MathF.Cos(angle), start);
+        right.AsSpan(0, length).Plus(samples, level * MathF.Sin(angle), start);
+        send.AsSpan(0, length).Plus(samples, level * (share ?? reverb), start);
     }
 }
 
@@ -46,28 +48,47 @@ internal abstract class Composition(SoundElement element)
     {
         var frames = Math.Max(1, Signal.Frames(Length));
         var overhang = IsSeamless ? Signal.Frames(Instruments.LongestRing + room) : 0;
-        var left = new float[frames + overhang];
-        var right = new float[frames + overhang];
-        var send = new float[left.Length];
+        var length = frames + overhang;
 
-        // A fixed seed: a clip sounds the same in every run.
-        using (Scratch.Open())
+        // A piece's channels are borrowed and given back, so that the pieces made one after another share them instead
+        // of each leaving the collector a large heap to clear.
+        float[][] buffers = [Borrow(length), Borrow(length), Borrow(length)];
+        try
         {
-            Perform(new Random(1), new Mix(left, right, send, reverb));
+            var left = buffers[0].AsSpan(0, length);
+            var right = buffers[1].AsSpan(0, length);
+            var send = buffers[2].AsSpan(0, length);
+
+            // A fixed seed: a clip sounds the same in every run.
+            using (Scratch.Open())
+            {
+                Perform(new Random(1), new Mix(buffers[0], buffers[1], buffers[2], length, reverb));
+            }
+
+            Engine.Reverb.Apply(send, left, right, room);
+            Trim(left, frames);
+            Trim(right, frames);
+
+            // The send is spent, so the measure of loudness reuses it.
+            return Master(left, right, frames, send);
         }
+        finally
+        {
+            Array.ForEach(buffers, buffer => ArrayPool<float>.Shared.Return(buffer));
+        }
+    }
 
-        Engine.Reverb.Apply(send, left, right, room);
-        Trim(left, frames);
-        Trim(right, frames);
-
-        // The send is spent, so the measure of loudness reuses it.
-        return Master(left, right, frames, send);
+    private static float[] Borrow(int length)
+    {
+        var buffer = ArrayPool<float>.Shared.Rent(length);
+        buffer.AsSpan(0, length).Clear();
+        return buffer;
     }
 
     protected abstract void Perform(Random random, Mix mix);
 
     /// <summary>Fades the end out; in a loop, what rings past the end is heard over the start.</summary>
-    private void Trim(float[] channel, int frames)
+    private void Trim(Span<float> channel, int frames)
     {
         channel.Filtered(Keep.High, new(28)).Faded(0, IsSeamless ? room : Tail);
         for (var i = frames; i < channel.Length; i++)
@@ -77,7 +98,7 @@ internal abstract class Composition(SoundElement element)
     }
 
     /// <summary>Levels the first frames of each channel and turns them into samples.</summary>
-    private short[] Master(float[] left, float[] right, int frames, float[] scratch)
+    private short[] Master(ReadOnlySpan<float> left, ReadOnlySpan<float> right, int frames, Span<float> scratch)
     {
         // The ear makes little of deep bass, so the measure leaves it out.
         for (var i = 0; i < scratch.Length; i++)

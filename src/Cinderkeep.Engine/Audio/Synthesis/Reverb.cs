@@ -21,7 +21,7 @@ internal static class Reverb
 
     /// <summary>Adds the hall's answer to what was sent to it to the output.</summary>
     /// <param name="seconds">How long the tail takes to fall by 60 dB.</param>
-    public static void Apply(float[] send, float[] left, float[] right, float seconds)
+    public static void Apply(Span<float> send, Span<float> left, Span<float> right, float seconds)
     {
         var input = send.Filtered(Keep.High, new(180));
         Reflect(input, left, LeftWalls);
