@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Cinderkeep.Tests;
 
 public sealed class AudioTests : IDisposable
@@ -142,6 +144,34 @@ public sealed class AudioTests : IDisposable
         double Mean(params double[] bands) => bands.Average(hertz => Strength(heard, hertz));
         Assert.True(Mean(7000, 9000, 11000, 13000) > 3 * Mean(250, 500, 1000, 1500), "above 6 kHz");
         Assert.True(Mean(17000, 19000) > Mean(250, 500, 1000, 1500), "above 16 kHz");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void MakingAPieceTakesLittleMoreMemoryThanTheSamplesItKeeps(bool loop)
+    {
+        // Sixteen bars of held chords, running arpeggios and a swelling tune: many notes, some seconds long.
+        var score = new Score(new SoundElement(XElement.Parse($"""
+            <Score tempo="120" beats="4" loop="{loop.ToString().ToLowerInvariant()}" room="1.5">
+              <Track name="strings" on="pad" level="0.5" width="0.3">1+3+5:4</Track>
+              <Track name="harp" on="harp" octave="4">1:.5 3 5 8 10 8 5 3</Track>
+              <Track name="tune" on="flute"/>
+              <Section chords="C Am F G Dm Em F G C Am F G Dm Em F G" with="strings harp">
+                <Play track="tune">pp cresc C5 D5 E5 F5 G5 A5 B5 C6 B5 A5 G5 F5 E5 D5 C5 D5 ff</Play>
+              </Section>
+            </Score>
+            """)));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var samples = score.Render();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Besides its samples, a piece may borrow its channels afresh (up to twice their length, when no other piece
+        // has given theirs back yet) and a few MB of working memory for its notes, but nothing for each note.
+        var kept = samples.Length * (long)sizeof(short);
+        Assert.Equal(2 * Signal.Frames(32 + (loop ? 0 : 0.4)), samples.Length);
+        Assert.InRange(allocated, kept, 7 * kept + 4_000_000);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace Cinderkeep.Engine;
 /// </summary>
 internal sealed class Scratch : IDisposable
 {
-    // Blocks of at least a second, so that the buffers of most notes share one.
+    // The first block holds more than a second; each new one is twice the last, so that few are borrowed.
     private const int BlockFloats = 1 << 16;
 
     [ThreadStatic] private static Scratch? current;
@@ -67,7 +67,7 @@ internal sealed class Scratch : IDisposable
 
         if (block == blocks.Count)
         {
-            blocks.Add(ArrayPool<float>.Shared.Rent(Math.Max(length, BlockFloats)));
+            blocks.Add(ArrayPool<float>.Shared.Rent(Math.Max(length, BlockFloats << Math.Min(blocks.Count, 8))));
             used = 0;
         }
 
