@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 
 namespace Cinderkeep.Engine;
 
@@ -6,16 +7,61 @@ namespace Cinderkeep.Engine;
 /// The two channels of a composition and what it sends to the room, on which its mono sounds are placed. Pan runs from
 /// -1 (left) to 1 (right); the send is how much of a sound goes to the room, when it is not the composition's own amount.
 /// </summary>
-internal sealed class Mix(float[] left, float[] right, float[] send, int length, float reverb)
+internal sealed class Mix : IDisposable
 {
+    private readonly float reverb;
+    private readonly int length;
+    private readonly float[] leftTail;
+    private readonly float[] right;
+    private readonly float[] send;
+
+    /// <param name="overhang">How long the channels ring on past the end, in frames.</param>
+    public Mix(int frames, int overhang, float reverb)
+    {
+        // The left channel is made in the memory of the samples that it becomes, four bytes to a frame, and the right
+        // and the send are borrowed and given back, so that the pieces made one after another share them.
+        (this.reverb, length) = (reverb, frames + overhang);
+        Samples = new short[2 * frames];
+        leftTail = overhang > 0 ? Borrow(overhang) : [];
+        right = Borrow(length);
+        send = Borrow(length);
+    }
+
+    /// <summary>Interleaved, once mastered; until then they hold the first frames of the left channel.</summary>
+    public short[] Samples { get; }
+
+    public ChannelBuffer Left => new(MemoryMarshal.Cast<short, float>(Samples.AsSpan()), leftTail.AsSpan(0, length - Samples.Length / 2));
+
+    public ChannelBuffer Right => new(right.AsSpan(0, length), []);
+
+    public Span<float> Send => send.AsSpan(0, length);
+
     public void Place(ReadOnlySpan<float> samples, double time, float level, float pan, float? share = null)
     {
         // Equal power: a sound keeps its loudness wherever it stands, 3 dB down on each side in the middle.
         var angle = (Math.Clamp(pan, -1, 1) + 1) * MathF.PI / 4;
         var start = Signal.Frames(time);
-        left.AsSpan(0, length).Plus(samples, level * MathF.Cos(angle), start);
-        right.AsSpan(0, length).Plus(samples, level * MathF.Sin(angle), start);
-        send.AsSpan(0, length).Plus(samples, level * (share ?? reverb), start);
+        Left.Plus(samples, level * MathF.Cos(angle), start);
+        Right.Plus(samples, level * MathF.Sin(angle), start);
+        Send.Plus(samples, level * (share ?? reverb), start);
+    }
+
+    public void Dispose()
+    {
+        foreach (var buffer in (float[][])[leftTail, right, send])
+        {
+            if (buffer.Length > 0)
+            {
+                ArrayPool<float>.Shared.Return(buffer);
+            }
+        }
+    }
+
+    private static float[] Borrow(int length)
+    {
+        var buffer = ArrayPool<float>.Shared.Rent(length);
+        buffer.AsSpan(0, length).Clear();
+        return buffer;
     }
 }
 
@@ -48,79 +94,61 @@ internal abstract class Composition(SoundElement element)
     {
         var frames = Math.Max(1, Signal.Frames(Length));
         var overhang = IsSeamless ? Signal.Frames(Instruments.LongestRing + room) : 0;
-        var length = frames + overhang;
+        using var mix = new Mix(frames, overhang, reverb);
 
-        // A piece's channels are borrowed and given back, so that the pieces made one after another share them instead
-        // of each leaving the collector a large heap to clear.
-        float[][] buffers = [Borrow(length), Borrow(length), Borrow(length)];
-        try
+        // A fixed seed: a clip sounds the same in every run.
+        using (Scratch.Open())
         {
-            var left = buffers[0].AsSpan(0, length);
-            var right = buffers[1].AsSpan(0, length);
-            var send = buffers[2].AsSpan(0, length);
-
-            // A fixed seed: a clip sounds the same in every run.
-            using (Scratch.Open())
-            {
-                Perform(new Random(1), new Mix(buffers[0], buffers[1], buffers[2], length, reverb));
-            }
-
-            Engine.Reverb.Apply(send, left, right, room);
-            Trim(left, frames);
-            Trim(right, frames);
-
-            // The send is spent, so the measure of loudness reuses it.
-            return Master(left, right, frames, send);
+            Perform(new Random(1), mix);
         }
-        finally
-        {
-            Array.ForEach(buffers, buffer => ArrayPool<float>.Shared.Return(buffer));
-        }
-    }
 
-    private static float[] Borrow(int length)
-    {
-        var buffer = ArrayPool<float>.Shared.Rent(length);
-        buffer.AsSpan(0, length).Clear();
-        return buffer;
+        Engine.Reverb.Apply(mix.Send, mix.Left, mix.Right, room);
+        Trim(mix.Left, frames);
+        Trim(mix.Right, frames);
+
+        // The send is spent, so the measure of loudness reuses it.
+        Master(mix.Left, mix.Right, mix.Send, mix.Samples);
+        return mix.Samples;
     }
 
     protected abstract void Perform(Random random, Mix mix);
 
     /// <summary>Fades the end out; in a loop, what rings past the end is heard over the start.</summary>
-    private void Trim(Span<float> channel, int frames)
+    private void Trim(ChannelBuffer channel, int frames)
     {
-        channel.Filtered(Keep.High, new(28)).Faded(0, IsSeamless ? room : Tail);
+        channel.Filtered(Keep.High, 28);
+        channel.FadedOut(IsSeamless ? room : Tail);
         for (var i = frames; i < channel.Length; i++)
         {
             channel[i % frames] += channel[i];
         }
     }
 
-    /// <summary>Levels the first frames of each channel and turns them into samples.</summary>
-    private short[] Master(ReadOnlySpan<float> left, ReadOnlySpan<float> right, int frames, Span<float> scratch)
+    /// <summary>Levels the first frames of each channel and turns them into samples, over the left channel's own.</summary>
+    private void Master(ChannelBuffer left, ChannelBuffer right, Span<float> scratch, short[] samples)
     {
+        var frames = samples.Length / 2;
+
         // The ear makes little of deep bass, so the measure leaves it out.
         for (var i = 0; i < scratch.Length; i++)
         {
-            scratch[i] = i < frames ? left[i] + right[i] : 0;
+            scratch[i] = i < frames ? left.Body[i] + right.Body[i] : 0;
         }
 
         var level = Signal.LoudestLevel(scratch.Filtered(Keep.High, new(110), 0.5f), Loudness.Seconds) / 2;
         var peak = 0f;
         for (var i = 0; i < frames; i++)
         {
-            peak = Math.Max(peak, Math.Max(Math.Abs(left[i]), Math.Abs(right[i])));
+            peak = Math.Max(peak, Math.Max(Math.Abs(left.Body[i]), Math.Abs(right.Body[i])));
         }
 
         var scale = peak > 0 ? Math.Min(Signal.Decibels(Loudness.Level + gain) / level, HighestPeak / peak) : 0;
-        var samples = new short[2 * frames];
         for (var i = 0; i < frames; i++)
         {
-            samples[2 * i] = (short)(Signal.SoftLimit(left[i] * scale) * short.MaxValue);
-            samples[2 * i + 1] = (short)(Signal.SoftLimit(right[i] * scale) * short.MaxValue);
+            // The frame's left sample is read before its two samples are written over it.
+            var (l, r) = (left.Body[i], right.Body[i]);
+            samples[2 * i] = (short)(Signal.SoftLimit(l * scale) * short.MaxValue);
+            samples[2 * i + 1] = (short)(Signal.SoftLimit(r * scale) * short.MaxValue);
         }
-
-        return samples;
     }
 }

@@ -21,7 +21,7 @@ internal static class Reverb
 
     /// <summary>Adds the hall's answer to what was sent to it to the output.</summary>
     /// <param name="seconds">How long the tail takes to fall by 60 dB.</param>
-    public static void Apply(Span<float> send, Span<float> left, Span<float> right, float seconds)
+    public static void Apply(Span<float> send, ChannelBuffer left, ChannelBuffer right, float seconds)
     {
         var input = send.Filtered(Keep.High, new(180));
         Reflect(input, left, LeftWalls);
@@ -73,7 +73,7 @@ internal static class Reverb
     private static int Delay(float milliseconds) => Signal.Frames(milliseconds / 1000);
 
     /// <summary>The nearer walls throw the sound back, to each ear at its own moments.</summary>
-    private static void Reflect(ReadOnlySpan<float> input, Span<float> output, (float Milliseconds, float Level)[] walls)
+    private static void Reflect(ReadOnlySpan<float> input, ChannelBuffer output, (float Milliseconds, float Level)[] walls)
     {
         foreach (var (milliseconds, level) in walls)
         {

@@ -16,13 +16,23 @@ internal static class SoundFilter
     /// <param name="hertzAt">The frequency at each moment, given in seconds from the start.</param>
     public static Span<float> Swept(this Span<float> samples, Keep keep, Func<float, float> hertzAt, float resonance = 0.707f)
     {
+        var state = new FilterState();
+        samples.Swept(keep, hertzAt, ref state, resonance: resonance);
+        return samples;
+    }
+
+    /// <summary>Filters a stretch of a longer sound, carrying on from where the filter stood after the stretch before.</summary>
+    /// <param name="offset">Where the stretch begins in the whole sound, in frames.</param>
+    public static void Swept(this Span<float> samples, Keep keep, Func<float, float> hertzAt, ref FilterState state,
+        int offset = 0, float resonance = 0.707f)
+    {
         var damping = 1 / resonance;
-        float tuning = 0, scale = 0, bandState = 0, lowState = 0;
+        var (tuning, scale, bandState, lowState) = (state.Tuning, state.Scale, state.Band, state.Low);
         for (var i = 0; i < samples.Length; i++)
         {
-            if (i % RetuneEvery == 0)
+            if ((offset + i) % RetuneEvery == 0)
             {
-                var cutoff = Math.Clamp(hertzAt((float)i / Signal.Rate), 10, 0.45f * Signal.Rate);
+                var cutoff = Math.Clamp(hertzAt((float)(offset + i) / Signal.Rate), 10, 0.45f * Signal.Rate);
                 tuning = MathF.Tan(MathF.PI * cutoff / Signal.Rate);
                 scale = 1 / (1 + tuning * (tuning + damping));
             }
@@ -39,6 +49,9 @@ internal static class SoundFilter
             };
         }
 
-        return samples;
+        state = new(tuning, scale, bandState, lowState);
     }
 }
+
+/// <summary>Where a filter stands between one stretch of a sound and the next.</summary>
+internal readonly record struct FilterState(float Tuning, float Scale, float Band, float Low);
