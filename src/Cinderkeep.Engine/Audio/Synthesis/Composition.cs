@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Cinderkeep.Engine;
@@ -9,6 +8,8 @@ namespace Cinderkeep.Engine;
 /// </summary>
 internal sealed class Mix : IDisposable
 {
+    private static readonly Leftovers<float[][]> Spare = new();
+
     private readonly float reverb;
     private readonly int length;
     private readonly float[] leftTail;
@@ -18,13 +19,12 @@ internal sealed class Mix : IDisposable
     /// <param name="overhang">How long the channels ring on past the end, in frames.</param>
     public Mix(int frames, int overhang, float reverb)
     {
-        // The left channel is made in the memory of the samples that it becomes, four bytes to a frame, and the right
-        // and the send are borrowed and given back, so that the pieces made one after another share them.
+        // The left channel is made in the memory of the samples that it becomes, four bytes to a frame, and the rest is
+        // what the piece before left, when it is long enough, so that pieces made one after another share it.
         (this.reverb, length) = (reverb, frames + overhang);
         Samples = new short[2 * frames];
-        leftTail = overhang > 0 ? Borrow(overhang) : [];
-        right = Borrow(length);
-        send = Borrow(length);
+        var spare = Spare.Take() ?? [[], [], []];
+        (leftTail, right, send) = (Cleared(spare[0], overhang), Cleared(spare[1], length), Cleared(spare[2], length));
     }
 
     /// <summary>Interleaved, once mastered; until then they hold the first frames of the left channel.</summary>
@@ -46,20 +46,15 @@ internal sealed class Mix : IDisposable
         Send.Plus(samples, level * (share ?? reverb), start);
     }
 
-    public void Dispose()
-    {
-        foreach (var buffer in (float[][])[leftTail, right, send])
-        {
-            if (buffer.Length > 0)
-            {
-                ArrayPool<float>.Shared.Return(buffer);
-            }
-        }
-    }
+    public void Dispose() => Spare.Leave([leftTail, right, send]);
 
-    private static float[] Borrow(int length)
+    private static float[] Cleared(float[] buffer, int length)
     {
-        var buffer = ArrayPool<float>.Shared.Rent(length);
+        if (buffer.Length < length)
+        {
+            return new float[length];
+        }
+
         buffer.AsSpan(0, length).Clear();
         return buffer;
     }

@@ -1,21 +1,21 @@
-using System.Buffers;
-
 namespace Cinderkeep.Engine;
 
 /// <summary>
 /// The working memory in which the notes of a sound are made. A clip takes from it while one note or layer is made and
-/// gives it all back before the next, so that making a long piece allocates no buffer for each note, and what it
-/// borrows returns to the shared pool when the clip is done.
+/// gives it all back before the next, so that making a long piece allocates no buffer for each note, and the next clip
+/// reuses what this one leaves.
 /// </summary>
 internal sealed class Scratch : IDisposable
 {
     // The first block holds more than a second; each new one is twice the last, so that few are borrowed.
     private const int BlockFloats = 1 << 16;
 
+    private static readonly Leftovers<List<float[]>> Spare = new();
+
     [ThreadStatic] private static Scratch? current;
 
     private readonly Scratch? outer;
-    private readonly List<float[]> blocks = [];
+    private readonly List<float[]> blocks = Spare.Take() ?? [];
     private int block;
     private int used;
 
@@ -49,12 +49,7 @@ internal sealed class Scratch : IDisposable
     public void Dispose()
     {
         current = outer;
-        foreach (var each in blocks)
-        {
-            ArrayPool<float>.Shared.Return(each);
-        }
-
-        blocks.Clear();
+        Spare.Leave(blocks);
     }
 
     private Span<float> Next(int length)
@@ -67,7 +62,7 @@ internal sealed class Scratch : IDisposable
 
         if (block == blocks.Count)
         {
-            blocks.Add(ArrayPool<float>.Shared.Rent(Math.Max(length, BlockFloats << Math.Min(blocks.Count, 8))));
+            blocks.Add(new float[Math.Max(length, BlockFloats << Math.Min(blocks.Count, 8))]);
             used = 0;
         }
 
