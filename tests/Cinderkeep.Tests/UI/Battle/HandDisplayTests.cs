@@ -66,6 +66,27 @@ public sealed class HandDisplayTests
     }
 
     [Fact]
+    public void ACardClearedFromTheHandLetsItsNameFadeAsItKindlesAndTheNextCardShowsItWhole()
+    {
+        using var game = TestGame.InBattle(hand: [Slash, Sunder]);
+        var screen = game.View<BattleUI>();
+        var names = screen.AllShowingMainHandCards.Select(card => card.Node.Child("BigName")).ToList();
+
+        // As when a lesson of the tutorial ends with a monster's fall: the hand is cleared, card by card.
+        screen.RecycleMainHandCards(null);
+        game.Run(0.2f);
+        Assert.All(names, name => Assert.True(name.Active && name.Alpha is > 0.2f and < 0.8f, $"alpha {name.Alpha}"));
+        game.Run(0.3f);
+        Assert.All(names, name => Assert.False(name.Active));
+        game.Run(1);
+
+        game.Player.PlayerBattleInfo.PutSpecificCardsIntoMainHand(Slash, 2);
+        game.Settle();
+        Assert.All(screen.AllShowingMainHandCards.Select(card => card.Node.Child("BigName")),
+            name => Assert.True(name.Active && name.Alpha == 1));
+    }
+
+    [Fact]
     public void AHeldCardShowsItsKeywordsOverTheHandAndAimsAboveIt()
     {
         using var game = TestGame.InBattle(offHand: [Guard]);
