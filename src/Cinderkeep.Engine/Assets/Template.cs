@@ -13,6 +13,9 @@ public sealed class Template
 
     private Template(string file) => (File, Root) = (file, AssetStore.ReadXml(file));
 
+    /// <summary>The assemblies whose components templates may name: the engine's and the game's.</summary>
+    internal static HashSet<Assembly> Assemblies { get; } = [];
+
     internal string File { get; }
 
     internal XElement Root { get; }
@@ -20,6 +23,7 @@ public sealed class Template
     /// <summary>Lets templates name the components of an assembly.</summary>
     public static void Register(Assembly assembly)
     {
+        Assemblies.Add(assembly);
         foreach (var type in assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract))
         {
             ComponentTypes[type.Name] = type;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using Cinderkeep.Desktop;
@@ -100,7 +101,8 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
 
     private void PlayFrame(float deltaTime)
     {
-        var (start, paused) = (Stopwatch.GetTimestamp(), GC.GetTotalPauseDuration());
+        var (start, paused, compiling) =
+            (Stopwatch.GetTimestamp(), GC.GetTotalPauseDuration(), JitInfo.GetCompilationTime(currentThread: true));
         if (drawing)
         {
             window.Frame(deltaTime);
@@ -114,6 +116,8 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
         if (profiling && frameTimes[^1] > HitchMs && !FrameProfile.Omits)
         {
             FrameProfile.LastFrame["collecting garbage"] = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
+            FrameProfile.LastFrame["compiling code"] =
+                (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds;
             var phases = string.Join(", ", FrameProfile.LastFrame.Select(phase => $"{phase.Key} {phase.Value:0.0}"));
             Console.Error.WriteLine($"hitch of {frameTimes[^1]:0.0} ms at {Clock.Time:0.00} s, showing "
                 + $"{string.Join(' ', UIManager.Instance.ShowingViews.Select(view => view.GetType().Name))}: {phases}");
