@@ -82,6 +82,13 @@ public sealed class AudioClip
                         // Forgotten while it was being synthesised: it is not kept.
                         samples = wanted == generation ? rendered : samples;
                     }
+
+                    // A piece leaves buffers as long as itself behind, and the heap would keep their pages for good:
+                    // give them back to the system once the piece is made.
+                    if (IsMusic)
+                    {
+                        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                    }
                 }
 
                 preparation = IsMusic ? Queued(Render) : Task.Run(Render);
