@@ -65,10 +65,10 @@ public sealed class AudioOutputTests : IDisposable
 
     private static unsafe int DeviceRate()
     {
-        SDL_AudioSpec spec;
+        SDL_AudioSpec format;
         int frames;
-        Assert.True(SDL_GetAudioDeviceFormat(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &frames));
-        return spec.freq;
+        Assert.True(SDL_GetAudioDeviceFormat(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &frames));
+        return format.freq;
     }
 
     private static unsafe float[] PlayedThroughConverter(AudioClip roar, AudioClip crash, int deviceRate)
