@@ -15,6 +15,7 @@ internal sealed class Painter(Patience patience) : IDisposable
     private readonly SKPaint strokePaint = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
     private float zoom;
     private SKRect? drawn;
+    private List<SKRect>? touched;
     private List<Raster>? rasters;
 
     public Patience Patience => patience;
@@ -50,13 +51,16 @@ internal sealed class Painter(Patience patience) : IDisposable
     public float Detail => RasterStep(zoom / WindowScale);
 
     /// <summary>Notes from here on where drawing happens, and from what rasters.</summary>
-    public void StartCollecting() => (drawn, rasters) = (SKRect.Empty, []);
+    public void StartCollecting() => (drawn, touched, rasters) = (SKRect.Empty, [], []);
 
-    /// <summary>The window's pixels that were drawn on since collecting started, and the rasters drawn.</summary>
-    public (SKRect Drawn, List<Raster> Rasters) StopCollecting()
+    /// <summary>
+    /// The window's pixels that were drawn on since collecting started, in all and each rectangle by itself, and the
+    /// rasters drawn.
+    /// </summary>
+    public (SKRect Drawn, List<SKRect> Touched, List<Raster> Rasters) StopCollecting()
     {
-        var collected = (drawn ?? SKRect.Empty, rasters ?? []);
-        (drawn, rasters) = (null, null);
+        var collected = (drawn ?? SKRect.Empty, touched ?? [], rasters ?? []);
+        (drawn, touched, rasters) = (null, null, null);
         return collected;
     }
 
@@ -68,6 +72,7 @@ internal sealed class Painter(Patience patience) : IDisposable
             var onWindow = Canvas.TotalMatrix.MapRect(rect);
             onWindow.Inflate(2, 2);
             drawn = sofar.IsEmpty ? onWindow : SKRect.Union(sofar, onWindow);
+            touched?.Add(onWindow);
         }
     }
 

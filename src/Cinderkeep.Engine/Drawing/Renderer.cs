@@ -14,6 +14,12 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     private SKImageInfo window;
     private bool isTaking;
 
+    /// <summary>
+    /// Whether parts that have stopped changing are drawn from a picture of them. Only a measure of how quickly the
+    /// machine draws a scene part by part turns it off.
+    /// </summary>
+    public static bool KeepsStillParts { get; set; } = true;
+
     private Painter Painter { get; } = new(new Patience(patience));
 
     private StillLayers Still { get; } = new();
@@ -184,7 +190,8 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
 
         var space = SpaceOf(node, parentSpace);
         shade = node.Shade == Shade.None ? shade : node.Shade;
-        var settled = node.Still is { Look: not null, Frames: >= StillLayers.SettlingFrames, Graphics: >= StillLayers.FewestGraphics };
+        var settled = KeepsStillParts
+            && node.Still is { Look: not null, Frames: >= StillLayers.SettlingFrames, Graphics: >= StillLayers.FewestGraphics };
         if (!settled || isTaking || !DrawStill(node, space, alpha, shade))
         {
             DrawParts(node, space, alpha, shade);
@@ -228,8 +235,9 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
             return true;
         }
 
+        // A part that holds last frame's cover is taken with it, drawn from the cover on.
         var layer = Still.Find(node);
-        if (layer is null && skipUntil is null)
+        if (layer is null && (skipUntil is null || IsWithin(skipUntil.Node, node)))
         {
             layer = TakeStill(node, space, alpha, shade);
         }
@@ -239,13 +247,11 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
             return false;
         }
 
-        if (layer.Image is { } image)
+        layer.Draw(Painter.Canvas, StillPaint);
+        if (FrameProfile.IsOn && layer.Parts is { } parts)
         {
-            var canvas = Painter.Canvas;
-            var matrix = canvas.TotalMatrix;
-            canvas.ResetMatrix();
-            canvas.DrawImage(image, layer.Corner.X, layer.Corner.Y, SKSamplingOptions.Default, StillPaint);
-            canvas.SetMatrix(matrix);
+            FrameProfile.Count("still layer cover, screens",
+                parts.Sum(part => part.Width * (double)part.Height) / (window.Width * window.Height));
         }
 
         (skipUntil, cover) = (null, layer.Cover is { } covering ? (covering, covering.Node.LocalToPixels) : cover);
@@ -264,7 +270,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         (cover, isTaking) = (null, true);
         DrawParts(node, space, alpha, shade);
         isTaking = false;
-        var (drawn, rasters) = Painter.StopCollecting();
+        var (drawn, touched, rasters) = Painter.StopCollecting();
         Painter.Canvas = outer;
         var layerCover = cover?.Graphic;
         cover ??= lastCover;
@@ -279,6 +285,6 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         }
 
         FrameProfile.Count("still layers taken");
-        return Still.Keep(node, bounds, layerCover, rasters);
+        return Still.Keep(node, bounds, touched, layerCover, rasters);
     }
 }

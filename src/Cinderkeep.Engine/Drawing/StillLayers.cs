@@ -19,6 +19,9 @@ internal sealed class StillLayers : IDisposable
 
     private const long ScreensKept = 2;
 
+    /// <summary>The side of the cells that a picture's shown parts are made of, in pixels.</summary>
+    private const int Cell = 32;
+
     private readonly Dictionary<Node, Layer> layers = [];
     private readonly List<Node> unshown = [];
     private readonly List<SKImage> passing = [];
@@ -66,11 +69,18 @@ internal sealed class StillLayers : IDisposable
         return canvas;
     }
 
-    /// <summary>Takes what was drawn on the scratch canvas within <paramref name="bounds"/>.</summary>
-    public Layer Keep(Node node, SKRectI bounds, Graphic? cover, List<Raster> rasters)
+    /// <summary>
+    /// Takes what was drawn on the scratch canvas within <paramref name="bounds"/>. Only the parts near what was
+    /// <paramref name="touched"/> are shown again: the rest of the picture is clear, and blending it would cost as much.
+    /// </summary>
+    public Layer Keep(Node node, SKRectI bounds, List<SKRect> touched, Graphic? cover, List<Raster> rasters)
     {
         var image = bounds.IsEmpty ? null : scratch!.Snapshot(bounds);
-        var layer = new Layer(node.Still.Look!.Value, image, new SKPoint(bounds.Left, bounds.Top), cover, rasters) { Shown = true };
+        var layer = new Layer(node.Still.Look!.Value, image, new SKPoint(bounds.Left, bounds.Top), cover, rasters)
+        {
+            Shown = true,
+            Parts = PartsOf(bounds, touched),
+        };
         if (layers.Remove(node, out var old))
         {
             Release(old);
@@ -132,6 +142,75 @@ internal sealed class StillLayers : IDisposable
         scratch?.Dispose();
     }
 
+    /// <summary>
+    /// Disjoint rectangles, relative to the picture's corner, that hold every touched pixel: cells of a coarse grid
+    /// that any touched rectangle reaches, joined into runs along each row, and runs that match the row above joined.
+    /// </summary>
+    internal static SKRectI[] PartsOf(SKRectI bounds, List<SKRect> touched)
+    {
+        var (columns, rows) = ((bounds.Width + Cell - 1) / Cell, (bounds.Height + Cell - 1) / Cell);
+        if (bounds.IsEmpty || columns * rows <= 1)
+        {
+            return [new SKRectI(0, 0, bounds.Width, bounds.Height)];
+        }
+
+        var marked = new bool[columns * rows];
+        foreach (var rect in touched)
+        {
+            var inside = SKRectI.Intersect(SKRectI.Ceiling(rect, outwards: true), bounds);
+            if (inside.IsEmpty)
+            {
+                continue;
+            }
+
+            var (left, top) = ((inside.Left - bounds.Left) / Cell, (inside.Top - bounds.Top) / Cell);
+            var (right, bottom) = ((inside.Right - bounds.Left - 1) / Cell, (inside.Bottom - bounds.Top - 1) / Cell);
+            for (var row = top; row <= bottom; row++)
+            {
+                marked.AsSpan(row * columns + left, right - left + 1).Fill(true);
+            }
+        }
+
+        var parts = new List<SKRectI>();
+        var above = new Dictionary<(int Left, int Right), int>();
+        var here = new Dictionary<(int Left, int Right), int>();
+        for (var row = 0; row < rows; row++)
+        {
+            var (top, bottom) = (row * Cell, Math.Min(bounds.Height, (row + 1) * Cell));
+            for (var column = 0; column < columns; column++)
+            {
+                if (!marked[row * columns + column])
+                {
+                    continue;
+                }
+
+                var first = column;
+                while (column + 1 < columns && marked[row * columns + column + 1])
+                {
+                    column++;
+                }
+
+                var run = (first * Cell, Math.Min(bounds.Width, (column + 1) * Cell));
+                if (above.TryGetValue(run, out var index))
+                {
+                    parts[index] = parts[index] with { Bottom = bottom };
+                }
+                else
+                {
+                    index = parts.Count;
+                    parts.Add(new SKRectI(run.Item1, top, run.Item2, bottom));
+                }
+
+                here[run] = index;
+            }
+
+            (above, here) = (here, above);
+            here.Clear();
+        }
+
+        return [.. parts];
+    }
+
     private void Drop(Node node, Layer layer)
     {
         layers.Remove(node);
@@ -151,6 +230,36 @@ internal sealed class StillLayers : IDisposable
         public long Bytes { get; } = Image is null ? 0 : Image.Width * 4L * Image.Height;
 
         public bool Shown { get; set; }
+
+        /// <summary>The parts of the picture that hold anything, relative to its corner.</summary>
+        public SKRectI[]? Parts { get; init; }
+
+        /// <summary>Puts the picture's parts on the canvas pixel for pixel, in the window's own space.</summary>
+        public void Draw(SKCanvas canvas, SKPaint paint)
+        {
+            if (Image is null)
+            {
+                return;
+            }
+
+            var matrix = canvas.TotalMatrix;
+            canvas.ResetMatrix();
+            if (Parts is not { } parts || (parts.Length == 1 && parts[0].Size == new SKSizeI(Image.Width, Image.Height)))
+            {
+                canvas.DrawImage(Image, Corner.X, Corner.Y, SKSamplingOptions.Default, paint);
+            }
+            else
+            {
+                foreach (var part in parts)
+                {
+                    var source = SKRect.Create(part.Left, part.Top, part.Width, part.Height);
+                    canvas.DrawImage(Image, source, SKRect.Create(Corner.X + part.Left, Corner.Y + part.Top, part.Width, part.Height),
+                        SKSamplingOptions.Default, paint);
+                }
+            }
+
+            canvas.SetMatrix(matrix);
+        }
     }
 }
 

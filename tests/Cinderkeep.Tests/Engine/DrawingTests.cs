@@ -158,6 +158,83 @@ public sealed class DrawingTests : StageFixture
         });
     }
 
+    [Fact]
+    public void APartThatHoldsTheBackdropIsKeptWithIt()
+    {
+        var scene = StillCard();
+        var backdrop = new Node("backdrop", scene) { Size = Screen.Size };
+        backdrop.Add<Image>().Sprite = Sprite.Load("TitleKeep");
+        backdrop.SiblingIndex = 0;
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+
+        // The backdrop stands as a cover before the part has settled, as it does when a screen opens.
+        Settle(renderer);
+        FrameProfile.Clear();
+        using var still = DrawnBy(renderer);
+        Assert.Equal(1, FrameProfile.Total("still layers shown"));
+        Renderer.KeepsStillParts = false;
+        try
+        {
+            using var pieceByPiece = DrawnBy(renderer);
+            Assert.InRange(LargestDifference(pieceByPiece, still), 0, 2);
+        }
+        finally
+        {
+            Renderer.KeepsStillParts = true;
+        }
+    }
+
+    [Fact]
+    public void APartOfGraphicsFarApartShowsOnlyWhereTheyLie()
+    {
+        new Node("ground") { Size = Screen.Size }.Add<Image>().Color = new Color(0.2f, 0.3f, 0.4f);
+        var card = StillCard();
+        foreach (var corner in new[] { new Vector2(-850, 430), new Vector2(850, -430) })
+        {
+            new Node("gem", card) { Size = new(120), LocalPosition = corner }.Add<Image>().Sprite = Sprite.Load("BC_P_1");
+        }
+
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+        DrawnBy(renderer).Dispose();
+        using var first = DrawnBy(renderer);
+        Settle(renderer);
+        FrameProfile.Clear();
+        using var still = DrawnBy(renderer);
+
+        // The part spans most of the screen, but what it draws covers about a third of it.
+        Assert.Equal(1, FrameProfile.Total("still layers shown"));
+        Assert.InRange(FrameProfile.Total("still layer cover, screens"), 0.1, 0.5);
+        Assert.InRange(LargestDifference(first, still), 0, 2);
+    }
+
+    [Theory]
+    [InlineData("0,0,64,64", "0,0,64,64")]
+    [InlineData("0,0,10,10 90,0,100,10", "0,0,32,32 64,0,100,32")]
+    [InlineData("0,0,100,10 0,80,100,90", "0,0,100,32 0,64,100,96")]
+    [InlineData("0,0,10,100 90,0,100,100", "0,0,32,100 64,0,100,100")]
+    [InlineData("0,0,40,40 50,50,90,90", "0,0,64,32 0,32,96,64 32,64,96,96")]
+    [InlineData("-50,-50,5,5 200,200,300,300", "0,0,32,32")]
+    public void AStillPictureIsShownInDisjointPartsThatHoldEverythingTouched(string touched, string parts)
+    {
+        var bounds = new SKRectI(0, 0, 100, 100);
+        var rects = touched.Split(' ').Select(Rect).ToList();
+        var shown = StillLayers.PartsOf(bounds, [.. rects.Select(rect => (SKRect)rect)]);
+
+        Assert.Equal(parts, string.Join(' ', shown.Select(part => $"{part.Left},{part.Top},{part.Right},{part.Bottom}")));
+        for (var x = 0; x < bounds.Width; x++)
+        {
+            for (var y = 0; y < bounds.Height; y++)
+            {
+                var holders = shown.Count(part => part.Contains(x, y));
+                Assert.InRange(holders, rects.Any(rect => rect.Contains(x, y)) ? 1 : 0, 1);
+            }
+        }
+
+        static SKRectI Rect(string text) => text.Split(',').Select(int.Parse).ToArray() is [var l, var t, var r, var b]
+            ? new SKRectI(l, t, r, b)
+            : throw new FormatException(text);
+    }
+
     /// <summary>A card of a few graphics in the middle of the screen, which is drawn at a quarter of its size.</summary>
     private Node StillCard()
     {

@@ -61,8 +61,12 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
         var worstHitch = frameTimes.Max();
         TellMemory("after the tour");
 
+        // The yardstick of the machine: a plain scene drawn part by part, as every frame was before unchanged parts were
+        // kept as pictures, and as frames that change everywhere still are.
+        Renderer.KeepsStillParts = false;
         LayReferenceScene();
-        var reference = Measure(() => game.Step(StillFrames));
+        var reference = Measure(() => game.Step(StillFrames), "reference scene");
+        Renderer.KeepsStillParts = true;
         return new
         {
             referenceMs = Percentile(reference, 0.5),
