@@ -10,6 +10,7 @@ public sealed class AudioClip
     // order in which they were asked for.
     private const float MusicSeconds = 30;
     private static readonly Lock MusicGate = new();
+    private static readonly Background.Queue MusicMaker = new("Music");
     private static Task musicQueue = Task.CompletedTask;
 
     private readonly Composition composition;
@@ -103,7 +104,7 @@ public sealed class AudioClip
     {
         lock (MusicGate)
         {
-            return musicQueue = musicQueue.ContinueWith(_ => render(), TaskScheduler.Default);
+            return musicQueue = musicQueue.ContinueWith(_ => render(), MusicMaker);
         }
     }
 

@@ -16,7 +16,12 @@ public static class Preloader
     {
         // Left to its first call, a screen's code would be compiled in the frame that first shows it, by tens of ms.
         var types = Template.Assemblies.ToList().SelectMany(assembly => assembly.GetTypes());
-        new Thread(() => CompileAhead(types)) { IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
+        new Thread(() =>
+        {
+            Background.YieldToFrames();
+            CompileAhead(types);
+        })
+        { IsBackground = true }.Start();
         InBackground("Sounds", ".xml", file => audio.Prepare(AssetStore.Load(file, AudioClip.Read)).Wait());
         InBackground("Figures", ".xml", file => Skeleton.Load(Path.GetFileNameWithoutExtension(file))?.Prepare());
         InBackground("Sprites", ".svg", file => Sprite.Load(Path.GetFileNameWithoutExtension(file))?.Prepare());
@@ -36,10 +41,11 @@ public static class Preloader
 
     private static void InBackground(string folder, string extension, Action<string> prepare) => new Thread(() =>
     {
+        Background.YieldToFrames();
         foreach (var file in AssetStore.Files(folder).Where(file => file.EndsWith(extension) && !file.Contains("/Shared/")))
         {
             Log.Guard(file, prepare);
         }
     })
-    { IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
+    { IsBackground = true }.Start();
 }
