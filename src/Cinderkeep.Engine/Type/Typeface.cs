@@ -9,9 +9,19 @@ public sealed class Typeface
 {
     private const char Sample = '烬';
     private const float MeasuringSize = 100;
+    private const int StrikesKept = 128;
     private static readonly string[] SansFamilies = ["Noto Sans CJK SC", "Noto Sans SC", "Microsoft YaHei", "PingFang SC"];
     private static readonly string[] SerifFamilies = ["Noto Serif CJK SC", "Noto Serif SC", "Songti SC", .. SansFamilies];
     private static readonly Typeface?[] Faces = new Typeface[Enum.GetValues<Font>().Length];
+
+    static Typeface()
+    {
+        // Every size and slant that text is drawn at gets glyphs of its own, and with them the font library's working
+        // state for that size: for these faces, with their many sub-fonts, some 100 KB, which the glyph cache's byte
+        // budget does not count. Text that grows and shrinks makes a new size each frame, so the cache is also bounded
+        // by how many sizes it holds; the least lately used go first.
+        SKGraphics.SetFontCacheCountLimit(StrikesKept);
+    }
 
     private readonly Dictionary<char, (ushort Glyph, float Advance)> glyphs = [];
     private readonly SKFont font;

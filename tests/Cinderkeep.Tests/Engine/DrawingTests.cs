@@ -29,6 +29,21 @@ public sealed class DrawingTests : StageFixture
     }
 
     [Fact]
+    public void TextThatGrowsAndShrinksLeavesFewSizesOfItsFaceBehind()
+    {
+        // Each size holds the font library's working state for it, which a tween would otherwise pile up without end.
+        var text = new Node("text") { Size = new(600, 200) }.Add<Text>();
+        text.Value = "烬堡一二三";
+        for (var size = 0; size < 400; size++)
+        {
+            text.FontSize = 20 + size * 0.25f;
+            HeadlessHost.Draw(480, 270).Dispose();
+        }
+
+        Assert.InRange(SKGraphics.GetFontCacheCountUsed(), 1, 128);
+    }
+
+    [Fact]
     public void WhatABackdropHidIsBackInTheFrameThatTheBackdropLeaves()
     {
         new Node("behind") { Size = Screen.Size }.Add<Image>().Color = Color.Red;
