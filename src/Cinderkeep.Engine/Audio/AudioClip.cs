@@ -64,6 +64,18 @@ public sealed class AudioClip
         }
     }
 
+    /// <summary>Whether it has been asked for and is not made yet: those who asked are waiting for it.</summary>
+    internal bool IsBeingMade
+    {
+        get
+        {
+            lock (gate)
+            {
+                return preparation is { IsCompleted: false };
+            }
+        }
+    }
+
     /// <summary>What the samples take once synthesised, in bytes.</summary>
     internal long SampleBytes => 2L * sizeof(short) * Signal.Frames(Length);
 

@@ -8,9 +8,9 @@ public sealed class Mixer : IAudioSink
     // A full swing of volume takes 15 ms: too quick to hear as a fade, too slow to click.
     private const float VolumeStep = 1 / (0.015f * SampleRate);
 
-    // Samples are kept within a budget, never forgotten while they play. Effects go first, the least lately wanted
-    // first, since they are made again in a moment; music only when that is not enough, for a battle piece alone takes
-    // some 30 MB and the next likely piece is worth keeping ready.
+    // Samples are kept within a budget, never forgotten while they play or are being made. Effects go first, the least
+    // lately wanted first, since they are made again in a moment; music only when that is not enough, for a battle piece
+    // alone takes some 30 MB and the next likely piece is worth keeping ready.
     private const long BudgetBytes = 48_000_000;
 
     private readonly List<AudioClip> recent = [];
@@ -92,7 +92,7 @@ public sealed class Mixer : IAudioSink
             {
                 for (var i = 0; bytes > BudgetBytes && i < recent.Count - 1;)
                 {
-                    if (recent[i].IsMusic != music || IsPlaying(recent[i]))
+                    if (recent[i].IsMusic != music || IsPlaying(recent[i]) || recent[i].IsBeingMade)
                     {
                         i++;
                         continue;

@@ -151,27 +151,34 @@ public sealed class AudioTests : IDisposable
     [InlineData(true)]
     public void MakingAPieceTakesLittleMoreMemoryThanTheSamplesItKeeps(bool loop)
     {
-        // Sixteen bars of held chords, running arpeggios and a swelling tune: many notes, some seconds long.
-        var score = new Score(new SoundElement(XElement.Parse($"""
-            <Score tempo="120" beats="4" loop="{loop.ToString().ToLowerInvariant()}" room="1.5">
-              <Track name="strings" on="pad" level="0.5" width="0.3">1+3+5:4</Track>
-              <Track name="harp" on="harp" octave="4">1:.5 3 5 8 10 8 5 3</Track>
-              <Track name="tune" on="flute"/>
-              <Section chords="C Am F G Dm Em F G C Am F G Dm Em F G" with="strings harp">
-                <Play track="tune">pp cresc C5 D5 E5 F5 G5 A5 B5 C6 B5 A5 G5 F5 E5 D5 C5 D5 ff</Play>
-              </Section>
-            </Score>
-            """)));
-
+        // Made once first, so that what is made only once in a run is left out; and nothing is left over to reuse.
+        var score = ManyNotes(loop);
+        score.Render();
+        GC.Collect();
         var before = GC.GetAllocatedBytesForCurrentThread();
         var samples = score.Render();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        // Besides its samples, a piece may borrow its channels afresh (up to twice their length, when no other piece
-        // has given theirs back yet) and a few MB of working memory for its notes, but nothing for each note.
+        // Besides its samples, four bytes a frame, a piece takes one more channel of its length and what rings past its
+        // end, and some MB of working memory for its notes, but nothing for each note.
         var kept = samples.Length * (long)sizeof(short);
+        var ringing = loop ? Signal.Frames(Instruments.LongestRing + 1.5) * 2L * sizeof(float) : 0;
         Assert.Equal(2 * Signal.Frames(32 + (loop ? 0 : 0.4)), samples.Length);
-        Assert.InRange(allocated, kept, 7 * kept + 4_000_000);
+        Assert.InRange(allocated, 2 * kept, 2 * kept + ringing + 13_000_000);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APiecePerformedTwiceSoundsAsIfPerformedOnce(bool loop)
+    {
+        // Once into the room and then dry, or into both at once: only the rounding of the sums may differ.
+        var once = ManyNotes(loop).Render(twice: false);
+        var twice = ManyNotes(loop).Render(twice: true);
+
+        Assert.Equal(once.Length, twice.Length);
+        Assert.InRange(once.Zip(twice, (a, b) => Math.Abs(a - b)).Max(), 0, 1);
+        Assert.InRange(Peak(once.Select(sample => sample / (float)short.MaxValue).ToArray()), 0.1f, 1);
     }
 
     [Fact]
@@ -357,6 +364,28 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public async Task APieceStillBeingMadeIsNotForgottenToMakeRoomForTheNext()
+    {
+        // Two pieces that outgrow the budget together, the second readied ahead while the first is still being made.
+        var bars = string.Join(' ', Enumerable.Repeat("C", 33));
+        var pieces = Enumerable.Range(0, 2).Select(_ => Load($"""
+            <Score tempo="60" beats="4" loop="true">
+              <Track name="drone" on="organ" level="0.5">1:4</Track>
+              <Section chords="{bars}" with="drone"/>
+            </Score>
+            """)).ToList();
+        Assert.True(pieces.Sum(piece => piece.SampleBytes) > 48_000_000);
+
+        var wanted = mixer.Prepare(pieces[0]);
+        var ahead = mixer.Prepare(pieces[1]);
+        await Task.WhenAll(wanted, ahead);
+
+        Assert.NotNull(pieces[0].Samples);
+        mixer.Play(pieces[0], volume: 1, pitch: 1, loop: true);
+        Assert.True(Peak(Listen(1)) > 0.01f);
+    }
+
+    [Fact]
     public async Task EveryEffectAndThreePiecesTogetherKeepTheSamplesWithinTheirBudget()
     {
         const long budget = 48_000_000;
@@ -474,4 +503,16 @@ public sealed class AudioTests : IDisposable
         mixer.Read(stereo);
         return stereo;
     }
+
+    /// <summary>Sixteen bars of held chords, running arpeggios and a swelling tune: many notes, some seconds long.</summary>
+    private static Score ManyNotes(bool loop) => new(new SoundElement(XElement.Parse($"""
+        <Score tempo="120" beats="4" loop="{loop.ToString().ToLowerInvariant()}" room="1.5">
+          <Track name="strings" on="pad" level="0.5" width="0.3">1+3+5:4</Track>
+          <Track name="harp" on="harp" octave="4" reverb="0.4">1:.5 3 5 8 10 8 5 3</Track>
+          <Track name="tune" on="flute"/>
+          <Section chords="C Am F G Dm Em F G C Am F G Dm Em F G" with="strings harp">
+            <Play track="tune">pp cresc C5 D5 E5 F5 G5 A5 B5 C6 B5 A5 G5 F5 E5 D5 C5 D5 ff</Play>
+          </Section>
+        </Score>
+        """)));
 }

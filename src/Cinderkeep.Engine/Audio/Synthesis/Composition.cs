@@ -2,6 +2,15 @@ using System.Runtime.InteropServices;
 
 namespace Cinderkeep.Engine;
 
+/// <summary>Which of a mix's channels the sounds placed on it go to.</summary>
+[Flags]
+internal enum Feed
+{
+    Dry = 1,
+    Room = 2,
+    Both = Dry | Room,
+}
+
 /// <summary>
 /// The two channels of a composition and what it sends to the room, on which its mono sounds are placed. Pan runs from
 /// -1 (left) to 1 (right); the send is how much of a sound goes to the room, when it is not the composition's own amount.
@@ -17,18 +26,26 @@ internal sealed class Mix : IDisposable
     private readonly float[] send;
 
     /// <param name="overhang">How long the channels ring on past the end, in frames.</param>
-    public Mix(int frames, int overhang, float reverb)
+    /// <param name="sendInRight">
+    /// The send is kept in the right channel's memory, for a performance that goes to the room first and to the dry
+    /// channels only once the room has answered.
+    /// </param>
+    public Mix(int frames, int overhang, float reverb, bool sendInRight)
     {
         // The left channel is made in the memory of the samples that it becomes, four bytes to a frame, and the rest is
         // what the piece before left, when it is long enough, so that pieces made one after another share it.
         (this.reverb, length) = (reverb, frames + overhang);
         Samples = new short[2 * frames];
         var spare = Spare.Take() ?? [[], [], []];
-        (leftTail, right, send) = (Cleared(spare[0], overhang), Cleared(spare[1], length), Cleared(spare[2], length));
+        (leftTail, right) = (Cleared(spare[0], overhang), Cleared(spare[1], length));
+        send = sendInRight ? right : Cleared(spare[2], length);
     }
 
     /// <summary>Interleaved, once mastered; until then they hold the first frames of the left channel.</summary>
     public short[] Samples { get; }
+
+    /// <summary>Where the sounds placed from now on go.</summary>
+    public Feed Feed { get; set; } = Feed.Both;
 
     public ChannelBuffer Left => new(MemoryMarshal.Cast<short, float>(Samples.AsSpan()), leftTail.AsSpan(0, length - Samples.Length / 2));
 
@@ -38,15 +55,22 @@ internal sealed class Mix : IDisposable
 
     public void Place(ReadOnlySpan<float> samples, double time, float level, float pan, float? share = null)
     {
-        // Equal power: a sound keeps its loudness wherever it stands, 3 dB down on each side in the middle.
-        var angle = (Math.Clamp(pan, -1, 1) + 1) * MathF.PI / 4;
         var start = Signal.Frames(time);
-        Left.Plus(samples, level * MathF.Cos(angle), start);
-        Right.Plus(samples, level * MathF.Sin(angle), start);
-        Send.Plus(samples, level * (share ?? reverb), start);
+        if (Feed.HasFlag(Feed.Dry))
+        {
+            // Equal power: a sound keeps its loudness wherever it stands, 3 dB down on each side in the middle.
+            var angle = (Math.Clamp(pan, -1, 1) + 1) * MathF.PI / 4;
+            Left.Plus(samples, level * MathF.Cos(angle), start);
+            Right.Plus(samples, level * MathF.Sin(angle), start);
+        }
+
+        if (Feed.HasFlag(Feed.Room))
+        {
+            Send.Plus(samples, level * (share ?? reverb), start);
+        }
     }
 
-    public void Dispose() => Spare.Leave([leftTail, right, send]);
+    public void Dispose() => Spare.Leave([leftTail, right, send == right ? [] : send]);
 
     private static float[] Cleared(float[] buffer, int length)
     {
@@ -64,6 +88,12 @@ internal sealed class Mix : IDisposable
 internal abstract class Composition(SoundElement element)
 {
     private const float HighestPeak = 1.1f;
+
+    // From this length on, a sound is performed twice rather than kept in three channels at once.
+    private const float PerformedTwiceFrom = 10;
+
+    // The loudness of a piece is measured a stretch at a time, through a buffer of this many frames.
+    private const int MeasuredFrames = 1 << 16;
 
     private readonly float gain = element.Number("gain");
     private readonly float reverb = element.Number("reverb", 0.12f);
@@ -85,24 +115,35 @@ internal abstract class Composition(SoundElement element)
     /// <summary>The level, in dB below full scale, that the loudest stretch of that many seconds is brought to.</summary>
     protected abstract (float Level, float Seconds) Loudness { get; }
 
-    public short[] Render()
+    public short[] Render() => Render(twice: Length >= PerformedTwiceFrom);
+
+    /// <param name="twice">
+    /// Performs it first into the room alone, whose answer then stands where the send was, and then again, with the same
+    /// seed and so the same notes, into the dry channels: two channels as long as the sound are held instead of three.
+    /// </param>
+    internal short[] Render(bool twice)
     {
         var frames = Math.Max(1, Signal.Frames(Length));
         var overhang = IsSeamless ? Signal.Frames(Instruments.LongestRing + room) : 0;
-        using var mix = new Mix(frames, overhang, reverb);
+        using var mix = new Mix(frames, overhang, reverb, sendInRight: twice);
 
-        // A fixed seed: a clip sounds the same in every run.
         using (Scratch.Open())
         {
+            mix.Feed = twice ? Feed.Room : Feed.Both;
+
+            // A fixed seed: a clip sounds the same in every run.
             Perform(new Random(1), mix);
+            Engine.Reverb.Apply(mix.Send, mix.Left, mix.Right, room);
+            if (twice)
+            {
+                mix.Feed = Feed.Dry;
+                Perform(new Random(1), mix);
+            }
         }
 
-        Engine.Reverb.Apply(mix.Send, mix.Left, mix.Right, room);
         Trim(mix.Left, frames);
         Trim(mix.Right, frames);
-
-        // The send is spent, so the measure of loudness reuses it.
-        Master(mix.Left, mix.Right, mix.Send, mix.Samples);
+        Master(mix.Left, mix.Right, mix.Samples);
         return mix.Samples;
     }
 
@@ -120,17 +161,27 @@ internal abstract class Composition(SoundElement element)
     }
 
     /// <summary>Levels the first frames of each channel and turns them into samples, over the left channel's own.</summary>
-    private void Master(ChannelBuffer left, ChannelBuffer right, Span<float> scratch, short[] samples)
+    private void Master(ChannelBuffer left, ChannelBuffer right, short[] samples)
     {
         var frames = samples.Length / 2;
 
         // The ear makes little of deep bass, so the measure leaves it out.
-        for (var i = 0; i < scratch.Length; i++)
+        var loudest = new LoudestStretch(Loudness.Seconds);
+        var measured = new float[Math.Min(MeasuredFrames, left.Length)];
+        var filter = new FilterState();
+        for (var start = 0; start < left.Length; start += measured.Length)
         {
-            scratch[i] = i < frames ? left.Body[i] + right.Body[i] : 0;
+            var stretch = measured.AsSpan(0, Math.Min(measured.Length, left.Length - start));
+            for (var i = 0; i < stretch.Length; i++)
+            {
+                stretch[i] = start + i < frames ? left.Body[start + i] + right.Body[start + i] : 0;
+            }
+
+            stretch.Swept(Keep.High, _ => 110, ref filter, start, resonance: 0.5f);
+            loudest.Add(stretch);
         }
 
-        var level = Signal.LoudestLevel(scratch.Filtered(Keep.High, new(110), 0.5f), Loudness.Seconds) / 2;
+        var level = loudest.Level / 2;
         var peak = 0f;
         for (var i = 0; i < frames; i++)
         {

@@ -19,26 +19,37 @@ internal static class Reverb
 
     private const float PreDelay = 0.018f;
 
-    /// <summary>Adds the hall's answer to what was sent to it to the output.</summary>
+    /// <summary>
+    /// Adds the hall's answer to what was sent to it to the output. The send is spent on the way: each frame of it is
+    /// read and cleared before anything is added at its place, so the right channel may lie in the send's own memory.
+    /// </summary>
     /// <param name="seconds">How long the tail takes to fall by 60 dB.</param>
     public static void Apply(Span<float> send, ChannelBuffer left, ChannelBuffer right, float seconds)
     {
         var input = send.Filtered(Keep.High, new(180));
-        Reflect(input, left, LeftWalls);
-        Reflect(input, right, RightWalls);
-        foreach (var length in Diffusers)
-        {
-            Diffuse(input, length);
-        }
-
+        var (leftWalls, rightWalls) = (Walls(LeftWalls), Walls(RightWalls));
+        var heard = new float[Math.Max(leftWalls.Max(wall => wall.Delay), rightWalls.Max(wall => wall.Delay)) + 1];
+        var diffusers = Array.ConvertAll(Diffusers, length => new float[length]);
         var lines = Array.ConvertAll(Delays, length => new float[length]);
         var losses = Array.ConvertAll(lines, line => Signal.DecayFactor(line.Length, seconds));
         var slots = new int[lines.Length];
         var echoes = new float[lines.Length];
-        var wait = Signal.Frames(PreDelay);
+
+        // What the lines give at each frame is heard a little later, once the sound has crossed the hall.
+        var late = new (float Left, float Right)[Math.Max(1, Signal.Frames(PreDelay))];
         const float level = 0.5f;
-        for (var i = 0; i + wait < input.Length; i++)
+        for (var i = 0; i < input.Length; i++)
         {
+            var sample = input[i];
+            input[i] = 0;
+            heard[i % heard.Length] = sample;
+            var (earlyLeft, earlyRight) = (Reflected(heard, i, leftWalls), Reflected(heard, i, rightWalls));
+
+            foreach (var line in diffusers)
+            {
+                sample = Diffused(line, i, sample);
+            }
+
             var sum = 0f;
             for (var n = 0; n < lines.Length; n++)
             {
@@ -46,7 +57,7 @@ internal static class Reverb
                 sum += echoes[n];
             }
 
-            var shared = input[i] - sum * 2 / lines.Length;
+            var shared = sample - sum * 2 / lines.Length;
             for (var n = 0; n < lines.Length; n++)
             {
                 lines[n][slots[n]] = echoes[n] + shared;
@@ -54,8 +65,11 @@ internal static class Reverb
             }
 
             // Each ear hears its own blend of the lines, so the two sides of the tail do not match.
-            left[i + wait] += (echoes[0] - echoes[2] + echoes[4] - echoes[6] + echoes[1] * 0.5f) * level;
-            right[i + wait] += (echoes[1] - echoes[3] + echoes[5] - echoes[7] - echoes[2] * 0.5f) * level;
+            ref var arriving = ref late[i % late.Length];
+            left[i] += earlyLeft + arriving.Left;
+            right[i] += earlyRight + arriving.Right;
+            arriving = ((echoes[0] - echoes[2] + echoes[4] - echoes[6] + echoes[1] * 0.5f) * level,
+                (echoes[1] - echoes[3] + echoes[5] - echoes[7] - echoes[2] * 0.5f) * level);
         }
     }
 
@@ -70,27 +84,30 @@ internal static class Reverb
         return frames;
     });
 
-    private static int Delay(float milliseconds) => Signal.Frames(milliseconds / 1000);
+    /// <summary>The nearer walls, each as how many frames late its reflection comes and how strongly.</summary>
+    private static (int Delay, float Level)[] Walls((float Milliseconds, float Level)[] walls) =>
+        Array.ConvertAll(walls, wall => (Signal.Frames(wall.Milliseconds / 1000), wall.Level * 0.5f));
 
-    /// <summary>The nearer walls throw the sound back, to each ear at its own moments.</summary>
-    private static void Reflect(ReadOnlySpan<float> input, ChannelBuffer output, (float Milliseconds, float Level)[] walls)
+    /// <summary>What the nearer walls throw back to one ear at frame <paramref name="now"/>, from the frames heard.</summary>
+    private static float Reflected(float[] heard, int now, (int Delay, float Level)[] walls)
     {
-        foreach (var (milliseconds, level) in walls)
+        var sum = 0f;
+        foreach (var (delay, level) in walls)
         {
-            output.Plus(input, level * 0.5f, Delay(milliseconds));
+            sum += now < delay ? 0 : heard[(now - delay) % heard.Length] * level;
         }
+
+        return sum;
     }
 
-    private static void Diffuse(Span<float> samples, int length)
+    /// <summary>One frame through a diffuser, which passes every pitch alike but smears the sound in time.</summary>
+    private static float Diffused(float[] line, int now, float sample)
     {
         const float feedback = 0.6f;
-        var line = new float[length];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            ref var stored = ref line[i % length];
-            var fed = samples[i] + feedback * stored;
-            samples[i] = stored - feedback * fed;
-            stored = fed;
-        }
+        ref var stored = ref line[now % line.Length];
+        var fed = sample + feedback * stored;
+        var passed = stored - feedback * fed;
+        stored = fed;
+        return passed;
     }
 }

@@ -26,16 +26,9 @@ internal static class Signal
     /// <summary>The root mean square of the loudest stretch of that many seconds.</summary>
     public static float LoudestLevel(ReadOnlySpan<float> samples, float seconds)
     {
-        var window = Frames(seconds);
-        double energy = 0;
-        double most = 0;
-        for (var i = 0; i < samples.Length; i++)
-        {
-            energy += samples[i] * samples[i] - (i < window ? 0 : samples[i - window] * samples[i - window]);
-            most = energy > most ? energy : most;
-        }
-
-        return (float)Math.Sqrt(most / window);
+        var loudest = new LoudestStretch(seconds);
+        loudest.Add(samples);
+        return loudest.Level;
     }
 
     /// <summary>Brings any sound to a common strength, so that the levels in a file compare like with like.</summary>
@@ -95,5 +88,29 @@ internal static class Signal
         }
 
         return samples;
+    }
+}
+
+/// <summary>The root mean square of the loudest stretch of a sound that arrives a part at a time.</summary>
+internal sealed class LoudestStretch(float seconds)
+{
+    private readonly float[] window = new float[Math.Max(1, Signal.Frames(seconds))];
+    private long heard;
+    private double energy;
+    private double most;
+
+    public float Level => (float)Math.Sqrt(most / window.Length);
+
+    public void Add(ReadOnlySpan<float> samples)
+    {
+        foreach (var sample in samples)
+        {
+            // The window holds the last frames heard, the oldest where the newest goes.
+            ref var oldest = ref window[heard % window.Length];
+            energy += sample * sample - (heard < window.Length ? 0 : oldest * oldest);
+            most = energy > most ? energy : most;
+            oldest = sample;
+            heard++;
+        }
     }
 }
