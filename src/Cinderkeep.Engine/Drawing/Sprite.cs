@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
@@ -11,7 +10,7 @@ namespace Cinderkeep.Engine;
 public sealed class Sprite
 {
     private const int HitMaskSize = 64;
-    private static readonly ConcurrentDictionary<string, Sprite> ByContent = new();
+    private static readonly ConcurrentDictionary<(int Length, ulong Sum), Sprite> ByContent = new();
     private static ulong made;
 
     private readonly Lazy<SKPicture> picture;
@@ -72,9 +71,24 @@ public sealed class Sprite
 
     private static Sprite Read(string file)
     {
-        var source = Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(AssetStore.FullPath(file))));
-        var first = ByContent.GetOrAdd(source, static (_, file) => ReadFirst(file), file);
+        var bytes = File.ReadAllBytes(AssetStore.FullPath(file));
+        var first = ByContent.GetOrAdd((bytes.Length, Checksum(bytes)), static (_, file) => ReadFirst(file), file);
         return first.Name == Path.GetFileNameWithoutExtension(file) ? first : new Sprite(file, first);
+    }
+
+    /// <summary>
+    /// Tells files apart by their bytes. With their lengths too, the odds that any two of some thousands of different
+    /// files share it are below one in a billion; a digest made for secrecy would load a cipher library for no more.
+    /// </summary>
+    private static ulong Checksum(ReadOnlySpan<byte> bytes)
+    {
+        var sum = 14695981039346656037;
+        foreach (var b in bytes)
+        {
+            sum = (sum ^ b) * 1099511628211;
+        }
+
+        return sum;
     }
 
     private static Sprite ReadFirst(string file)
