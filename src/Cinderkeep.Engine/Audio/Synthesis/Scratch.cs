@@ -7,8 +7,10 @@ namespace Cinderkeep.Engine;
 /// </summary>
 internal sealed class Scratch : IDisposable
 {
-    // The first block holds more than a second; each new one is twice the last, so that few are borrowed.
+    // The first block holds more than a second, and the next ones two and four seconds. Blocks that grew on would lie
+    // mostly empty: a buffer that does not fit in what is left of one goes on to the next.
     private const int BlockFloats = 1 << 16;
+    private const int Doublings = 2;
 
     private static readonly Leftovers<List<float[]>> Spare = new();
 
@@ -62,7 +64,7 @@ internal sealed class Scratch : IDisposable
 
         if (block == blocks.Count)
         {
-            blocks.Add(new float[Math.Max(length, BlockFloats << Math.Min(blocks.Count, 8))]);
+            blocks.Add(new float[Math.Max(length, BlockFloats << Math.Min(blocks.Count, Doublings))]);
             used = 0;
         }
 
