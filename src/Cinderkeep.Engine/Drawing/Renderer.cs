@@ -212,18 +212,72 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
             Painter.Canvas.ClipRect(Painter.RectOf(node));
         }
 
-        foreach (var child in node.ChildList)
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.Order is null)
+            if (children[i].Order is not null)
             {
-                DrawNode(child, space, alpha, shade);
+                continue;
             }
+
+            var end = EndOfStillRun(children, i);
+            if (end == i)
+            {
+                DrawNode(children[i], space, alpha, shade);
+                continue;
+            }
+
+            DrawStillRun(children, i, end, space, alpha, shade);
+            i = end - 1;
         }
 
         if (node.Clip)
         {
             Painter.Canvas.Restore();
         }
+    }
+
+    private static bool IsSettled(Node node) => node.Still is { Look: not null, Frames: >= StillLayers.SettlingFrames };
+
+    /// <summary>
+    /// Where a row of settled siblings that starts at <paramref name="first"/> ends, when together they draw enough to be
+    /// worth keeping as one picture; <paramref name="first"/> itself when they do not. A part that moves among still ones,
+    /// such as a pulsing cell in a grid, would otherwise leave each of its neighbours to be drawn by itself.
+    /// </summary>
+    private int EndOfStillRun(List<Node> children, int first)
+    {
+        if (!KeepsStillParts || isTaking || skipUntil is not null)
+        {
+            return first;
+        }
+
+        var (end, graphics, members) = (first, 0, 0);
+        for (; end < children.Count && (children[end].Order is not null || IsSettled(children[end])); end++)
+        {
+            if (children[end].Order is null)
+            {
+                (graphics, members) = (graphics + children[end].Still.Graphics, members + 1);
+            }
+        }
+
+        return graphics >= StillLayers.FewestGraphics && members >= 2 ? end : first;
+    }
+
+    /// <summary>Draws settled siblings as one picture, taking it first if need be, as <see cref="DrawStill"/> does a node.</summary>
+    private void DrawStillRun(List<Node> children, int first, int end, Matrix3x2 space, float alpha, Shade shade)
+    {
+        // What the siblings stand in decides how much of them shows.
+        var (look, clip) = (default(Look), Painter.Canvas.DeviceClipBounds);
+        look.Add((ulong)(uint)clip.Left << 32 | (uint)clip.Top);
+        look.Add((ulong)(uint)clip.Right << 32 | (uint)clip.Bottom);
+        for (var i = first; i < end; i++)
+        {
+            look.Add(children[i].Order is null ? children[i].Still.Look!.Value : 0);
+        }
+
+        var run = new Run(children[first], children, first, end);
+        ShowStill(Still.Find(children[first], look.Value, isRun: true)
+            ?? TakeStill(run, look.Value, space, alpha, shade));
     }
 
     /// <summary>Draws a part that has stopped changing as one picture, taking the picture first if need be.</summary>
@@ -236,10 +290,11 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         }
 
         // A part that holds last frame's cover is taken with it, drawn from the cover on.
-        var layer = Still.Find(node);
+        var look = node.Still.Look!.Value;
+        var layer = Still.Find(node, look, isRun: false);
         if (layer is null && (skipUntil is null || IsWithin(skipUntil.Node, node)))
         {
-            layer = TakeStill(node, space, alpha, shade);
+            layer = TakeStill(new Run(node), look, space, alpha, shade);
         }
 
         if (layer is null || (skipUntil is not null && layer.Cover != skipUntil))
@@ -247,6 +302,12 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
             return false;
         }
 
+        ShowStill(layer);
+        return true;
+    }
+
+    private void ShowStill(StillLayers.Layer layer)
+    {
         layer.Draw(Painter.Canvas, StillPaint);
         if (FrameProfile.IsOn && layer.Parts is { } parts)
         {
@@ -256,19 +317,33 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
 
         (skipUntil, cover) = (null, layer.Cover is { } covering ? (covering, covering.Node.LocalToPixels) : cover);
         FrameProfile.Count("still layers shown");
-        return true;
     }
 
     /// <summary>
-    /// Draws the part on a canvas of its own and takes the picture. One drawn with pictures not ready yet is not kept.
+    /// Draws a node, or a row of siblings, on a canvas of its own and takes the picture. One drawn with pictures not ready
+    /// yet is not kept, and is tried again a while later.
     /// </summary>
-    private StillLayers.Layer? TakeStill(Node node, Matrix3x2 space, float alpha, Shade shade)
+    private StillLayers.Layer TakeStill(Run run, ulong look, Matrix3x2 space, float alpha, Shade shade)
     {
         var (outer, clip, lastCover, misses) = (Painter.Canvas, Painter.Canvas.DeviceClipBounds, cover, RasterSet.Misses);
         Painter.Canvas = Still.Scratch(Painter, window, clip);
         Painter.StartCollecting();
         (cover, isTaking) = (null, true);
-        DrawParts(node, space, alpha, shade);
+        if (run.Siblings is not { } siblings)
+        {
+            DrawParts(run.First, space, alpha, shade);
+        }
+        else
+        {
+            for (var i = run.Start; i < run.End; i++)
+            {
+                if (siblings[i].Order is null)
+                {
+                    DrawNode(siblings[i], space, alpha, shade);
+                }
+            }
+        }
+
         isTaking = false;
         var (drawn, touched, rasters) = Painter.StopCollecting();
         Painter.Canvas = outer;
@@ -277,14 +352,51 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
 
         var bounds = SKRectI.Intersect(SKRectI.Ceiling(drawn, outwards: true), clip);
         var isComplete = RasterSet.Misses == misses;
+        if (isComplete && !Still.HasRoomFor(bounds, window))
+        {
+            // The pictures of its own parts are let go at the end of the frame, since this one shows them from now on;
+            // counted until then, they would keep it from ever being kept.
+            Still.DropWhere(node => run.Holds(node));
+        }
+
         if (!isComplete || !Still.HasRoomFor(bounds, window))
         {
             FrameProfile.Count("still layers not kept");
-            node.Still.Frames = -StillLayers.RetryFrames;
+            run.First.Still.Frames = -StillLayers.RetryFrames;
+            for (var i = run.Start + 1; i < run.End; i++)
+            {
+                run.Siblings![i].Still.Frames = -StillLayers.RetryFrames;
+            }
+
             return Still.Passing(bounds, layerCover);
         }
 
         FrameProfile.Count("still layers taken");
-        return Still.Keep(node, bounds, touched, layerCover, rasters);
+        return Still.Keep(run.First, look, !run.IsNode, bounds, touched, layerCover, rasters);
+    }
+
+    /// <summary>What a picture is taken of: a node by itself, or its siblings from it up to <c>End</c>.</summary>
+    private readonly record struct Run(Node First, List<Node>? Siblings = null, int Start = 0, int End = 0)
+    {
+        public bool IsNode => Siblings is null;
+
+        /// <summary>Whether the node is one of those taken, or lies within one.</summary>
+        public bool Holds(Node node)
+        {
+            if (Siblings is null)
+            {
+                return IsWithin(node, First);
+            }
+
+            for (var i = Start; i < End; i++)
+            {
+                if (IsWithin(node, Siblings[i]))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
     }
 }

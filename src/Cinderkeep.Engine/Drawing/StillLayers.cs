@@ -22,34 +22,54 @@ internal sealed class StillLayers : IDisposable
     /// <summary>The side of the cells that a picture's shown parts are made of, in pixels.</summary>
     private const int Cell = 32;
 
-    private readonly Dictionary<Node, Layer> layers = [];
-    private readonly List<Node> unshown = [];
+    // A node's own picture, or that of a row of siblings that it starts.
+    private readonly Dictionary<(Node Node, bool IsRun), Layer> layers = [];
+    private readonly List<(Node, bool)> unshown = [];
     private readonly List<SKImage> passing = [];
     private SKSurface? scratch;
     private SKSizeI scratchSize;
     private long bytes;
 
-    /// <summary>The node's picture, if it was taken of the look that the node has now.</summary>
-    public Layer? Find(Node node)
+    /// <summary>The picture of a node, or of the row of siblings from it, if it was taken of the look given.</summary>
+    public Layer? Find(Node node, ulong look, bool isRun)
     {
-        if (layers.GetValueOrDefault(node) is not { } layer)
+        if (layers.GetValueOrDefault((node, isRun)) is not { } layer)
         {
             return null;
         }
 
-        if (layer.Look == node.Still.Look)
+        if (layer.Look == look)
         {
             layer.Shown = true;
             return layer;
         }
 
-        Drop(node, layer);
+        Drop((node, isRun), layer);
         return null;
     }
 
     /// <summary>Whether a picture of that size may still be kept.</summary>
     public bool HasRoomFor(SKRectI bounds, SKImageInfo window) =>
         bytes + bounds.Width * 4L * bounds.Height <= ScreensKept * 4 * window.Width * window.Height;
+
+    /// <summary>Lets go at once of the pictures of the nodes, and of the rows of siblings that they start, that match.</summary>
+    public void DropWhere(Func<Node, bool> match)
+    {
+        foreach (var (key, layer) in layers)
+        {
+            if (match(key.Node))
+            {
+                unshown.Add(key);
+            }
+        }
+
+        foreach (var key in unshown)
+        {
+            Drop(key, layers[key]);
+        }
+
+        unshown.Clear();
+    }
 
     /// <summary>A clear canvas of the window's size to draw the part on, with the clip of the canvas that it stands in for.</summary>
     public SKCanvas Scratch(Painter painter, SKImageInfo window, SKRectI clip)
@@ -73,20 +93,21 @@ internal sealed class StillLayers : IDisposable
     /// Takes what was drawn on the scratch canvas within <paramref name="bounds"/>. Only the parts near what was
     /// <paramref name="touched"/> are shown again: the rest of the picture is clear, and blending it would cost as much.
     /// </summary>
-    public Layer Keep(Node node, SKRectI bounds, List<SKRect> touched, Graphic? cover, List<Raster> rasters)
+    public Layer Keep(
+        Node node, ulong look, bool isRun, SKRectI bounds, List<SKRect> touched, Graphic? cover, List<Raster> rasters)
     {
         var image = bounds.IsEmpty ? null : scratch!.Snapshot(bounds);
-        var layer = new Layer(node.Still.Look!.Value, image, new SKPoint(bounds.Left, bounds.Top), cover, rasters)
+        var layer = new Layer(look, image, new SKPoint(bounds.Left, bounds.Top), cover, rasters)
         {
             Shown = true,
             Parts = PartsOf(bounds, touched),
         };
-        if (layers.Remove(node, out var old))
+        if (layers.Remove((node, isRun), out var old))
         {
             Release(old);
         }
 
-        layers[node] = layer;
+        layers[(node, isRun)] = layer;
         bytes += layer.Bytes;
         return layer;
     }
@@ -108,11 +129,11 @@ internal sealed class StillLayers : IDisposable
     {
         passing.ForEach(image => image.Dispose());
         passing.Clear();
-        foreach (var (node, layer) in layers)
+        foreach (var (key, layer) in layers)
         {
             if (!layer.Shown)
             {
-                unshown.Add(node);
+                unshown.Add(key);
             }
 
             layer.Shown = false;
@@ -122,9 +143,9 @@ internal sealed class StillLayers : IDisposable
             }
         }
 
-        foreach (var node in unshown)
+        foreach (var key in unshown)
         {
-            Drop(node, layers[node]);
+            Drop(key, layers[key]);
         }
 
         unshown.Clear();
@@ -211,9 +232,9 @@ internal sealed class StillLayers : IDisposable
         return [.. parts];
     }
 
-    private void Drop(Node node, Layer layer)
+    private void Drop((Node, bool) key, Layer layer)
     {
-        layers.Remove(node);
+        layers.Remove(key);
         Release(layer);
     }
 

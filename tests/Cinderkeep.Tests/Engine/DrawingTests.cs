@@ -223,6 +223,117 @@ public sealed class DrawingTests : StageFixture
     }
 
     [Theory]
+    [InlineData("nothing")]
+    [InlineData("tint")]
+    [InlineData("clip")]
+    public void StillNeighboursOfAMovingPartAreKeptAsOnePictureThatFollowsTheirChanges(string change)
+    {
+        // A row of cells, one of which pulses: the ones after it draw too little to be kept by themselves. The row shows
+        // only what lies within it, and the cells at its ends come into view when it widens.
+        FrameProfile.IsOn = true;
+        new Node("ground") { Size = Screen.Size }.Add<Image>().Color = new Color(0.2f, 0.3f, 0.4f);
+        var row = new Node("row") { Size = new(1300, 400), Clip = true };
+        var cells = Enumerable.Range(0, 8).Select(i => new Node($"cell {i}", row)
+        {
+            Size = new(200, 280),
+            LocalPosition = new(-770 + 220 * i, 0),
+        }.Add<Image>()).ToList();
+        cells.ForEach(cell => cell.Sprite = Sprite.Load($"BC_P_{cell.Node.SiblingIndex}"));
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+        KeepPulsing();
+
+        FrameProfile.Clear();
+        using var kept = Pulsed();
+        Assert.Equal(1, FrameProfile.Total("still layers shown"));
+        Assert.Equal(3, FrameProfile.Total("images drawn"));
+        AssertLooksAsPieceByPiece(kept);
+
+        // The change shows at once, and in the picture taken of it once the row has settled again.
+        if (change == "tint")
+        {
+            cells[6].Color = Color.Red;
+        }
+        else if (change == "clip")
+        {
+            row.Size = new(1800, 400);
+        }
+
+        using var changed = Pulsed();
+        AssertLooksAsPieceByPiece(changed);
+        KeepPulsing();
+        FrameProfile.Clear();
+        using var keptAgain = Pulsed();
+        Assert.Equal(1, FrameProfile.Total("still layers shown"));
+        AssertLooksAsPieceByPiece(keptAgain);
+
+        void KeepPulsing()
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                Pulsed().Dispose();
+            }
+        }
+
+        SKBitmap Pulsed()
+        {
+            cells[1].Node.Alpha = cells[1].Node.Alpha > 0.7f ? 0.6f : 0.8f;
+            return DrawnBy(renderer);
+        }
+
+        // Drawn by a renderer of its own, which keeps no pictures and leaves the first one's alone.
+        void AssertLooksAsPieceByPiece(SKBitmap frame)
+        {
+            Renderer.KeepsStillParts = false;
+            try
+            {
+                using var other = new Renderer(Timeout.InfiniteTimeSpan);
+                using var pieceByPiece = DrawnBy(other);
+                Assert.InRange(LargestDifference(pieceByPiece, frame), 0, 2);
+            }
+            finally
+            {
+                Renderer.KeepsStillParts = true;
+            }
+        }
+    }
+
+    [Fact]
+    public void APartIsKeptWhenThePicturesOfItsOwnPartsFillTheRoomForPictures()
+    {
+        // Two layers of the whole screen with a pulse between them: each is kept by itself, and together they fill the
+        // room. Once the pulse stops, the whole takes their place.
+        FrameProfile.IsOn = true;
+        var scene = new Node("scene") { Size = Screen.Size };
+        foreach (var name in new[] { "under", "pulse", "over" })
+        {
+            var part = new Node(name, scene) { Size = Screen.Size };
+            part.Add<Image>().Color = new Color(0.2f, 0.3f, 0.4f, name == "pulse" ? 0.5f : 0.2f);
+            for (var i = 0; name != "pulse" && i < 3; i++)
+            {
+                new Node("card", part) { Size = new(180, 252), LocalPosition = new(-400 + 400 * i, 0) }.Add<Image>().Sprite =
+                    Sprite.Load($"BC_P_{i}");
+            }
+        }
+
+        var pulse = scene.ChildList[1];
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+        for (var frame = 0; frame < 6; frame++)
+        {
+            FrameProfile.Clear();
+            pulse.Alpha = frame % 2 == 0 ? 0.5f : 0.6f;
+            DrawnBy(renderer).Dispose();
+        }
+
+        Assert.Equal(2, FrameProfile.Total("still layers shown"));
+        FrameProfile.Clear();
+        Settle(renderer);
+        Assert.Equal(0, FrameProfile.Total("still layers not kept"));
+        FrameProfile.Clear();
+        DrawnBy(renderer).Dispose();
+        Assert.Equal(1, FrameProfile.Total("still layers shown"));
+    }
+
+    [Theory]
     [InlineData("0,0,64,64", "0,0,64,64")]
     [InlineData("0,0,10,10 90,0,100,10", "0,0,32,32 64,0,100,32")]
     [InlineData("0,0,100,10 0,80,100,90", "0,0,100,32 0,64,100,96")]
