@@ -120,11 +120,19 @@ public sealed class AudioClip
         }
     }
 
-    /// <summary>Frees the samples, to be synthesised again if they are wanted again.</summary>
+    /// <summary>
+    /// Frees the samples, to be synthesised again if they are wanted again. A piece's samples are the memory that the
+    /// next piece is made in: the caller makes sure that no one is playing them.
+    /// </summary>
     internal void Forget()
     {
         lock (gate)
         {
+            if (IsMusic && samples is { } unheard)
+            {
+                Mix.Recycle(unheard);
+            }
+
             (preparation, samples) = (null, null);
             generation++;
         }

@@ -92,17 +92,34 @@ public sealed class Mixer : IAudioSink
             {
                 for (var i = 0; bytes > BudgetBytes && i < recent.Count - 1;)
                 {
-                    if (recent[i].IsMusic != music || IsPlaying(recent[i]) || recent[i].IsBeingMade)
+                    if (recent[i].IsMusic != music || recent[i].IsBeingMade || !ForgetUnlessPlaying(recent[i]))
                     {
                         i++;
                         continue;
                     }
 
                     bytes -= recent[i].SampleBytes;
-                    recent[i].Forget();
                     recent.RemoveAt(i);
                 }
             }
+        }
+    }
+
+    /// <summary>
+    /// Forgets a clip that no voice plays. Voices take a clip's samples within the same lock, so that none can start on
+    /// samples that are forgotten and made over.
+    /// </summary>
+    private bool ForgetUnlessPlaying(AudioClip clip)
+    {
+        lock (gate)
+        {
+            if (voices.Exists(voice => voice.Clip == clip))
+            {
+                return false;
+            }
+
+            clip.Forget();
+            return true;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Xml.Linq;
 
 namespace Cinderkeep.Tests;
@@ -165,6 +166,34 @@ public sealed class AudioTests : IDisposable
         var ringing = loop ? Signal.Frames(Instruments.LongestRing + 1.5) * 2L * sizeof(float) : 0;
         Assert.Equal(2 * Signal.Frames(32 + (loop ? 0 : 0.4)), samples.Length);
         Assert.InRange(allocated, 2 * kept, 2 * kept + ringing + 13_000_000);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APieceMadeInTheSamplesOfAForgottenOneNeedsNoChannelOfItsOwnAndSoundsTheSame(bool loop)
+    {
+        var score = ManyNotes(loop);
+        var (fresh, plain) = Made();
+
+        // What the forgotten piece left in its samples must not come through.
+        var forgotten = new short[fresh.Length + 1000];
+        new Random(5).NextBytes(MemoryMarshal.AsBytes(forgotten.AsSpan()));
+        Mix.Recycle(forgotten);
+        var (again, recycled) = Made();
+
+        Assert.Equal(fresh, again);
+        // It spares a channel of its length, four bytes a frame, as much as its samples take.
+        Assert.InRange(plain - recycled, 0.99 * fresh.Length * sizeof(short), plain);
+
+        // Nothing left over by the piece before, as when it was made long ago.
+        (short[] Samples, long Allocated) Made()
+        {
+            GC.Collect();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var samples = score.Render();
+            return (samples, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
     }
 
     [Theory]

@@ -17,13 +17,17 @@ internal enum Feed
 /// </summary>
 internal sealed class Mix : IDisposable
 {
-    private static readonly Leftovers<float[][]> Spare = new();
+    // Kept as 16-bit samples but used as floats, so that the samples of a piece forgotten can serve the next one.
+    private static readonly Leftovers<short[][]> Spare = new();
+    private static readonly Leftovers<short[]> Forgotten = new();
 
     private readonly float reverb;
-    private readonly int length;
-    private readonly float[] leftTail;
-    private readonly float[] right;
-    private readonly float[] send;
+    private readonly int frames;
+    private readonly int overhang;
+    private readonly short[] leftTail;
+    private readonly short[] right;
+    private readonly short[] rightTail;
+    private readonly short[]? send;
 
     /// <param name="overhang">How long the channels ring on past the end, in frames.</param>
     /// <param name="sendInRight">
@@ -33,12 +37,14 @@ internal sealed class Mix : IDisposable
     public Mix(int frames, int overhang, float reverb, bool sendInRight)
     {
         // The left channel is made in the memory of the samples that it becomes, four bytes to a frame, and the rest is
-        // what the piece before left, when it is long enough, so that pieces made one after another share it.
-        (this.reverb, length) = (reverb, frames + overhang);
+        // what the piece before left, or the samples of a piece just forgotten, when it is long enough: so pieces made
+        // one after another share it, and a piece made in the place of another needs little memory of its own.
+        (this.reverb, this.frames, this.overhang) = (reverb, frames, overhang);
         Samples = new short[2 * frames];
-        var spare = Spare.Take() ?? [[], [], []];
-        (leftTail, right) = (Cleared(spare[0], overhang), Cleared(spare[1], length));
-        send = sendInRight ? right : Cleared(spare[2], length);
+        var spare = Spare.Take() ?? [[], [], [], []];
+        (leftTail, rightTail) = (Cleared(spare[0], overhang), Cleared(spare[1], overhang));
+        right = Cleared(Fitting(frames, spare[2], Forgotten.Take()), frames);
+        send = sendInRight ? null : Cleared(spare[3], frames + overhang);
     }
 
     /// <summary>Interleaved, once mastered; until then they hold the first frames of the left channel.</summary>
@@ -47,11 +53,14 @@ internal sealed class Mix : IDisposable
     /// <summary>Where the sounds placed from now on go.</summary>
     public Feed Feed { get; set; } = Feed.Both;
 
-    public ChannelBuffer Left => new(MemoryMarshal.Cast<short, float>(Samples.AsSpan()), leftTail.AsSpan(0, length - Samples.Length / 2));
+    public ChannelBuffer Left => new(Floats(Samples), Floats(leftTail)[..overhang]);
 
-    public ChannelBuffer Right => new(right.AsSpan(0, length), []);
+    public ChannelBuffer Right => new(Floats(right)[..frames], Floats(rightTail)[..overhang]);
 
-    public Span<float> Send => send.AsSpan(0, length);
+    public ChannelBuffer Send => send is null ? Right : new(Floats(send)[..(frames + overhang)], []);
+
+    /// <summary>Takes the samples of a piece that no one will hear again, for the next piece to be made in.</summary>
+    public static void Recycle(short[] samples) => Forgotten.Leave(samples);
 
     public void Place(ReadOnlySpan<float> samples, double time, float level, float pan, float? share = null)
     {
@@ -70,16 +79,22 @@ internal sealed class Mix : IDisposable
         }
     }
 
-    public void Dispose() => Spare.Leave([leftTail, right, send == right ? [] : send]);
+    public void Dispose() => Spare.Leave([leftTail, rightTail, right, send ?? []]);
 
-    private static float[] Cleared(float[] buffer, int length)
+    private static Span<float> Floats(short[] buffer) => MemoryMarshal.Cast<short, float>(buffer.AsSpan());
+
+    /// <summary>The smaller of two buffers that holds so many floats, if either does.</summary>
+    private static short[] Fitting(int floats, short[] one, short[]? other) =>
+        other is null || other.Length < 2 * floats || (one.Length >= 2 * floats && one.Length <= other.Length) ? one : other;
+
+    private static short[] Cleared(short[] buffer, int floats)
     {
-        if (buffer.Length < length)
+        if (buffer.Length < 2 * floats)
         {
-            return new float[length];
+            return new short[2 * floats];
         }
 
-        buffer.AsSpan(0, length).Clear();
+        Floats(buffer)[..floats].Clear();
         return buffer;
     }
 }

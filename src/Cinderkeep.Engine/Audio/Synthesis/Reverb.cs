@@ -24,9 +24,10 @@ internal static class Reverb
     /// read and cleared before anything is added at its place, so the right channel may lie in the send's own memory.
     /// </summary>
     /// <param name="seconds">How long the tail takes to fall by 60 dB.</param>
-    public static void Apply(Span<float> send, ChannelBuffer left, ChannelBuffer right, float seconds)
+    public static void Apply(ChannelBuffer send, ChannelBuffer left, ChannelBuffer right, float seconds)
     {
-        var input = send.Filtered(Keep.High, new(180));
+        var input = send;
+        input.Filtered(Keep.High, 180);
         var (leftWalls, rightWalls) = (Walls(LeftWalls), Walls(RightWalls));
         var heard = new float[Math.Max(leftWalls.Max(wall => wall.Delay), rightWalls.Max(wall => wall.Delay)) + 1];
         var diffusers = Array.ConvertAll(Diffusers, length => new float[length]);
