@@ -6,4 +6,4 @@ source "$(dirname "$0")/scripts/setup.sh"
 install_missing "${drawing_packages[@]}" "${window_packages[@]}"
 echo "Building 烬堡…" >&2
 game=$(build src/Cinderkeep.Desktop)
-exec dotnet "$game" "$@"
+exec env "${game_environment[@]}" dotnet "$game" "$@"

@@ -7,4 +7,4 @@ cd "$root"
 install_missing "${drawing_packages[@]}" "${window_packages[@]}" xvfb xdotool
 dotnet build -c Release
 dotnet format whitespace --folder --verify-no-changes --exclude '**/obj/' '**/bin/'
-dotnet test -c Release --no-build "$@"
+env "${game_environment[@]}" dotnet test -c Release --no-build "$@"

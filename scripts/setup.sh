@@ -5,6 +5,10 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 drawing_packages=(libfontconfig1 fonts-noto-cjk)
 window_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3)
 
+# What the game runs with. The collector reads the budget of its youngest generation from the environment alone, not
+# from the program's settings; a small one keeps what loading a screen and making music throw away from piling up.
+game_environment=(DOTNET_GCgen0size=0x400000)
+
 command -v dotnet >/dev/null || { echo "The .NET 10 SDK is needed, and dotnet is not on the PATH." >&2; exit 1; }
 
 # On Debian and Ubuntu, installs those of the named packages that are missing.
