@@ -11,4 +11,4 @@ fi
 tools=$(build tools/Cinderkeep.Tools)
 # Autoplay spreads over short-lived processes, in which profile-guided compiling costs more than it gains.
 [ "$1" != autoplay ] || export DOTNET_TieredPGO=0
-exec env "${game_environment[@]}" dotnet "$tools" "$@"
+env "${game_environment[@]}" dotnet "$tools" "$@"
