@@ -8,7 +8,9 @@ namespace Cinderkeep.Engine;
 /// </summary>
 internal sealed class RasterSet(Sprite sprite)
 {
-    private const long ScreensKept = 5;
+    // Enough for the sprites of a battle and of the map together, about three screens, so that going from one to the
+    // other paints nothing again; and some to spare for the panels opened over them.
+    private const long ScreensKept = 4;
     private const float LongestSide = 4096;
     private const float SlowPixels = 500_000;
     private const float DraftScale = 0.25f;
