@@ -187,16 +187,7 @@ public sealed class DrawingTests : StageFixture
         FrameProfile.Clear();
         using var still = DrawnBy(renderer);
         Assert.Equal(1, FrameProfile.Total("still layers shown"));
-        Renderer.KeepsStillParts = false;
-        try
-        {
-            using var pieceByPiece = DrawnBy(renderer);
-            Assert.InRange(LargestDifference(pieceByPiece, still), 0, 2);
-        }
-        finally
-        {
-            Renderer.KeepsStillParts = true;
-        }
+        AssertLooksAsDrawnPieceByPiece(still);
     }
 
     [Fact]
@@ -246,7 +237,7 @@ public sealed class DrawingTests : StageFixture
         using var kept = Pulsed();
         Assert.Equal(1, FrameProfile.Total("still layers shown"));
         Assert.Equal(3, FrameProfile.Total("images drawn"));
-        AssertLooksAsPieceByPiece(kept);
+        AssertLooksAsDrawnPieceByPiece(kept);
 
         // The change shows at once, and in the picture taken of it once the row has settled again.
         if (change == "tint")
@@ -259,12 +250,12 @@ public sealed class DrawingTests : StageFixture
         }
 
         using var changed = Pulsed();
-        AssertLooksAsPieceByPiece(changed);
+        AssertLooksAsDrawnPieceByPiece(changed);
         KeepPulsing();
         FrameProfile.Clear();
         using var keptAgain = Pulsed();
         Assert.Equal(1, FrameProfile.Total("still layers shown"));
-        AssertLooksAsPieceByPiece(keptAgain);
+        AssertLooksAsDrawnPieceByPiece(keptAgain);
 
         void KeepPulsing()
         {
@@ -278,22 +269,6 @@ public sealed class DrawingTests : StageFixture
         {
             cells[1].Node.Alpha = cells[1].Node.Alpha > 0.7f ? 0.6f : 0.8f;
             return DrawnBy(renderer);
-        }
-
-        // Drawn by a renderer of its own, which keeps no pictures and leaves the first one's alone.
-        void AssertLooksAsPieceByPiece(SKBitmap frame)
-        {
-            Renderer.KeepsStillParts = false;
-            try
-            {
-                using var other = new Renderer(Timeout.InfiniteTimeSpan);
-                using var pieceByPiece = DrawnBy(other);
-                Assert.InRange(LargestDifference(pieceByPiece, frame), 0, 2);
-            }
-            finally
-            {
-                Renderer.KeepsStillParts = true;
-            }
         }
     }
 
@@ -381,6 +356,22 @@ public sealed class DrawingTests : StageFixture
         for (var i = 0; i < 5; i++)
         {
             DrawnBy(renderer).Dispose();
+        }
+    }
+
+    /// <summary>Drawn by a renderer of its own, which keeps no pictures and leaves those of the one under test alone.</summary>
+    private static void AssertLooksAsDrawnPieceByPiece(SKBitmap frame)
+    {
+        Renderer.KeepsStillParts = false;
+        try
+        {
+            using var other = new Renderer(Timeout.InfiniteTimeSpan);
+            using var pieceByPiece = DrawnBy(other);
+            Assert.InRange(LargestDifference(pieceByPiece, frame), 0, 2);
+        }
+        finally
+        {
+            Renderer.KeepsStillParts = true;
         }
     }
 
