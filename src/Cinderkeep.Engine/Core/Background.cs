@@ -13,18 +13,35 @@ public static class Background
     private const int Nice = 10;
     private const int ThisProcess = 0;
 
+    // Linux's idle class: the thread runs only on a core that nothing else wants, and gives it up the moment a frame's
+    // thread wakes there. A nice value alone still takes a tenth of a shared core, and with it a slice of every frame.
+    private const int IdleClass = 5;
+
     /// <summary>Puts the calling thread below the frames for good: keep it for threads of one's own.</summary>
     public static void YieldToFrames()
     {
-        Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
-        if (OperatingSystem.IsLinux())
+        if (!OperatingSystem.IsLinux())
         {
-            Log.Guard(() => _ = SetPriority(ThisProcess, ThreadId(), Nice));
+            Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
+        }
+        else
+        {
+            // Not the runtime's own priority here: it puts the thread back in the normal class at every collection.
+            Log.Guard(() =>
+            {
+                var thread = ThreadId();
+                _ = SetPriority(ThisProcess, thread, Nice);
+                var none = 0;
+                _ = SetScheduler(thread, IdleClass, ref none);
+            });
         }
     }
 
     [DllImport("libc", EntryPoint = "setpriority")]
     private static extern int SetPriority(int which, int who, int priority);
+
+    [DllImport("libc", EntryPoint = "sched_setscheduler")]
+    private static extern int SetScheduler(int thread, int policy, ref int priority);
 
     [DllImport("libc", EntryPoint = "gettid")]
     private static extern int ThreadId();

@@ -6,13 +6,20 @@ public sealed class BackgroundTests
     public async Task QueuedWorkRunsInOrderOnOneThreadThatYieldsToTheFrames()
     {
         var queue = new Background.Queue("Test worker");
-        var ran = new List<(int Order, int Thread, int? Nice)>();
+        var ran = new List<(int Order, int Thread, (int Nice, int Class)? Scheduling)>();
         var caller = Environment.CurrentManagedThreadId;
         var work = Task.CompletedTask;
         for (var i = 0; i < 5; i++)
         {
             var order = i;
-            work = work.ContinueWith(_ => ran.Add((order, Environment.CurrentManagedThreadId, NiceOfThisThread())), queue);
+            work = work.ContinueWith(
+                _ =>
+                {
+                    // The runtime may set a thread's scheduling again at a collection.
+                    GC.Collect();
+                    ran.Add((order, Environment.CurrentManagedThreadId, SchedulingOfThisThread()));
+                },
+                queue);
         }
 
         await work;
@@ -21,12 +28,14 @@ public sealed class BackgroundTests
         Assert.NotEqual(caller, ran[0].Thread);
         if (OperatingSystem.IsLinux())
         {
-            Assert.All(ran, run => Assert.Equal(10, run.Nice));
+            // Nice 10, in the idle class (5).
+            Assert.All(ran, run => Assert.Equal((10, 5), run.Scheduling));
         }
     }
 
-    /// <summary>The thread's nice value, as the system reports it: the 19th field of its stat line.</summary>
-    private static int? NiceOfThisThread()
+    /// <summary>The thread's nice value and scheduling class, as the system reports them: the 19th and 41st fields of its
+    /// stat line.</summary>
+    private static (int Nice, int Class)? SchedulingOfThisThread()
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -35,6 +44,7 @@ public sealed class BackgroundTests
 
         var stat = File.ReadAllText($"/proc/thread-self/stat");
         var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
-        return int.Parse(fields[16], System.Globalization.CultureInfo.InvariantCulture);
+        int Field(int number) => int.Parse(fields[number - 3], System.Globalization.CultureInfo.InvariantCulture);
+        return (Field(19), Field(41));
     }
 }
