@@ -12,6 +12,7 @@ public sealed class AudioClip
     private static readonly Lock MusicGate = new();
     private static readonly Background.Queue MusicMaker = new("Music");
     private static Task musicQueue = Task.CompletedTask;
+    private static volatile bool makingMusic;
 
     private readonly Composition composition;
     private readonly Lock gate = new();
@@ -89,7 +90,7 @@ public sealed class AudioClip
                 var wanted = generation;
                 void Render()
                 {
-                    var rendered = composition.Render();
+                    var rendered = IsMusic ? MakePiece() : composition.Render();
                     lock (gate)
                     {
                         // Forgotten while it was being synthesised: it is not kept.
@@ -111,6 +112,20 @@ public sealed class AudioClip
         }
     }
 
+    /// <summary>Pieces are made one at a time, on the music's own thread.</summary>
+    private short[] MakePiece()
+    {
+        makingMusic = true;
+        try
+        {
+            return composition.Render();
+        }
+        finally
+        {
+            makingMusic = false;
+        }
+    }
+
     /// <summary>Runs after the music asked for before it, whether or not that succeeded.</summary>
     private static Task Queued(Action render)
     {
@@ -122,19 +137,23 @@ public sealed class AudioClip
 
     /// <summary>
     /// Frees the samples, to be synthesised again if they are wanted again. A piece's samples are the memory that the
-    /// next piece is made in: the caller makes sure that no one is playing them.
+    /// next piece is made in, unless a piece is being made already: the caller makes sure that no one is playing them.
     /// </summary>
-    internal void Forget()
+    /// <returns>The bytes of samples left to the collector.</returns>
+    internal long Forget()
     {
         lock (gate)
         {
-            if (IsMusic && samples is { } unheard)
+            var left = samples is { } forgotten ? forgotten.Length * (long)sizeof(short) : 0;
+            if (IsMusic && samples is { } unheard && !makingMusic)
             {
                 Mix.Recycle(unheard);
+                left = 0;
             }
 
             (preparation, samples) = (null, null);
             generation++;
+            return left;
         }
     }
 }

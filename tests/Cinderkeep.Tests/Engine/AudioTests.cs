@@ -448,6 +448,34 @@ public sealed class AudioTests : IDisposable
         Assert.True(mixer.HeldBytes.Effects > budget / 16, "the effects keep next to nothing");
     }
 
+    [Fact]
+    public async Task TheMemoryOfForgottenEffectsIsGivenBackOnceEnoughIsForgottenButAPieceToBeMadeOverIsKept()
+    {
+        var givenBack = 0;
+        var watched = new Mixer { GiveBack = () => givenBack++ };
+
+        // Each piece is made before the next is wanted: those forgotten for it are the memory that it is made in.
+        var pieces = AssetStore.Files("BGM").Select(AudioClip.Read).Where(clip => clip.IsSeamless).Take(4).ToList();
+        foreach (var piece in pieces)
+        {
+            await watched.Prepare(piece);
+        }
+
+        Assert.True(pieces.Sum(piece => piece.SampleBytes) > 48_000_000, "no piece was forgotten");
+        Assert.Equal(0, givenBack);
+
+        // Effects are made again in a moment, and nothing is made in their memory.
+        var effects = AssetStore.Files("Sounds").Select(AudioClip.Read).ToList();
+        foreach (var effect in effects)
+        {
+            await watched.Prepare(effect);
+        }
+
+        var forgotten = effects.Sum(effect => effect.SampleBytes) - watched.HeldBytes.Effects;
+        Assert.True(forgotten > 2 * 8_000_000, $"only {forgotten} bytes of effects forgotten");
+        Assert.InRange(givenBack, 1, forgotten / 8_000_000);
+    }
+
     // Most of a run is spent in battle, so its music must go a long way before it comes round again.
     [Theory]
     [InlineData(SoundStatic.NormalBattleBGMName, 150)]
