@@ -144,11 +144,14 @@ public sealed class AudioClip
     {
         lock (gate)
         {
-            var left = samples is { } forgotten ? forgotten.Length * (long)sizeof(short) : 0;
-            if (IsMusic && samples is { } unheard && !makingMusic)
+            var left = 0L;
+            if (samples is { } unheard && IsMusic && !makingMusic)
             {
                 Mix.Recycle(unheard);
-                left = 0;
+            }
+            else if (samples is not null)
+            {
+                left = SampleBytes;
             }
 
             (preparation, samples) = (null, null);

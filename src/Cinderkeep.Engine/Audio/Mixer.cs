@@ -24,7 +24,7 @@ public sealed class Mixer : IAudioSink
     private readonly PeakLimiter limiter = new(SampleRate);
     private long forgottenBytes;
 
-    /// <summary>Has the heap give back the memory of forgotten samples.</summary>
+    /// <summary>Has the heap give back the memory of forgotten samples, from a worker rather than the game's thread.</summary>
     internal Action GiveBack { get; init; } = static () => ThreadPool.UnsafeQueueUserWorkItem(
         static _ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false), null);
 
