@@ -31,7 +31,10 @@ public sealed class Typeface
 
     public static bool ChineseIsAvailable => Match(Font.Sans) is not null;
 
-    internal static Typeface Of(Font font) => Faces[(int)font] ??= new Typeface(Match(font) ?? SKTypeface.Default);
+    internal static Typeface Of(Font font) => Faces[(int)font] ??= new Typeface(Opened(font));
+
+    /// <summary>The face that the text is drawn with, for the tests.</summary>
+    internal SKTypeface Face => font.Typeface;
 
     /// <summary>A character's glyph, and its width at size 1.</summary>
     internal (ushort Glyph, float Advance) Look(char character)
@@ -50,6 +53,9 @@ public sealed class Typeface
         font.Size = size;
         return font;
     }
+
+    private static SKTypeface Opened(Font font) =>
+        Match(font) is { } matched ? FontFile.Streamed(matched) ?? matched : SKTypeface.Default;
 
     private static SKTypeface? Match(Font font)
     {

@@ -28,6 +28,40 @@ public sealed class DrawingTests : StageFixture
         Assert.Equal(100, text.ContentSize.X, 0.5f);
     }
 
+    [Theory]
+    [InlineData(Font.Sans)]
+    [InlineData(Font.SansBold)]
+    [InlineData(Font.Serif)]
+    [InlineData(Font.SerifBold)]
+    public void EachChineseFaceIsReadFromItsFileAndDrawsAsTheFaceTheSystemMaps(Font font)
+    {
+        var face = Typeface.Of(font).Face;
+        using var mapped = SKFontManager.Default.MatchFamily(face.FamilyName, face.FontStyle);
+        if (OperatingSystem.IsLinux())
+        {
+            using var stream = face.OpenStream();
+            Assert.Equal(0, stream.GetMemoryBase());
+            using var theirs = mapped.OpenStream();
+            Assert.NotEqual(0, theirs.GetMemoryBase());
+        }
+
+        Assert.Equal(Drawn(mapped), Drawn(face));
+
+        static byte[] Drawn(SKTypeface typeface)
+        {
+            using var bitmap = new SKBitmap(200, 60);
+            using (var canvas = new SKCanvas(bitmap))
+            using (var font = new SKFont(typeface, 40))
+            using (var paint = new SKPaint { Color = SKColors.White, IsAntialias = true })
+            {
+                canvas.Clear(SKColors.Black);
+                canvas.DrawText("烬堡，剑与盾", 4, 46, SKTextAlign.Left, font, paint);
+            }
+
+            return bitmap.Bytes;
+        }
+    }
+
     [Fact]
     public void TextThatGrowsAndShrinksLeavesFewSizesOfItsFaceBehind()
     {
