@@ -12,13 +12,12 @@ public sealed class AudioClip
     private static readonly Lock MusicGate = new();
     private static readonly Background.Queue MusicMaker = new("Music");
     private static Task musicQueue = Task.CompletedTask;
-    private static volatile bool makingMusic;
 
     private readonly Composition composition;
     private readonly Lock gate = new();
     private Task? preparation;
     private int generation;
-    private volatile short[]? samples;
+    private volatile SampleBuffer? samples;
 
     private AudioClip(string name, Composition composition)
     {
@@ -40,7 +39,7 @@ public sealed class AudioClip
     public bool IsSeamless { get; }
 
     /// <summary>Interleaved stereo at the mixer's rate; null until prepared.</summary>
-    internal short[]? Samples => samples;
+    internal SampleBuffer? Samples => samples;
 
     /// <summary>Reads a file given by its path from the assets folder.</summary>
     public static AudioClip Read(string file) => Load(AssetStore.FullPath(file));
@@ -90,39 +89,24 @@ public sealed class AudioClip
                 var wanted = generation;
                 void Render()
                 {
-                    var rendered = IsMusic ? MakePiece() : composition.Render();
+                    var rendered = composition.Render();
                     lock (gate)
                     {
-                        // Forgotten while it was being synthesised: it is not kept.
-                        samples = wanted == generation ? rendered : samples;
+                        if (wanted == generation)
+                        {
+                            samples = rendered;
+                            return;
+                        }
                     }
 
-                    // A piece leaves buffers as long as itself behind, and the heap would keep their pages for good:
-                    // give them back to the system once the piece is made.
-                    if (IsMusic)
-                    {
-                        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-                    }
+                    // Forgotten while it was being synthesised: it is not kept.
+                    rendered.Dispose();
                 }
 
                 preparation = IsMusic ? Queued(Render) : Task.Run(Render);
             }
 
             return preparation;
-        }
-    }
-
-    /// <summary>Pieces are made one at a time, on the music's own thread.</summary>
-    private short[] MakePiece()
-    {
-        makingMusic = true;
-        try
-        {
-            return composition.Render();
-        }
-        finally
-        {
-            makingMusic = false;
         }
     }
 
@@ -136,27 +120,16 @@ public sealed class AudioClip
     }
 
     /// <summary>
-    /// Frees the samples, to be synthesised again if they are wanted again. A piece's samples are the memory that the
-    /// next piece is made in, unless a piece is being made already: the caller makes sure that no one is playing them.
+    /// Frees the samples at once, to be synthesised again if they are wanted again: the caller makes sure that no one is
+    /// playing them.
     /// </summary>
-    /// <returns>The bytes of samples left to the collector.</returns>
-    internal long Forget()
+    internal void Forget()
     {
         lock (gate)
         {
-            var left = 0L;
-            if (samples is { } unheard && IsMusic && !makingMusic)
-            {
-                Mix.Recycle(unheard);
-            }
-            else if (samples is not null)
-            {
-                left = SampleBytes;
-            }
-
+            samples?.Dispose();
             (preparation, samples) = (null, null);
             generation++;
-            return left;
         }
     }
 }

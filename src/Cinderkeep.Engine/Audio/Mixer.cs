@@ -13,20 +13,11 @@ public sealed class Mixer : IAudioSink
     // alone takes some 30 MB and the next likely piece is worth keeping ready.
     private const long BudgetBytes = 48_000_000;
 
-    // The heap keeps the memory of forgotten samples until its next full collection, which may be minutes away when
-    // little else is allocated: once this much is forgotten, a collection in the background gives it back.
-    private const long CollectedFrom = 8_000_000;
-
     private readonly List<AudioClip> recent = [];
     private readonly Lock budgetGate = new();
     private readonly Lock gate = new();
     private readonly List<Voice> voices = [];
     private readonly PeakLimiter limiter = new(SampleRate);
-    private long forgottenBytes;
-
-    /// <summary>Has the heap give back the memory of forgotten samples, from a worker rather than the game's thread.</summary>
-    internal Action GiveBack { get; init; } = static () => ThreadPool.UnsafeQueueUserWorkItem(
-        static _ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false), null);
 
     /// <summary>How many frames the mixer holds a sound back, to see its peaks coming.</summary>
     public int Latency => limiter.Latency;
@@ -111,12 +102,6 @@ public sealed class Mixer : IAudioSink
                     recent.RemoveAt(i);
                 }
             }
-
-            if (forgottenBytes >= CollectedFrom)
-            {
-                forgottenBytes = 0;
-                GiveBack();
-            }
         }
     }
 
@@ -133,7 +118,7 @@ public sealed class Mixer : IAudioSink
                 return false;
             }
 
-            forgottenBytes += clip.Forget();
+            clip.Forget();
             return true;
         }
     }
@@ -151,7 +136,7 @@ public sealed class Mixer : IAudioSink
         public AudioClip Clip => clip;
 
         private volatile bool stopped;
-        private short[]? held;
+        private SampleBuffer? held;
         private bool started;
         private double position;
         private float gain;
@@ -163,11 +148,12 @@ public sealed class Mixer : IAudioSink
         /// <returns>Whether there is more to play.</returns>
         public bool AddTo(Span<float> output)
         {
-            if ((held ??= clip.Samples) is not { } samples)
+            if ((held ??= clip.Samples) is not { } buffer)
             {
                 return !stopped;
             }
 
+            var samples = buffer.Span;
             var target = stopped ? 0 : Volume;
             if (!started)
             {

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Xml.Linq;
 
 namespace Cinderkeep.Tests;
@@ -152,48 +151,20 @@ public sealed class AudioTests : IDisposable
     [InlineData(true)]
     public void MakingAPieceTakesLittleMoreMemoryThanTheSamplesItKeeps(bool loop)
     {
-        // Made once first, so that what is made only once in a run is left out; and nothing is left over to reuse.
+        // Made once first, so that what is made only once in a run is left out.
         var score = ManyNotes(loop);
-        score.Render();
-        GC.Collect();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var samples = score.Render();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        score.Render().Dispose();
+        var (made, allocated) = (SampleBuffer.MadeOnThisThread, GC.GetAllocatedBytesForCurrentThread());
+        using var samples = score.Render();
+        (made, allocated) = (SampleBuffer.MadeOnThisThread - made, GC.GetAllocatedBytesForCurrentThread() - allocated);
 
         // Besides its samples, four bytes a frame, a piece takes one more channel of its length and what rings past its
-        // end, and some MB of working memory for its notes, but nothing for each note.
+        // end; and from the heap no more than some MB of working memory for its notes, and nothing for each note.
         var kept = samples.Length * (long)sizeof(short);
         var ringing = loop ? Signal.Frames(Instruments.LongestRing + 1.5) * 2L * sizeof(float) : 0;
         Assert.Equal(2 * Signal.Frames(32 + (loop ? 0 : 0.4)), samples.Length);
-        Assert.InRange(allocated, 2 * kept, 2 * kept + ringing + 13_000_000);
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void APieceMadeInTheSamplesOfAForgottenOneNeedsNoChannelOfItsOwnAndSoundsTheSame(bool loop)
-    {
-        var score = ManyNotes(loop);
-        var (fresh, plain) = Made();
-
-        // What the forgotten piece left in its samples must not come through.
-        var forgotten = new short[fresh.Length + 1000];
-        new Random(5).NextBytes(MemoryMarshal.AsBytes(forgotten.AsSpan()));
-        Mix.Recycle(forgotten);
-        var (again, recycled) = Made();
-
-        Assert.Equal(fresh, again);
-        // It spares a channel of its length, four bytes a frame, as much as its samples take.
-        Assert.InRange(plain - recycled, 0.99 * fresh.Length * sizeof(short), plain);
-
-        // Nothing left over by the piece before, as when it was made long ago.
-        (short[] Samples, long Allocated) Made()
-        {
-            GC.Collect();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var samples = score.Render();
-            return (samples, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        Assert.InRange(made, 2 * kept, 2 * kept + ringing + 16);
+        Assert.InRange(allocated, 0, 13_000_000);
     }
 
     [Theory]
@@ -202,12 +173,12 @@ public sealed class AudioTests : IDisposable
     public void APiecePerformedTwiceSoundsAsIfPerformedOnce(bool loop)
     {
         // Once into the room and then dry, or into both at once: only the rounding of the sums may differ.
-        var once = ManyNotes(loop).Render(twice: false);
-        var twice = ManyNotes(loop).Render(twice: true);
+        using var once = ManyNotes(loop).Render(twice: false);
+        using var twice = ManyNotes(loop).Render(twice: true);
 
         Assert.Equal(once.Length, twice.Length);
-        Assert.InRange(once.Zip(twice, (a, b) => Math.Abs(a - b)).Max(), 0, 1);
-        Assert.InRange(Peak(once.Select(sample => sample / (float)short.MaxValue).ToArray()), 0.1f, 1);
+        Assert.InRange(once.ToArray().Zip(twice.ToArray(), (a, b) => Math.Abs(a - b)).Max(), 0, 1);
+        Assert.InRange(Peak([.. once.ToArray().Select(sample => sample / (float)short.MaxValue)]), 0.1f, 1);
     }
 
     [Fact]
@@ -449,31 +420,26 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
-    public async Task TheMemoryOfForgottenEffectsIsGivenBackOnceEnoughIsForgottenButAPieceToBeMadeOverIsKept()
+    public async Task PiecesForgottenToKeepWithinTheBudgetGiveTheirMemoryBackAtOnceButThePiecePlayingKeepsIt()
     {
-        var givenBack = 0;
-        var watched = new Mixer { GiveBack = () => givenBack++ };
-
-        // Each piece is made before the next is wanted: those forgotten for it are the memory that it is made in.
         var pieces = AssetStore.Files("BGM").Select(AudioClip.Read).Where(clip => clip.IsSeamless).Take(4).ToList();
-        foreach (var piece in pieces)
+        Assert.True(pieces.Sum(piece => piece.SampleBytes) > 48_000_000);
+        mixer.Play(pieces[0], volume: 1, pitch: 1, loop: true);
+        await pieces[0].Prepare();
+        var heard = pieces[0].Samples!;
+
+        var readied = new List<SampleBuffer>();
+        foreach (var piece in pieces.Skip(1))
         {
-            await watched.Prepare(piece);
+            await mixer.Prepare(piece);
+            readied.Add(piece.Samples!);
         }
 
-        Assert.True(pieces.Sum(piece => piece.SampleBytes) > 48_000_000, "no piece was forgotten");
-        Assert.Equal(0, givenBack);
-
-        // Effects are made again in a moment, and nothing is made in their memory.
-        var effects = AssetStore.Files("Sounds").Select(AudioClip.Read).ToList();
-        foreach (var effect in effects)
-        {
-            await watched.Prepare(effect);
-        }
-
-        var forgotten = effects.Sum(effect => effect.SampleBytes) - watched.HeldBytes.Effects;
-        Assert.True(forgotten > 2 * 8_000_000, $"only {forgotten} bytes of effects forgotten");
-        Assert.InRange(givenBack, 1, forgotten / 8_000_000);
+        // Silent pieces made room for the later ones, and their memory is the system's again without a collection.
+        Assert.Contains(readied, samples => samples.IsFreed);
+        Assert.False(readied[^1].IsFreed, "the piece just readied");
+        Assert.False(heard.IsFreed, "the piece playing");
+        Assert.True(Peak(Listen(1)) > 0.01f);
     }
 
     // Most of a run is spent in battle, so its music must go a long way before it comes round again.

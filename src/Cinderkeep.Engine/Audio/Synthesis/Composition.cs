@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Cinderkeep.Engine;
 
 /// <summary>Which of a mix's channels the sounds placed on it go to.</summary>
@@ -17,17 +15,13 @@ internal enum Feed
 /// </summary>
 internal sealed class Mix : IDisposable
 {
-    // Kept as 16-bit samples but used as floats, so that the samples of a piece forgotten can serve the next one.
-    private static readonly Leftovers<short[][]> Spare = new();
-    private static readonly Leftovers<short[]> Forgotten = new();
-
     private readonly float reverb;
     private readonly int frames;
     private readonly int overhang;
-    private readonly short[] leftTail;
-    private readonly short[] right;
-    private readonly short[] rightTail;
-    private readonly short[]? send;
+    private readonly SampleBuffer leftTail;
+    private readonly SampleBuffer right;
+    private readonly SampleBuffer rightTail;
+    private readonly SampleBuffer? send;
 
     /// <param name="overhang">How long the channels ring on past the end, in frames.</param>
     /// <param name="sendInRight">
@@ -36,31 +30,26 @@ internal sealed class Mix : IDisposable
     /// </param>
     public Mix(int frames, int overhang, float reverb, bool sendInRight)
     {
-        // The left channel is made in the memory of the samples that it becomes, four bytes to a frame, and the rest is
-        // what the piece before left, or the samples of a piece just forgotten, when it is long enough: so pieces made
-        // one after another share it, and a piece made in the place of another needs little memory of its own.
+        // The left channel is made in the memory of the samples that it becomes, four bytes to a frame; the rest is
+        // freed once the piece is made.
         (this.reverb, this.frames, this.overhang) = (reverb, frames, overhang);
-        Samples = new short[2 * frames];
-        var spare = Spare.Take() ?? [[], [], [], []];
-        (leftTail, rightTail) = (Cleared(spare[0], overhang), Cleared(spare[1], overhang));
-        right = Cleared(Fitting(frames, spare[2], Forgotten.Take()), frames);
-        send = sendInRight ? null : Cleared(spare[3], frames + overhang);
+        Samples = new SampleBuffer(2 * frames);
+        (leftTail, rightTail) = (Channel(overhang), Channel(overhang));
+        right = Channel(frames);
+        send = sendInRight ? null : Channel(frames + overhang);
     }
 
     /// <summary>Interleaved, once mastered; until then they hold the first frames of the left channel.</summary>
-    public short[] Samples { get; }
+    public SampleBuffer Samples { get; }
 
     /// <summary>Where the sounds placed from now on go.</summary>
     public Feed Feed { get; set; } = Feed.Both;
 
-    public ChannelBuffer Left => new(Floats(Samples), Floats(leftTail)[..overhang]);
+    public ChannelBuffer Left => new(Samples.Floats, leftTail.Floats);
 
-    public ChannelBuffer Right => new(Floats(right)[..frames], Floats(rightTail)[..overhang]);
+    public ChannelBuffer Right => new(right.Floats, rightTail.Floats);
 
-    public ChannelBuffer Send => send is null ? Right : new(Floats(send)[..(frames + overhang)], []);
-
-    /// <summary>Takes the samples of a piece that no one will hear again, for the next piece to be made in.</summary>
-    public static void Recycle(short[] samples) => Forgotten.Leave(samples);
+    public ChannelBuffer Send => send is null ? Right : new(send.Floats, []);
 
     public void Place(ReadOnlySpan<float> samples, double time, float level, float pan, float? share = null)
     {
@@ -79,24 +68,16 @@ internal sealed class Mix : IDisposable
         }
     }
 
-    public void Dispose() => Spare.Leave([leftTail, rightTail, right, send ?? []]);
-
-    private static Span<float> Floats(short[] buffer) => MemoryMarshal.Cast<short, float>(buffer.AsSpan());
-
-    /// <summary>The smaller of two buffers that holds so many floats, if either does.</summary>
-    private static short[] Fitting(int floats, short[] one, short[]? other) =>
-        other is null || other.Length < 2 * floats || (one.Length >= 2 * floats && one.Length <= other.Length) ? one : other;
-
-    private static short[] Cleared(short[] buffer, int floats)
+    /// <summary>Frees the working channels; the samples are the caller's.</summary>
+    public void Dispose()
     {
-        if (buffer.Length < 2 * floats)
-        {
-            return new short[2 * floats];
-        }
-
-        Floats(buffer)[..floats].Clear();
-        return buffer;
+        leftTail.Dispose();
+        right.Dispose();
+        rightTail.Dispose();
+        send?.Dispose();
     }
+
+    private static SampleBuffer Channel(int floats) => new(2 * floats);
 }
 
 /// <summary>What recipes and scores share: their cues are mixed, given a room, wrapped if they loop, and levelled.</summary>
@@ -130,18 +111,33 @@ internal abstract class Composition(SoundElement element)
     /// <summary>The level, in dB below full scale, that the loudest stretch of that many seconds is brought to.</summary>
     protected abstract (float Level, float Seconds) Loudness { get; }
 
-    public short[] Render() => Render(twice: Length >= PerformedTwiceFrom);
+    public SampleBuffer Render() => Render(twice: Length >= PerformedTwiceFrom);
 
     /// <param name="twice">
     /// Performs it first into the room alone, whose answer then stands where the send was, and then again, with the same
     /// seed and so the same notes, into the dry channels: two channels as long as the sound are held instead of three.
     /// </param>
-    internal short[] Render(bool twice)
+    internal SampleBuffer Render(bool twice)
     {
         var frames = Math.Max(1, Signal.Frames(Length));
         var overhang = IsSeamless ? Signal.Frames(Instruments.LongestRing + room) : 0;
         using var mix = new Mix(frames, overhang, reverb, sendInRight: twice);
+        try
+        {
+            Make(mix, frames, twice);
+            return mix.Samples;
+        }
+        catch
+        {
+            mix.Samples.Dispose();
+            throw;
+        }
+    }
 
+    protected abstract void Perform(Random random, Mix mix);
+
+    private void Make(Mix mix, int frames, bool twice)
+    {
         using (Scratch.Open())
         {
             mix.Feed = twice ? Feed.Room : Feed.Both;
@@ -158,11 +154,8 @@ internal abstract class Composition(SoundElement element)
 
         Trim(mix.Left, frames);
         Trim(mix.Right, frames);
-        Master(mix.Left, mix.Right, mix.Samples);
-        return mix.Samples;
+        Master(mix.Left, mix.Right, mix.Samples.Span);
     }
-
-    protected abstract void Perform(Random random, Mix mix);
 
     /// <summary>Fades the end out; in a loop, what rings past the end is heard over the start.</summary>
     private void Trim(ChannelBuffer channel, int frames)
@@ -176,7 +169,7 @@ internal abstract class Composition(SoundElement element)
     }
 
     /// <summary>Levels the first frames of each channel and turns them into samples, over the left channel's own.</summary>
-    private void Master(ChannelBuffer left, ChannelBuffer right, short[] samples)
+    private void Master(ChannelBuffer left, ChannelBuffer right, Span<short> samples)
     {
         var frames = samples.Length / 2;
 

@@ -1,0 +1,81 @@
+using System.Runtime.InteropServices;
+
+namespace Cinderkeep.Engine;
+
+/// <summary>
+/// Samples, or a channel being made, kept outside the collected heap. They come and go some 30 MB at a time: in the heap
+/// they lay in holes that the collector kept, and left them until its next full collection; here they are the system's
+/// again the moment they are freed.
+/// </summary>
+internal sealed unsafe class SampleBuffer : IDisposable
+{
+    // Linux's anonymous private pages, which it zeroes and takes back whole.
+    private const int ReadAndWrite = 0x1 | 0x2;
+    private const int PrivateAnonymous = 0x02 | 0x20;
+
+    [ThreadStatic] private static long madeOnThisThread;
+
+    private readonly nuint bytes;
+    private nint memory;
+
+    /// <param name="length">How many 16-bit samples; the memory is zeroed.</param>
+    public SampleBuffer(int length)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(length);
+        Length = length;
+        bytes = (nuint)Math.Max(1, length) * sizeof(short);
+        memory = OperatingSystem.IsLinux() ? Map(0, bytes, ReadAndWrite, PrivateAnonymous, -1, 0) : (nint)NativeMemory.AllocZeroed(bytes);
+        if (memory is 0 or -1)
+        {
+            throw new OutOfMemoryException($"no room for {bytes} bytes of samples");
+        }
+
+        madeOnThisThread += (long)bytes;
+    }
+
+    ~SampleBuffer() => Free();
+
+    /// <summary>The bytes of samples that this thread has asked for so far, freed or not.</summary>
+    public static long MadeOnThisThread => madeOnThisThread;
+
+    public int Length { get; }
+
+    public bool IsFreed => memory == 0;
+
+    public Span<short> Span => IsFreed ? throw new ObjectDisposedException(nameof(SampleBuffer)) : new((void*)memory, Length);
+
+    /// <summary>The same memory as floats, two samples to one.</summary>
+    public Span<float> Floats => MemoryMarshal.Cast<short, float>(Span);
+
+    public short[] ToArray() => Span.ToArray();
+
+    public void Dispose()
+    {
+        Free();
+        GC.SuppressFinalize(this);
+    }
+
+    private void Free()
+    {
+        var freed = Interlocked.Exchange(ref memory, 0);
+        if (freed == 0)
+        {
+            return;
+        }
+
+        if (OperatingSystem.IsLinux())
+        {
+            _ = Unmap(freed, bytes);
+        }
+        else
+        {
+            NativeMemory.Free((void*)freed);
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "mmap", SetLastError = true)]
+    private static extern nint Map(nint address, nuint length, int protection, int flags, int file, nint offset);
+
+    [DllImport("libc", EntryPoint = "munmap")]
+    private static extern int Unmap(nint address, nuint length);
+}
