@@ -14,6 +14,7 @@ internal sealed unsafe class SampleBuffer : IDisposable
     private const int PrivateAnonymous = 0x02 | 0x20;
 
     [ThreadStatic] private static long madeOnThisThread;
+    private static long madeInAll;
 
     private readonly nuint bytes;
     private nint memory;
@@ -31,12 +32,16 @@ internal sealed unsafe class SampleBuffer : IDisposable
         }
 
         madeOnThisThread += (long)bytes;
+        Interlocked.Add(ref madeInAll, (long)bytes);
     }
 
     ~SampleBuffer() => Free();
 
     /// <summary>The bytes of samples that this thread has asked for so far, freed or not.</summary>
     public static long MadeOnThisThread => madeOnThisThread;
+
+    /// <summary>The bytes of samples that every thread has asked for so far.</summary>
+    public static long MadeInAll => Interlocked.Read(ref madeInAll);
 
     public int Length { get; }
 

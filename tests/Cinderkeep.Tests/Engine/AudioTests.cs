@@ -153,9 +153,9 @@ public sealed class AudioTests : IDisposable
     {
         // Made once first, so that what is made only once in a run is left out.
         var score = ManyNotes(loop);
-        score.Render().Dispose();
+        score.Render(Performance.Twice).Dispose();
         var (made, allocated) = (SampleBuffer.MadeOnThisThread, GC.GetAllocatedBytesForCurrentThread());
-        using var samples = score.Render();
+        using var samples = score.Render(Performance.Twice);
         (made, allocated) = (SampleBuffer.MadeOnThisThread - made, GC.GetAllocatedBytesForCurrentThread() - allocated);
 
         // Besides its samples, four bytes a frame, a piece takes one more channel of its length and what rings past its
@@ -168,17 +168,41 @@ public sealed class AudioTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, nameof(Performance.Twice), 1)]
+    [InlineData(true, nameof(Performance.Twice), 1)]
+    [InlineData(false, nameof(Performance.EarByEar), 2)]
+    [InlineData(true, nameof(Performance.EarByEar), 2)]
+    public void APiecePerformedInPartsSoundsAsIfPerformedOnce(bool loop, string performance, int steps)
+    {
+        // Into the room and then dry, ear by ear or into both at once: only the rounding of the sums may differ, and
+        // that of the left ear kept while the right is made.
+        using var once = ManyNotes(loop).Render(Performance.Once);
+        using var inParts = ManyNotes(loop).Render(Enum.Parse<Performance>(performance));
+
+        Assert.Equal(once.Length, inParts.Length);
+        Assert.InRange(once.ToArray().Zip(inParts.ToArray(), (a, b) => Math.Abs(a - b)).Max(), 0, steps);
+        Assert.InRange(Peak([.. once.ToArray().Select(sample => sample / (float)short.MaxValue)]), 0.1f, 1);
+
+        // The two ears are not made alike.
+        var samples = inParts.ToArray();
+        Assert.True(Enumerable.Range(0, samples.Length / 2).Count(i => samples[2 * i] != samples[2 * i + 1]) > samples.Length / 4);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void APiecePerformedTwiceSoundsAsIfPerformedOnce(bool loop)
+    public void APieceMadeEarByEarTakesHalfAChannelLess(bool loop)
     {
-        // Once into the room and then dry, or into both at once: only the rounding of the sums may differ.
-        using var once = ManyNotes(loop).Render(twice: false);
-        using var twice = ManyNotes(loop).Render(twice: true);
+        var score = ManyNotes(loop);
+        score.Render(Performance.EarByEar).Dispose();
+        var made = SampleBuffer.MadeOnThisThread;
+        using var samples = score.Render(Performance.EarByEar);
+        made = SampleBuffer.MadeOnThisThread - made;
 
-        Assert.Equal(once.Length, twice.Length);
-        Assert.InRange(once.ToArray().Zip(twice.ToArray(), (a, b) => Math.Abs(a - b)).Max(), 0, 1);
-        Assert.InRange(Peak([.. once.ToArray().Select(sample => sample / (float)short.MaxValue)]), 0.1f, 1);
+        // Its samples, four bytes a frame, and the left ear kept as two bytes a frame, with what rings past its end.
+        var kept = samples.Length * (long)sizeof(short);
+        var ringing = loop ? Signal.Frames(Instruments.LongestRing + 1.5) * sizeof(float) : 0;
+        Assert.InRange(made, kept * 3 / 2, kept * 3 / 2 + ringing + 16);
     }
 
     [Fact]

@@ -64,10 +64,10 @@ public static class SoundBoard
     public static (float[] Left, float[] Right, AudioClip Clip, (double Seconds, long Bytes) Synthesis) Record(string path)
     {
         var clip = AudioClip.Load(path);
-        var allocated = GC.GetTotalAllocatedBytes(precise: true);
+        var allocated = GC.GetTotalAllocatedBytes(precise: true) + SampleBuffer.MadeInAll;
         var clock = Stopwatch.StartNew();
         clip.Prepare().GetAwaiter().GetResult();
-        var synthesis = (clock.Elapsed.TotalSeconds, GC.GetTotalAllocatedBytes(precise: true) - allocated);
+        var synthesis = (clock.Elapsed.TotalSeconds, GC.GetTotalAllocatedBytes(precise: true) + SampleBuffer.MadeInAll - allocated);
 
         var mixer = new Mixer();
         mixer.Play(clip, volume: 1, pitch: 1, loop: clip.IsSeamless);

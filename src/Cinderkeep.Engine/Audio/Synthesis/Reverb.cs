@@ -21,12 +21,14 @@ internal static class Reverb
 
     /// <summary>
     /// Adds the hall's answer to what was sent to it to the output. The send is spent on the way: each frame of it is
-    /// read and cleared before anything is added at its place, so the right channel may lie in the send's own memory.
+    /// read and cleared before anything is added at its place, so either channel may lie in the send's own memory. An
+    /// empty channel hears nothing: made one ear at a time, the hall answers each in turn from the same send.
     /// </summary>
     /// <param name="seconds">How long the tail takes to fall by 60 dB.</param>
     public static void Apply(ChannelBuffer send, ChannelBuffer left, ChannelBuffer right, float seconds)
     {
         var input = send;
+        var (toLeft, toRight) = (left.Length > 0, right.Length > 0);
         input.Filtered(Keep.High, 180);
         var (leftWalls, rightWalls) = (Walls(LeftWalls), Walls(RightWalls));
         var heard = new float[Math.Max(leftWalls.Max(wall => wall.Delay), rightWalls.Max(wall => wall.Delay)) + 1];
@@ -67,8 +69,16 @@ internal static class Reverb
 
             // Each ear hears its own blend of the lines, so the two sides of the tail do not match.
             ref var arriving = ref late[i % late.Length];
-            left[i] += earlyLeft + arriving.Left;
-            right[i] += earlyRight + arriving.Right;
+            if (toLeft)
+            {
+                left[i] += earlyLeft + arriving.Left;
+            }
+
+            if (toRight)
+            {
+                right[i] += earlyRight + arriving.Right;
+            }
+
             arriving = ((echoes[0] - echoes[2] + echoes[4] - echoes[6] + echoes[1] * 0.5f) * level,
                 (echoes[1] - echoes[3] + echoes[5] - echoes[7] - echoes[2] * 0.5f) * level);
         }
