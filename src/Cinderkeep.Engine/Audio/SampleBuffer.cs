@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Cinderkeep.Engine;
@@ -47,7 +48,8 @@ internal sealed unsafe class SampleBuffer : IDisposable
 
     public bool IsFreed => memory == 0;
 
-    public Span<short> Span => IsFreed ? throw new ObjectDisposedException(nameof(SampleBuffer)) : new((void*)memory, Length);
+    // Read in the mixer's loop: what is thrown is made elsewhere, so that compiling the loop resolves nothing new.
+    public Span<short> Span => IsFreed ? throw Freed() : new((void*)memory, Length);
 
     /// <summary>The same memory as floats, two samples to one.</summary>
     public Span<float> Floats => MemoryMarshal.Cast<short, float>(Span);
@@ -59,6 +61,9 @@ internal sealed unsafe class SampleBuffer : IDisposable
         Free();
         GC.SuppressFinalize(this);
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static ObjectDisposedException Freed() => new(nameof(SampleBuffer));
 
     private void Free()
     {

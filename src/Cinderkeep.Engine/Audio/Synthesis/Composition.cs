@@ -34,8 +34,6 @@ internal enum Performance
 internal sealed class Mix : IDisposable
 {
     private readonly float reverb;
-    private readonly int frames;
-    private readonly int overhang;
     private readonly SampleBuffer leftTail;
     private readonly SampleBuffer? right;
     private readonly SampleBuffer? rightTail;
@@ -52,7 +50,7 @@ internal sealed class Mix : IDisposable
     {
         // The left channel is made in the memory of the samples that it becomes, four bytes to a frame; the rest is
         // freed once the piece is made.
-        (this.reverb, this.frames, this.overhang) = (reverb, frames, overhang);
+        this.reverb = reverb;
         Samples = new SampleBuffer(2 * frames);
         (leftTail, rightTail) = (Channel(overhang), Channel(overhang));
         right = Channel(frames);
@@ -65,7 +63,7 @@ internal sealed class Mix : IDisposable
     /// </summary>
     private Mix(int frames, int overhang, float reverb)
     {
-        (this.reverb, this.frames, this.overhang) = (reverb, frames, overhang);
+        this.reverb = reverb;
         Samples = new SampleBuffer(2 * frames);
         leftTail = Channel(overhang);
         keptLeft = new SampleBuffer(frames);
@@ -80,7 +78,10 @@ internal sealed class Mix : IDisposable
     /// <summary>What one step of the kept samples stands for.</summary>
     public float KeptStep => keptStep;
 
-    /// <summary>Interleaved, once mastered; until then they hold the first frames of the left channel.</summary>
+    /// <summary>
+    /// Interleaved, once mastered; until then they hold the first frames of the left channel, or, made ear by ear, those
+    /// of the ear being made.
+    /// </summary>
     public SampleBuffer Samples { get; }
 
     /// <summary>Where the sounds placed from now on go.</summary>
