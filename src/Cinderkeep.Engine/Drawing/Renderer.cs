@@ -8,11 +8,17 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
 {
     private const float PressDepth = 2;
 
+    /// <summary>The rectangles of the window where what the last ground planned leaves out is drawn.</summary>
+    private readonly List<SKRectI> changing = [];
+
     /// <summary>The last graphic that hid everything before it, such as a shop's backdrop, and where it stood.</summary>
     private (Graphic Graphic, Matrix3x2 Place)? cover;
     private Graphic? skipUntil;
     private SKImageInfo window;
     private bool isTaking;
+
+    /// <summary>The last ground planned.</summary>
+    private long plan;
 
     /// <summary>
     /// Whether parts that have stopped changing are drawn from a picture of them. Only a measure of how quickly the
@@ -124,25 +130,34 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     private static bool IsShown(Node node, float alpha) =>
         node.ActiveInHierarchy && alpha > 0 && node.Scale.X != 0 && node.Scale.Y != 0;
 
-    /// <summary>Notes on every node the look of its drawing and its children's, and since when it has not changed.</summary>
+    /// <summary>
+    /// Notes on every node the look of its drawing and its children's, since when it has not changed, what part of the
+    /// window it can reach, and whether something in it changes where it cannot be told.
+    /// </summary>
     private static void Survey(Node node, Matrix3x2 parentSpace, float alpha, Shade shade)
     {
-        var (look, graphics, moving) = (default(Look), 0, false);
+        var (look, graphics, moving, own, wild) = (default(Look), 0, false, default(ulong?), false);
+        SKRect? ownReach = SKRect.Empty, reach = SKRect.Empty;
         alpha *= node.Alpha;
         look.Add(IsShown(node, alpha));
         if (IsShown(node, alpha))
         {
             var space = SpaceOf(node, parentSpace);
             shade = node.Shade == Shade.None ? shade : node.Shade;
-            look.Add(space);
-            look.Add(alpha);
-            look.Add((ulong)shade);
+            var drawing = default(Look);
+            drawing.Add(space);
+            drawing.Add(alpha);
+            drawing.Add((ulong)shade);
             if (node.Graphic is { Enabled: true, Color.A: > 0 } graphic)
             {
                 graphics++;
-                moving = !graphic.AddLook(ref look);
+                moving = !graphic.AddLook(ref drawing);
+                own = moving ? null : drawing.Value;
+
+                ownReach = graphic.Reach is { } reachOnNode ? ReachOf(reachOnNode, space) : null;
             }
 
+            look.Add(drawing.Value);
             look.Add(node.Clip);
             if (node.Clip)
             {
@@ -150,6 +165,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
                 look.Add(node.Pivot);
             }
 
+            reach = ownReach;
             foreach (var child in node.ChildList)
             {
                 if (child.Order is null)
@@ -157,6 +173,8 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
                     Survey(child, space, alpha, shade);
                     (moving, graphics) = (moving || child.Still.Look is null, graphics + child.Still.Graphics);
                     look.Add(child.Still.Look ?? 0);
+                    reach = Union(reach, child.Still.Reach);
+                    wild |= child.Still.Wild;
                 }
             }
         }
@@ -164,8 +182,38 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         ref var mark = ref node.Still;
         ulong? now = moving ? null : look.Value;
         mark.Frames = now is not null && now == mark.Look ? mark.Frames + 1 : 0;
-        (mark.Look, mark.Graphics) = (now, graphics);
+        mark.OwnFrames = own is not null && own == mark.Own ? mark.OwnFrames + 1 : 0;
+        (mark.Look, mark.Own, mark.Graphics, mark.OwnReach, mark.Reach) = (now, own, graphics, ownReach, reach);
+        mark.Wild = wild || (ownReach is null && mark.OwnFrames < StillLayers.SettlingFrames);
     }
+
+    /// <summary>The window's pixels that a rectangle of a node's pixels covers, with a margin for smoothed edges.</summary>
+    private static SKRect ReachOf(SKRect rect, Matrix3x2 space)
+    {
+        if (rect.IsEmpty)
+        {
+            return SKRect.Empty;
+        }
+
+        var toWindow = Matrix3x2.CreateScale(1, -1) * space;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in (ReadOnlySpan<Vector2>)
+            [new(rect.Left, rect.Top), new(rect.Right, rect.Top), new(rect.Left, rect.Bottom), new(rect.Right, rect.Bottom)])
+        {
+            var onWindow = Vector2.Transform(corner, toWindow);
+            (min, max) = (Vector2.Min(min, onWindow), Vector2.Max(max, onWindow));
+        }
+
+        return new SKRect(min.X - 3, min.Y - 3, max.X + 3, max.Y + 3);
+    }
+
+    private static SKRect? Union(SKRect? one, SKRect? other) => (one, other) switch
+    {
+        (null, _) or (_, null) => null,
+        ({ IsEmpty: true }, _) => other,
+        (_, { IsEmpty: true }) => one,
+        _ => SKRect.Union(one.Value, other.Value),
+    };
 
     private static bool IsWithin(Node inner, Node outer)
     {
@@ -200,9 +248,17 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
 
     private void DrawParts(Node node, Matrix3x2 space, float alpha, Shade shade)
     {
+        var start = 0;
         if (node.Graphic is { Enabled: true, Color.A: > 0 } graphic && (skipUntil ?? graphic) == graphic)
         {
-            DrawGraphic(graphic, space, alpha, shade);
+            if (PlanGround(node, graphic) is { } ground && DrawGround(node, graphic, ground, space, alpha, shade))
+            {
+                start = ground.End;
+            }
+            else
+            {
+                DrawGraphic(graphic, space, alpha, shade);
+            }
         }
 
         if (node.Clip)
@@ -213,7 +269,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         }
 
         var children = node.ChildList;
-        for (var i = 0; i < children.Count; i++)
+        for (var i = start; i < children.Count; i++)
         {
             if (children[i].Order is not null)
             {
@@ -234,6 +290,218 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         if (node.Clip)
         {
             Painter.Canvas.Restore();
+        }
+    }
+
+    /// <summary>
+    /// Decides whether a backdrop and its children up to <c>End</c> are drawn from one picture, their ground: the
+    /// backdrop with all that has settled on it. What still changes is left out of it, and drawn again each frame
+    /// within the rectangles it reaches, with all that lies there, over the picture. A backdrop would otherwise be
+    /// painted and the still parts on it blended over it every frame, though only a few small parts among them move.
+    /// The ground ends before the first child that holds something changing whose reach cannot be told. Gives the look
+    /// of the ground, or null when there is none worth keeping.
+    /// </summary>
+    private (ulong Look, int End)? PlanGround(Node node, Graphic graphic)
+    {
+        // Only over a backdrop that hid everything in the last frame: what is drawn again within a rectangle then
+        // starts from an opaque picture, and does not blend over the ground.
+        if (!KeepsStillParts || isTaking || node.Clip || skipUntil != graphic
+            || node.Still is not { Own: { } own, OwnFrames: >= StillLayers.SettlingFrames, Graphics: >= StillLayers.FewestGraphics })
+        {
+            return null;
+        }
+
+        var (look, clip, graphics, end, children) = (default(Look), Painter.Canvas.DeviceClipBounds, 1, 0, node.ChildList);
+        look.Add((ulong)(uint)clip.Left << 32 | (uint)clip.Top);
+        look.Add((ulong)(uint)clip.Right << 32 | (uint)clip.Bottom);
+        look.Add(own);
+        plan++;
+        changing.Clear();
+        for (; end < children.Count && (children[end].Order is not null || !children[end].Still.Wild); end++)
+        {
+            if (!PlanGroundOf(children[end], ref look, ref graphics))
+            {
+                return null;
+            }
+        }
+
+        JoinOverlapping(changing);
+        return graphics >= StillLayers.FewestGraphics && ScreensChanging() <= 0.25
+            ? (look.Value, end)
+            : null;
+    }
+
+    /// <summary>
+    /// Marks where a node stands toward the ground being planned, and notes the reach of what of it changes. False when
+    /// that reach cannot be told.
+    /// </summary>
+    private bool PlanGroundOf(Node node, ref Look look, ref int graphics)
+    {
+        ref var mark = ref node.Still;
+        (mark.Plan, mark.Place, mark.OwnInGround) = (plan, Placed.Apart, false);
+        if (node.Order is not null || mark.Reach is { IsEmpty: true })
+        {
+            return true;
+        }
+
+        if (IsSettled(node))
+        {
+            mark.Place = Placed.InGround;
+            look.AddIdentity(node);
+            look.Add(mark.Look!.Value);
+            graphics += mark.Graphics;
+            return true;
+        }
+
+        if (node.Clip)
+        {
+            // What a clip holds is drawn with it.
+            return NoteChanging(mark.Reach);
+        }
+
+        mark.Place = Placed.PartlyInGround;
+        if (mark.OwnReach is not { IsEmpty: true })
+        {
+            if (mark is { Own: { } own, OwnFrames: >= StillLayers.SettlingFrames })
+            {
+                mark.OwnInGround = true;
+                look.AddIdentity(node.Graphic);
+                look.Add(own);
+                graphics++;
+            }
+            else if (!NoteChanging(mark.OwnReach))
+            {
+                return false;
+            }
+        }
+
+        foreach (var child in node.ChildList)
+        {
+            if (!PlanGroundOf(child, ref look, ref graphics))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private bool NoteChanging(SKRect? reach)
+    {
+        if (reach is { IsEmpty: false } rect)
+        {
+            changing.Add(SKRectI.Ceiling(rect, outwards: true));
+        }
+
+        return reach is not null;
+    }
+
+    /// <summary>Makes rectangles that overlap one, so that none is drawn in twice.</summary>
+    private static void JoinOverlapping(List<SKRectI> rects)
+    {
+        for (var joined = true; joined;)
+        {
+            joined = false;
+            for (var i = 0; i < rects.Count && !joined; i++)
+            {
+                for (var j = i + 1; j < rects.Count; j++)
+                {
+                    if (rects[i].IntersectsWith(rects[j]))
+                    {
+                        (rects[i], joined) = (SKRectI.Union(rects[i], rects[j]), true);
+                        rects.RemoveAt(j);
+                        break;
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Shows the ground just planned, taking its picture first if need be, and draws what changes over it. A ground
+    /// whose picture was taken a moment ago is not taken again at once, but drawn part by part for a while: what lies
+    /// on it may be changing from frame to frame.
+    /// </summary>
+    private bool DrawGround(Node node, Graphic graphic, (ulong Look, int End) ground, Matrix3x2 space, float alpha, Shade shade)
+    {
+        var run = new Run(node, Lead: graphic, Plan: plan);
+        var layer = Still.Find(node, ground.Look, StillLayers.Kind.Ground);
+        if (layer is null && RasterSet.Frame - node.Still.GroundTaken < StillLayers.RetryFrames)
+        {
+            run.Wait(StillLayers.RetryFrames);
+            return false;
+        }
+
+        if (layer is null)
+        {
+            node.Still.GroundTaken = RasterSet.Frame;
+            layer = TakeStill(run, ground.Look, space, alpha, shade);
+        }
+
+        ShowStill(layer);
+        if (changing.Count == 0)
+        {
+            return true;
+        }
+
+        // Within each rectangle, all of it is drawn again in order, from the backdrop up.
+        var (canvas, children) = (Painter.Canvas, node.ChildList);
+        isTaking = true;
+        foreach (var rect in changing)
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(rect);
+            DrawGraphic(graphic, space, alpha, shade);
+            for (var i = 0; i < ground.End; i++)
+            {
+                if (children[i].Order is null && (children[i].Still.Reach is not { } reach || reach.IntersectsWith(rect)))
+                {
+                    DrawNode(children[i], space, alpha, shade);
+                }
+            }
+
+            canvas.Restore();
+        }
+
+        isTaking = false;
+        FrameProfile.Count("ground drawn again, screens", ScreensChanging());
+        return true;
+    }
+
+    /// <summary>How much of the window the rectangles of what changes over the ground cover, in screens.</summary>
+    private double ScreensChanging()
+    {
+        var pixels = 0.0;
+        foreach (var rect in changing)
+        {
+            pixels += rect.Width * (double)rect.Height;
+        }
+
+        return pixels / ((double)window.Width * window.Height);
+    }
+
+    /// <summary>Draws what the ground being taken holds among a node's children.</summary>
+    private void DrawGroundOf(Node node, Matrix3x2 parentSpace, float alpha, Shade shade, long ground)
+    {
+        foreach (var child in node.ChildList)
+        {
+            var place = child.Still.Plan == ground ? child.Still.Place : Placed.Apart;
+            if (place == Placed.InGround)
+            {
+                DrawNode(child, parentSpace, alpha, shade);
+            }
+            else if (place == Placed.PartlyInGround && IsShown(child, alpha * child.Alpha))
+            {
+                var within = alpha * child.Alpha;
+                var (space, shadeWithin) = (SpaceOf(child, parentSpace), child.Shade == Shade.None ? shade : child.Shade);
+                if (child.Still.OwnInGround)
+                {
+                    DrawGraphic(child.Graphic!, space, within, shadeWithin);
+                }
+
+                DrawGroundOf(child, space, within, shadeWithin, ground);
+            }
         }
     }
 
@@ -276,7 +544,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         }
 
         var run = new Run(children[first], children, first, end);
-        ShowStill(Still.Find(children[first], look.Value, isRun: true)
+        ShowStill(Still.Find(children[first], look.Value, StillLayers.Kind.Run)
             ?? TakeStill(run, look.Value, space, alpha, shade));
     }
 
@@ -291,7 +559,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
 
         // A part that holds last frame's cover is taken with it, drawn from the cover on.
         var look = node.Still.Look!.Value;
-        var layer = Still.Find(node, look, isRun: false);
+        var layer = Still.Find(node, look, StillLayers.Kind.Node);
         if (layer is null && (skipUntil is null || IsWithin(skipUntil.Node, node)))
         {
             layer = TakeStill(new Run(node), look, space, alpha, shade);
@@ -311,8 +579,9 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         layer.Draw(Painter.Canvas, StillPaint);
         if (FrameProfile.IsOn && layer.Parts is { } parts)
         {
-            FrameProfile.Count("still layer cover, screens",
-                parts.Sum(part => part.Width * (double)part.Height) / (window.Width * window.Height));
+            var screens = parts.Sum(part => part.Width * (double)part.Height) / (window.Width * window.Height);
+            FrameProfile.Count("still layer cover, screens", screens);
+            FrameProfile.Count(layer.Cover is null ? "  blended" : "  copied", screens);
         }
 
         (skipUntil, cover) = (null, layer.Cover is { } covering ? (covering, covering.Node.LocalToPixels) : cover);
@@ -329,7 +598,12 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         Painter.Canvas = Still.Scratch(Painter, window, clip);
         Painter.StartCollecting();
         (cover, isTaking) = (null, true);
-        if (run.Siblings is not { } siblings)
+        if (run.Lead is { } lead)
+        {
+            DrawGraphic(lead, space, alpha, shade);
+            DrawGroundOf(run.First, space, alpha, shade, run.Plan);
+        }
+        else if (run.Siblings is not { } siblings)
         {
             DrawParts(run.First, space, alpha, shade);
         }
@@ -362,23 +636,45 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         if (!isComplete || !Still.HasRoomFor(bounds, window))
         {
             FrameProfile.Count("still layers not kept");
-            run.First.Still.Frames = -StillLayers.RetryFrames;
-            for (var i = run.Start + 1; i < run.End; i++)
-            {
-                run.Siblings![i].Still.Frames = -StillLayers.RetryFrames;
-            }
+            run.Wait(StillLayers.RetryFrames);
 
             return Still.Passing(bounds, layerCover);
         }
 
         FrameProfile.Count("still layers taken");
-        return Still.Keep(run.First, look, !run.IsNode, bounds, touched, layerCover, rasters);
+        return Still.Keep(run.First, look, run.Kind, bounds, touched, layerCover, rasters);
     }
 
-    /// <summary>What a picture is taken of: a node by itself, or its siblings from it up to <c>End</c>.</summary>
-    private readonly record struct Run(Node First, List<Node>? Siblings = null, int Start = 0, int End = 0)
+    /// <summary>
+    /// What a picture is taken of: a node by itself; its siblings from it up to <c>End</c>; or, with a <c>Lead</c>, the
+    /// node's own drawing and what the ground of <c>Plan</c> holds of its children.
+    /// </summary>
+    private readonly record struct Run(
+        Node First, List<Node>? Siblings = null, int Start = 0, int End = 0, Graphic? Lead = null, long Plan = 0)
     {
-        public bool IsNode => Siblings is null;
+        public StillLayers.Kind Kind =>
+            Lead is not null ? StillLayers.Kind.Ground : Siblings is null ? StillLayers.Kind.Node : StillLayers.Kind.Run;
+
+        /// <summary>Keeps what it was taken of from being tried again for a while.</summary>
+        public void Wait(int frames)
+        {
+            if (Lead is not null)
+            {
+                First.Still.OwnFrames = -frames;
+                return;
+            }
+
+            if (Siblings is null)
+            {
+                First.Still.Frames = -frames;
+                return;
+            }
+
+            for (var i = Start; i < End; i++)
+            {
+                Siblings[i].Still.Frames = -frames;
+            }
+        }
 
         /// <summary>Whether the node is one of those taken, or lies within one.</summary>
         public bool Holds(Node node)

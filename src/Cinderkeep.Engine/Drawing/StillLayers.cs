@@ -22,18 +22,30 @@ internal sealed class StillLayers : IDisposable
     /// <summary>The side of the cells that a picture's shown parts are made of, in pixels.</summary>
     private const int Cell = 32;
 
-    // A node's own picture, or that of a row of siblings that it starts.
-    private readonly Dictionary<(Node Node, bool IsRun), Layer> layers = [];
-    private readonly List<(Node, bool)> unshown = [];
+    private readonly Dictionary<(Node Node, Kind Kind), Layer> layers = [];
+    private readonly List<(Node, Kind)> unshown = [];
     private readonly List<SKImage> passing = [];
     private SKSurface? scratch;
     private SKSizeI scratchSize;
     private long bytes;
 
-    /// <summary>The picture of a node, or of the row of siblings from it, if it was taken of the look given.</summary>
-    public Layer? Find(Node node, ulong look, bool isRun)
+    /// <summary>What a picture keyed by a node shows of it.</summary>
+    public enum Kind
     {
-        if (layers.GetValueOrDefault((node, isRun)) is not { } layer)
+        /// <summary>The node with all it holds.</summary>
+        Node,
+
+        /// <summary>A row of siblings that the node starts.</summary>
+        Run,
+
+        /// <summary>The node's own drawing with what of its children can be drawn on it: see <see cref="Placed"/>.</summary>
+        Ground,
+    }
+
+    /// <summary>The picture of a node, or of a row that it starts or leads, if it was taken of the look given.</summary>
+    public Layer? Find(Node node, ulong look, Kind kind)
+    {
+        if (layers.GetValueOrDefault((node, kind)) is not { } layer)
         {
             return null;
         }
@@ -44,7 +56,7 @@ internal sealed class StillLayers : IDisposable
             return layer;
         }
 
-        Drop((node, isRun), layer);
+        Drop((node, kind), layer);
         return null;
     }
 
@@ -52,7 +64,7 @@ internal sealed class StillLayers : IDisposable
     public bool HasRoomFor(SKRectI bounds, SKImageInfo window) =>
         bytes + bounds.Width * 4L * bounds.Height <= ScreensKept * 4 * window.Width * window.Height;
 
-    /// <summary>Lets go at once of the pictures of the nodes, and of the rows of siblings that they start, that match.</summary>
+    /// <summary>Lets go at once of the pictures of the nodes, and of the rows that they start or lead, that match.</summary>
     public void DropWhere(Func<Node, bool> match)
     {
         foreach (var (key, layer) in layers)
@@ -94,7 +106,7 @@ internal sealed class StillLayers : IDisposable
     /// <paramref name="touched"/> are shown again: the rest of the picture is clear, and blending it would cost as much.
     /// </summary>
     public Layer Keep(
-        Node node, ulong look, bool isRun, SKRectI bounds, List<SKRect> touched, Graphic? cover, List<Raster> rasters)
+        Node node, ulong look, Kind kind, SKRectI bounds, List<SKRect> touched, Graphic? cover, List<Raster> rasters)
     {
         var image = bounds.IsEmpty ? null : scratch!.Snapshot(bounds);
         var layer = new Layer(look, image, new SKPoint(bounds.Left, bounds.Top), cover, rasters)
@@ -102,12 +114,12 @@ internal sealed class StillLayers : IDisposable
             Shown = true,
             Parts = PartsOf(bounds, touched),
         };
-        if (layers.Remove((node, isRun), out var old))
+        if (layers.Remove((node, kind), out var old))
         {
             Release(old);
         }
 
-        layers[(node, isRun)] = layer;
+        layers[(node, kind)] = layer;
         bytes += layer.Bytes;
         return layer;
     }
@@ -232,7 +244,7 @@ internal sealed class StillLayers : IDisposable
         return [.. parts];
     }
 
-    private void Drop((Node, bool) key, Layer layer)
+    private void Drop((Node, Kind) key, Layer layer)
     {
         layers.Remove(key);
         Release(layer);
@@ -263,6 +275,8 @@ internal sealed class StillLayers : IDisposable
                 return;
             }
 
+            // With a cover in it, every pixel is opaque: copied, not blended, which matters to a software renderer.
+            paint.BlendMode = Cover is null ? SKBlendMode.SrcOver : SKBlendMode.Src;
             var matrix = canvas.TotalMatrix;
             canvas.ResetMatrix();
             if (Parts is not { } parts || (parts.Length == 1 && parts[0].Size == new SKSizeI(Image.Width, Image.Height)))
@@ -295,4 +309,43 @@ internal struct StillMark
 
     /// <summary>How many graphics it draws.</summary>
     public int Graphics;
+
+    /// <summary>The digest of the node's own drawing, or null while it moves or there is none.</summary>
+    public ulong? Own;
+
+    /// <summary>For how many frames the node's own drawing has stayed the same.</summary>
+    public int OwnFrames;
+
+    /// <summary>The window's pixels that the node's own drawing can reach; null when that cannot be told.</summary>
+    public SKRect? OwnReach;
+
+    /// <summary>The window's pixels that the node's drawing with its children's can reach; null when that cannot be told.</summary>
+    public SKRect? Reach;
+
+    /// <summary>The ground that last placed the node, and where.</summary>
+    public long Plan;
+
+    public Placed Place;
+
+    /// <summary>Whether the node's own drawing is on that ground.</summary>
+    public bool OwnInGround;
+
+    /// <summary>When the picture of the node's own ground was last taken, in frames.</summary>
+    public long? GroundTaken;
+
+    /// <summary>Whether something in it changes whose reach cannot be told.</summary>
+    public bool Wild;
+}
+
+/// <summary>Where a node stands toward the ground of a backdrop above it: see the renderer.</summary>
+internal enum Placed
+{
+    /// <summary>Drawn after the ground, in the rectangles of what changes.</summary>
+    Apart,
+
+    /// <summary>On the ground, with all it holds.</summary>
+    InGround,
+
+    /// <summary>Some of it on the ground, and the rest drawn after it.</summary>
+    PartlyInGround,
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
 namespace Cinderkeep.Engine;
@@ -77,9 +78,7 @@ public sealed class Text : Graphic
 
     internal override void Draw(Painter painter)
     {
-        var (size, alignment, rect) = (Laid.Size, Align.Fraction(), Painter.RectOf(Node));
-        runs ??= Laid.BuildRuns(alignment.X);
-        var (x, y) = (rect.Left + (rect.Width - size.X) * alignment.X, rect.Top + (rect.Height - size.Y) * (1 - alignment.Y));
+        var (x, y) = Origin();
         for (var i = 0; Outline > 0 && i < runs.Count; i++)
         {
             var alpha = OutlineColor.A * Color.A * (runs[i].Color?.A ?? 1);
@@ -96,6 +95,24 @@ public sealed class Text : Graphic
         }
     }
 
+    internal override SKRect? Reach
+    {
+        get
+        {
+            var (x, y) = Origin();
+            var reach = SKRect.Empty;
+            foreach (var (blob, _) in runs)
+            {
+                var bounds = blob.Bounds;
+                bounds.Offset(x, y);
+                bounds.Inflate(Outline, Outline);
+                reach = reach.IsEmpty ? bounds : SKRect.Union(reach, bounds);
+            }
+
+            return reach;
+        }
+    }
+
     internal override bool AddLook(ref Look look)
     {
         look.AddIdentity(Laid);
@@ -109,6 +126,15 @@ public sealed class Text : Graphic
         look.Add(Outline);
         look.Add(OutlineColor);
         return true;
+    }
+
+    /// <summary>Where the laid out lines start, in the node's pixels; the lines are made ready to draw.</summary>
+    [MemberNotNull(nameof(runs))]
+    private (float X, float Y) Origin()
+    {
+        var (size, alignment, rect) = (Laid.Size, Align.Fraction(), Painter.RectOf(Node));
+        runs ??= Laid.BuildRuns(alignment.X);
+        return (rect.Left + (rect.Width - size.X) * alignment.X, rect.Top + (rect.Height - size.Y) * (1 - alignment.Y));
     }
 
     private Paragraph LayOut(Vector2 room)

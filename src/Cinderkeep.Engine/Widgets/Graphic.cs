@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Cinderkeep.Engine;
 
 /// <summary>A component that is drawn, under its node's children. A node has at most one.</summary>
@@ -19,6 +21,9 @@ public abstract class Graphic : Component
     /// The node's space, alpha and shade are already in.
     /// </summary>
     internal virtual bool AddLook(ref Look look) => false;
+
+    /// <summary>The part of the node's own pixels, with y down, that its drawing can reach; null when it cannot be told.</summary>
+    internal virtual SKRect? Reach => null;
 }
 
 /// <summary>An invisible rectangle that takes the pointer.</summary>
@@ -29,4 +34,6 @@ public sealed class HitArea : Graphic
     internal override void Draw(Painter painter) { }
 
     internal override bool AddLook(ref Look look) => true;
+
+    internal override SKRect? Reach => SKRect.Empty;
 }

@@ -91,6 +91,8 @@ public class Image : Graphic
         }
     }
 
+    internal override SKRect? Reach => Painter.RectOf(Node);
+
     internal override bool AddLook(ref Look look)
     {
         if (Additive)

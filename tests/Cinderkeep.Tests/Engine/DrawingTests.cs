@@ -224,6 +224,151 @@ public sealed class DrawingTests : StageFixture
         AssertLooksAsDrawnPieceByPiece(still);
     }
 
+    [Theory]
+    [InlineData("pulse last", true)]
+    [InlineData("pulse first, clear of the cards", true)]
+    [InlineData("pulse first, under the left card", true)]
+    [InlineData("pulse over both cards", true)]
+    [InlineData("scribble of unknown reach first", false)]
+    public void ABackdropIsOnePictureWithWhatHasSettledOnItAndWhatChangesIsDrawnInOrderOverIt(string scene, bool ground)
+    {
+        // A screen's backdrop holds two cards and a part that pulses. The backdrop and the cards are copied whole from
+        // one picture, and where the pulse lies everything is drawn again in order, so that a card it lies under still
+        // covers it. A part that changes where it cannot be told leaves everything to be drawn as before.
+        new Node("behind") { Size = Screen.Size }.Add<Image>().Color = Color.Red;
+        var (backdrop, cards, pulse) = PulseOnBackdrop();
+        if (scene.StartsWith("pulse first"))
+        {
+            pulse.Node.SiblingIndex = 0;
+        }
+
+        pulse.Node.LocalPosition = scene == "pulse first, under the left card" ? cards[0].LocalPosition : new(0, 400);
+        if (scene == "pulse over both cards")
+        {
+            (pulse.Node.Size, pulse.Node.LocalPosition, pulse.Node.SiblingIndex) = (new(1500, 200), Vector2.Zero, 1);
+        }
+
+        if (scene == "scribble of unknown reach first")
+        {
+            new Node("scribble", backdrop) { Size = new(200) }.Add<Scribble>().Node.SiblingIndex = 0;
+        }
+
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+        KeepPulsing(renderer, pulse);
+        FrameProfile.Clear();
+        using var kept = Pulsed(renderer, pulse);
+        Assert.Equal(ground, FrameProfile.Total("  copied") > 0.99);
+        Assert.Equal(ground ? 0 : 0.33, FrameProfile.Total("  blended"), 0.01);
+        if (ground)
+        {
+            // The pulse with its margins, in a window a quarter of the screen's size.
+            var (width, height) = (pulse.Node.Size.X / 4 + 6, pulse.Node.Size.Y / 4 + 6);
+            Assert.Equal(width * height / (480 * 270), FrameProfile.Total("ground drawn again, screens"), 0.01);
+        }
+
+        AssertLooksAsDrawnPieceByPiece(kept);
+    }
+
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("backdrop tinted")]
+    [InlineData("card moved")]
+    [InlineData("backdrop gone")]
+    [InlineData("pulse moved under a card")]
+    public void ABackdropKeptWithWhatIsOnItShowsEachChange(string change)
+    {
+        new Node("behind") { Size = Screen.Size }.Add<Image>().Color = Color.Red;
+        var (backdrop, cards, pulse) = PulseOnBackdrop();
+        pulse.Node.SiblingIndex = 0;
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+        KeepPulsing(renderer, pulse);
+        FrameProfile.Clear();
+        using var kept = Pulsed(renderer, pulse);
+        Assert.True(FrameProfile.Total("  copied") > 0.99);
+        AssertLooksAsDrawnPieceByPiece(kept);
+
+        Action? act = change switch
+        {
+            "backdrop tinted" => () => backdrop.TryGet<Image>()!.Color = new Color(0.5f, 0.5f, 1),
+            "card moved" => () => cards[1].LocalPosition += new Vector2(-100, 0),
+            "backdrop gone" => () => backdrop.TryGet<Image>()!.Enabled = false,
+            "pulse moved under a card" => () => pulse.Node.LocalPosition = cards[1].LocalPosition,
+            _ => null,
+        };
+        act?.Invoke();
+
+        // A part that has just moved is not put on whole pixels, as it is once it rests: so each frame is compared once
+        // the parts have come to rest, and while the ground is not taken again, and after.
+        for (var frame = 0; frame < StillLayers.RetryFrames + 10; frame++)
+        {
+            using var changed = Pulsed(renderer, pulse);
+            if (frame > 0 && frame % 4 == 0)
+            {
+                AssertLooksAsDrawnPieceByPiece(changed);
+            }
+        }
+
+        FrameProfile.Clear();
+        using var keptAgain = Pulsed(renderer, pulse);
+        AssertLooksAsDrawnPieceByPiece(keptAgain);
+        Assert.Equal(change != "backdrop gone", FrameProfile.Total("  copied") > 0.99);
+    }
+
+    [Fact]
+    public void APartDraggedOverTheBackdropStaysUnderWhatLiesAboveIt()
+    {
+        // Dragged across the cards, from before them in the drawing: they are kept on the ground or left out of it as the
+        // part comes and goes, but it never shows above them.
+        var (_, cards, pulse) = PulseOnBackdrop();
+        pulse.Node.SiblingIndex = 0;
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+        KeepPulsing(renderer, pulse);
+        for (var x = -960; x <= 960; x += 40)
+        {
+            pulse.Node.LocalPosition = new(x, cards[0].LocalPosition.Y);
+            using var frame = Pulsed(renderer, pulse);
+            AssertLooksAsDrawnPieceByPiece(frame);
+        }
+    }
+
+    /// <summary>Draws a square beside its node, and tells neither where nor that it has stopped changing.</summary>
+    private sealed class Scribble : Graphic
+    {
+        internal override void Draw(Painter painter) =>
+            painter.Canvas.DrawRect(SKRect.Create(300, 0, 40, 40), painter.Solid(Color.Red));
+    }
+
+    /// <summary>A backdrop holding two cards, and after them a half-clear part that pulses.</summary>
+    private (Node Backdrop, Node[] Cards, Image Pulse) PulseOnBackdrop()
+    {
+        var backdrop = new Node("backdrop") { Size = Screen.Size };
+        backdrop.Add<Image>().Sprite = Sprite.Load("TitleKeep");
+        Node[] cards = [StillCard(), StillCard()];
+        for (var i = 0; i < cards.Length; i++)
+        {
+            cards[i].SetParent(backdrop);
+            cards[i].LocalPosition = new(-480 + 960 * i, 0);
+        }
+
+        var pulse = new Node("pulse", backdrop) { Size = new(300) }.Add<Image>();
+        pulse.Color = new Color(0.2f, 0.9f, 0.3f, 0.5f);
+        return (backdrop, cards, pulse);
+    }
+
+    private static void KeepPulsing(Renderer renderer, Image pulse)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            Pulsed(renderer, pulse).Dispose();
+        }
+    }
+
+    private static SKBitmap Pulsed(Renderer renderer, Image pulse)
+    {
+        pulse.Node.Alpha = pulse.Node.Alpha > 0.7f ? 0.6f : 0.8f;
+        return DrawnBy(renderer);
+    }
+
     [Fact]
     public void APartOfGraphicsFarApartShowsOnlyWhereTheyLie()
     {

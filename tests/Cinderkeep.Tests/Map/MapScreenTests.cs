@@ -238,6 +238,55 @@ public sealed class MapScreenTests
         }
     }
 
+    [Fact]
+    public void TheMapDrawnFromWhatItKeepsLooksAsDrawnPieceByPiece()
+    {
+        // The map's backdrop is kept with the rooms on it, while the reachable rooms pulse, embers drift and the
+        // knight's sheet stands over it all.
+        using var game = AtCrossroads();
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+        game.PlayFrame = frameTime =>
+        {
+            Stage.Step(frameTime);
+            DrawnBy(renderer).Dispose();
+        };
+        game.Run(1);
+
+        // Drawn again before anything moves, so that both pictures have every part at rest.
+        (FrameProfile.IsOn, game.PlayFrame) = (true, Stage.Step);
+        try
+        {
+            FrameProfile.Clear();
+            using var kept = DrawnBy(renderer);
+            Assert.True(FrameProfile.Total("  copied") > 0.99);
+            Assert.InRange(FrameProfile.Total("ground drawn again, screens"), 0.01, 0.25);
+            Renderer.KeepsStillParts = false;
+            using var pieceByPiece = new Renderer(Timeout.InfiniteTimeSpan);
+            using var drawn = DrawnBy(pieceByPiece);
+            var a = kept.GetPixelSpan();
+            var b = drawn.GetPixelSpan();
+            var largest = 0;
+            for (var i = 0; i < a.Length; i++)
+            {
+                largest = Math.Max(largest, Math.Abs(a[i] - b[i]));
+            }
+
+            Assert.InRange(largest, 0, 2);
+        }
+        finally
+        {
+            (FrameProfile.IsOn, Renderer.KeepsStillParts) = (false, true);
+        }
+
+        static SKBitmap DrawnBy(Renderer renderer)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(960, 540));
+            renderer.Draw(surface, 960, 540);
+            using var image = surface.Snapshot();
+            return SKBitmap.FromImage(image);
+        }
+    }
+
     private static TestGame AtCrossroads(int layer = 1)
     {
         var game = TestGame.OnMap(1, layer);
