@@ -20,6 +20,9 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     /// <summary>The last ground planned.</summary>
     private long plan;
 
+    /// <summary>The rectangle over a ground that is being drawn again: what does not reach it is passed over.</summary>
+    private SKRect? redrawing;
+
     /// <summary>
     /// Whether parts that have stopped changing are drawn from a picture of them. Only a measure of how quickly the
     /// machine draws a scene part by part turns it off.
@@ -231,7 +234,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     private void DrawNode(Node node, Matrix3x2 parentSpace, float alpha, Shade shade)
     {
         alpha *= node.Alpha;
-        if (!IsShown(node, alpha))
+        if (!IsShown(node, alpha) || (redrawing is { } rect && node.Still.Reach is { } reach && !reach.IntersectsWith(rect)))
         {
             return;
         }
@@ -444,7 +447,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
             return true;
         }
 
-        // Within each rectangle, all of it is drawn again in order, from the backdrop up.
+        // Within each rectangle, all that reaches it is drawn again in order, from the backdrop up.
         var (canvas, children) = (Painter.Canvas, node.ChildList);
         isTaking = true;
         foreach (var rect in changing)
@@ -452,15 +455,17 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
             canvas.Save();
             canvas.ResetMatrix();
             canvas.ClipRect(rect);
+            redrawing = rect;
             DrawGraphic(graphic, space, alpha, shade);
             for (var i = 0; i < ground.End; i++)
             {
-                if (children[i].Order is null && (children[i].Still.Reach is not { } reach || reach.IntersectsWith(rect)))
+                if (children[i].Order is null)
                 {
                     DrawNode(children[i], space, alpha, shade);
                 }
             }
 
+            redrawing = null;
             canvas.Restore();
         }
 
