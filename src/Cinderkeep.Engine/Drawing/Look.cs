@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using SkiaSharp;
 
 namespace Cinderkeep.Engine;
 
@@ -39,6 +40,12 @@ internal struct Look
         Add(part.M22);
         Add(part.M31);
         Add(part.M32);
+    }
+
+    public void Add(SKRectI part)
+    {
+        Add((ulong)(uint)part.Left << 32 | (uint)part.Top);
+        Add((ulong)(uint)part.Right << 32 | (uint)part.Bottom);
     }
 
     public void Add(string part)

@@ -315,8 +315,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         }
 
         var (look, clip, graphics, end, children) = (default(Look), Painter.Canvas.DeviceClipBounds, 1, 0, node.ChildList);
-        look.Add((ulong)(uint)clip.Left << 32 | (uint)clip.Top);
-        look.Add((ulong)(uint)clip.Right << 32 | (uint)clip.Bottom);
+        look.Add(clip);
         look.Add(own);
         plan++;
         changing.Clear();
@@ -541,8 +540,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     {
         // What the siblings stand in decides how much of them shows.
         var (look, clip) = (default(Look), Painter.Canvas.DeviceClipBounds);
-        look.Add((ulong)(uint)clip.Left << 32 | (uint)clip.Top);
-        look.Add((ulong)(uint)clip.Right << 32 | (uint)clip.Bottom);
+        look.Add(clip);
         for (var i = first; i < end; i++)
         {
             look.Add(children[i].Order is null ? children[i].Still.Look!.Value : 0);

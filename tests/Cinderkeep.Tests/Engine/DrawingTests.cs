@@ -562,7 +562,8 @@ public sealed class DrawingTests : StageFixture
         return SKBitmap.FromImage(image);
     }
 
-    private static int LargestDifference(SKBitmap one, SKBitmap other)
+    /// <summary>The largest difference of any channel of any pixel between two pictures of one size.</summary>
+    internal static int LargestDifference(SKBitmap one, SKBitmap other)
     {
         var a = one.GetPixelSpan();
         var b = other.GetPixelSpan();

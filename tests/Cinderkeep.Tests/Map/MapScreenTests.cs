@@ -263,15 +263,7 @@ public sealed class MapScreenTests
             Renderer.KeepsStillParts = false;
             using var pieceByPiece = new Renderer(Timeout.InfiniteTimeSpan);
             using var drawn = DrawnBy(pieceByPiece);
-            var a = kept.GetPixelSpan();
-            var b = drawn.GetPixelSpan();
-            var largest = 0;
-            for (var i = 0; i < a.Length; i++)
-            {
-                largest = Math.Max(largest, Math.Abs(a[i] - b[i]));
-            }
-
-            Assert.InRange(largest, 0, 2);
+            Assert.InRange(DrawingTests.LargestDifference(kept, drawn), 0, 2);
         }
         finally
         {
