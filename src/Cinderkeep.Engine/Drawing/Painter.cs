@@ -1,9 +1,10 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Cinderkeep.Engine;
 
 /// <summary>What a graphic draws with. The canvas is set to the node's own pixels, with y down.</summary>
-internal sealed class Painter(Patience patience) : IDisposable
+internal sealed unsafe class Painter(Patience patience) : IDisposable
 {
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -13,6 +14,13 @@ internal sealed class Painter(Patience patience) : IDisposable
     private readonly SKPaint spritePaint = new();
     private readonly SKPaint solidPaint = new() { IsAntialias = true };
     private readonly SKPaint strokePaint = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint piecePaint = new();
+
+    // The corners of pieces drawn together, kept for the next drawing, so that it makes no garbage.
+    private SKPoint[] corners = [];
+    private SKPoint[] onSheet = [];
+    private uint[] alphas = [];
+    private ushort[] triangles = [];
     private float zoom;
     private SKRect? drawn;
     private List<SKRect>? touched;
@@ -148,12 +156,74 @@ internal sealed class Painter(Patience patience) : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws the pieces of a sheet in one go, each as <see cref="DrawSprite"/> would draw its own picture over
+    /// <paramref name="rect"/>, in a space of its own given as to <see cref="EnterDownward"/>, with an alpha of its own.
+    /// </summary>
+    public void DrawPieces(
+        RasterSet sheet, float detail, SKRect rect, ReadOnlySpan<Matrix3x2> spaces, ReadOnlySpan<float> opacities,
+        Color tint, Material? material)
+    {
+        if (Alpha <= 0 || sheet.Get(WindowScale * detail, patience) is not { Pieces: { Count: > 0 } pieces } raster)
+        {
+            return;
+        }
+
+        FitCorners(pieces.Count);
+        var (bounds, shown) = (SKRect.Empty, 0f);
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var (source, area) = (pieces[i].Source, pieces[i].Area);
+            var quad = corners.AsSpan(i * 4, 4);
+            if (opacities[i] <= 0)
+            {
+                // Nothing to fill: the corners meet.
+                quad.Clear();
+                continue;
+            }
+
+            var placed = SKRect.Create(
+                rect.Left + rect.Width * area.Left, rect.Top + rect.Height * area.Top, rect.Width * area.Width, rect.Height * area.Height);
+            (quad[0], quad[1], quad[2], quad[3]) = (
+                Place(placed.Left, placed.Top, spaces[i]), Place(placed.Right, placed.Top, spaces[i]),
+                Place(placed.Right, placed.Bottom, spaces[i]), Place(placed.Left, placed.Bottom, spaces[i]));
+            (onSheet[i * 4], onSheet[i * 4 + 1], onSheet[i * 4 + 2], onSheet[i * 4 + 3]) = (
+                new(source.Left, source.Top), new(source.Right, source.Top), new(source.Right, source.Bottom), new(source.Left, source.Bottom));
+            alphas.AsSpan(i * 4, 4).Fill((uint)(Math.Clamp(opacities[i], 0, 1) * 255 + 0.5f) << 24 | 0xffffff);
+            var onWindow = BoundsOf(quad);
+            bounds = bounds.IsEmpty ? onWindow : SKRect.Union(bounds, onWindow);
+            shown += onWindow.Width * onWindow.Height;
+        }
+
+        var kept = Canvas.TotalMatrix;
+        Canvas.ResetMatrix();
+        if (!bounds.IsEmpty && !Canvas.QuickReject(bounds))
+        {
+            rasters?.Add(raster);
+            for (var i = 0; i < pieces.Count; i++)
+            {
+                Touch(BoundsOf(corners.AsSpan(i * 4, 4)));
+            }
+
+            FrameProfile.Count("sprite cover, screens", shown / (Area.Width * Area.Height));
+            FrameProfile.Count("  cover of figures", shown / (Area.Width * Area.Height));
+            piecePaint.Shader = raster.ShaderFor(Gpu);
+            piecePaint.Color = Color.White.ToSkia(Alpha);
+            piecePaint.ColorFilter = ColorFilters.For(tint, material, Shade);
+            DrawTriangles(pieces.Count * 4, pieces.Count * 6);
+            piecePaint.Shader = null;
+        }
+
+        Canvas.SetMatrix(kept);
+    }
+
     /// <summary>How large a sprite comes out on the game's screen, when drawn over a rectangle of the present space.</summary>
     public float ShownScale(Sprite sprite, SKRect rect) =>
         zoom / WindowScale * (sprite.Slice is null ? MathF.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y) : 1);
 
     public void Dispose()
     {
+        piecePaint.Dispose();
         spritePaint.Dispose();
         solidPaint.Dispose();
         strokePaint.Dispose();
@@ -162,6 +232,62 @@ internal sealed class Painter(Patience patience) : IDisposable
     /// <summary>Rasters come in steps of √2, never much smaller than they are shown, so that a tween needs few of them.</summary>
     private static float RasterStep(float scale) =>
         MathF.Pow(2, MathF.Ceiling(MathF.Log2(MathF.Max(scale, SmallestRaster)) * 2 - 0.3f) / 2);
+
+    private static SKPoint Place(float x, float y, Matrix3x2 space) =>
+        new(x * space.M11 + y * space.M21 + space.M31, x * space.M12 + y * space.M22 + space.M32);
+
+    private static SKRect BoundsOf(ReadOnlySpan<SKPoint> quad)
+    {
+        var (left, top, right, bottom) = (quad[0].X, quad[0].Y, quad[0].X, quad[0].Y);
+        foreach (var corner in quad[1..])
+        {
+            (left, top) = (MathF.Min(left, corner.X), MathF.Min(top, corner.Y));
+            (right, bottom) = (MathF.Max(right, corner.X), MathF.Max(bottom, corner.Y));
+        }
+
+        return new SKRect(left, top, right, bottom);
+    }
+
+    [DllImport("libSkiaSharp", EntryPoint = "sk_vertices_make_copy")]
+    private static extern nint MakeTriangles(
+        SKVertexMode mode, int cornerCount, SKPoint* corners, SKPoint* onImage, uint* colors, int indexCount, ushort* indices);
+
+    [DllImport("libSkiaSharp", EntryPoint = "sk_canvas_draw_vertices")]
+    private static extern void DrawTriangles(nint canvas, nint triangles, SKBlendMode blending, nint paint);
+
+    [DllImport("libSkiaSharp", EntryPoint = "sk_vertices_unref")]
+    private static extern void Release(nint triangles);
+
+    private void FitCorners(int quads)
+    {
+        if (corners.Length >= quads * 4)
+        {
+            return;
+        }
+
+        (corners, onSheet, alphas, triangles) = (new SKPoint[quads * 4], new SKPoint[quads * 4], new uint[quads * 4], new ushort[quads * 6]);
+        ReadOnlySpan<int> twoTriangles = [0, 1, 2, 0, 2, 3];
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            triangles[i] = (ushort)(i / 6 * 4 + twoTriangles[i % 6]);
+        }
+    }
+
+    /// <summary>
+    /// Straight through Skia's own calls: its wrapper makes an object for every drawing of triangles. The colours are
+    /// the pieces' alphas, multiplied into the sheet's pixels.
+    /// </summary>
+    private void DrawTriangles(int cornerCount, int indexCount)
+    {
+        fixed (SKPoint* at = corners, from = onSheet)
+        fixed (uint* colors = alphas)
+        fixed (ushort* order = triangles)
+        {
+            var made = MakeTriangles(SKVertexMode.Triangles, cornerCount, at, from, colors, indexCount, order);
+            DrawTriangles(Canvas.Handle, made, SKBlendMode.Modulate, piecePaint.Handle);
+            Release(made);
+        }
+    }
 
     private SKPaint Colored(SKPaint paint, Color color)
     {

@@ -4,14 +4,15 @@ using SkiaSharp;
 namespace Cinderkeep.Engine;
 
 /// <summary>
-/// A sprite's rasters. They are painted off the main thread, and the least recently used of all go when memory is short.
+/// The rasters of a picture <paramref name="size"/> pixels large, each made by <paramref name="paint"/> at a scale. They
+/// are painted off the main thread, and the least recently used of all go when memory is short.
 /// </summary>
-internal sealed class RasterSet(Sprite sprite)
+internal sealed class RasterSet(Vector2 size, Func<float, Raster> paint)
 {
     // Enough for the sprites of a battle and of the map together, about three screens, so that going from one to the
     // other paints nothing again; and some to spare for the panels opened over them.
     private const long ScreensKept = 4;
-    private const float LongestSide = 4096;
+    public const float LongestSide = 4096;
     private const float SlowPixels = 500_000;
     private const float DraftScale = 0.25f;
 
@@ -21,6 +22,9 @@ internal sealed class RasterSet(Sprite sprite)
 
     private readonly List<Raster> rasters = [];
 
+    /// <summary>The largest scale that a raster can have; lowered when one comes out smaller than it was asked for.</summary>
+    private float largest = LongestSide / MathF.Max(size.X, size.Y);
+
     public static long TotalBytes => totalBytes;
 
     public static long Frame => frame;
@@ -28,7 +32,7 @@ internal sealed class RasterSet(Sprite sprite)
     /// <summary>How many times a stand-in was given, or nothing, for want of the raster asked for.</summary>
     public static long Misses { get; private set; }
 
-    private Task<Raster>? pending;
+    private (Task<Raster> Task, float Scale)? pending;
     private bool broken;
 
     /// <summary>Drops the oldest rasters beyond a few screens' worth of pixels, but none that is on show.</summary>
@@ -53,17 +57,17 @@ internal sealed class RasterSet(Sprite sprite)
     /// </summary>
     public Raster? Get(float scale, Patience patience)
     {
-        scale = MathF.Min(scale, LongestSide / MathF.Max(sprite.Size.X, sprite.Size.Y));
+        scale = MathF.Min(scale, largest);
         Collect();
         var nearest = Nearest(scale);
         if (nearest?.Scale != scale && !broken)
         {
             // A backdrop takes many frames to paint: a quick, soft draft stands in for it, rather than a hole.
-            var needsDraft = nearest is null && !patience.IsEndless && sprite.Size.X * sprite.Size.Y * scale * scale > SlowPixels;
+            var needsDraft = nearest is null && !patience.IsEndless && size.X * size.Y * scale * scale > SlowPixels;
             pending ??= StartPainting(needsDraft ? scale * DraftScale : scale);
             if (nearest is null || patience.IsEndless)
             {
-                patience.WaitFor(pending);
+                patience.WaitFor(pending.Value.Task);
                 Collect();
                 nearest = Nearest(scale);
             }
@@ -75,10 +79,10 @@ internal sealed class RasterSet(Sprite sprite)
         return nearest;
     }
 
-    private Task<Raster> StartPainting(float scale)
+    private (Task<Raster>, float) StartPainting(float scale)
     {
         FrameProfile.Count("rasters painted");
-        return Task.Run(() => Paint(scale));
+        return (Task.Run(() => paint(scale)), scale);
     }
 
     private Raster? Nearest(float scale)
@@ -94,7 +98,7 @@ internal sealed class RasterSet(Sprite sprite)
 
     private void Collect()
     {
-        if (pending is not { IsCompleted: true } done)
+        if (pending is not ({ IsCompleted: true } done, var asked))
         {
             return;
         }
@@ -107,25 +111,19 @@ internal sealed class RasterSet(Sprite sprite)
             return;
         }
 
+        if (done.Result.Scale < asked)
+        {
+            largest = MathF.Min(largest, done.Result.Scale);
+        }
+
         done.Result.LastUsed = frame;
         rasters.Add(done.Result);
         totalBytes += done.Result.Bytes;
         All.Add((this, done.Result));
     }
 
-    private Raster Paint(float scale)
-    {
-        var size = Vector2.Max(Vector2.One, Vector2.Round(sprite.Size * scale));
-        using var bitmap = sprite.Paint((int)size.X, (int)size.Y);
-        var area = sprite.Slice is null ? PaintedArea(bitmap) : bitmap.Info.Rect;
-        using var pixels = bitmap.PeekPixels();
-        using var part = pixels.ExtractSubset(area)!;
-        var fractions = new SKRect(area.Left / size.X, area.Top / size.Y, area.Right / size.X, area.Bottom / size.Y);
-        return new Raster(SKImage.FromPixelCopy(part), scale, fractions) { IsOpaque = part.ComputeIsOpaque() };
-    }
-
     /// <summary>The painted pixels with a clear margin, which keeps the edges smooth when the picture turns.</summary>
-    private static SKRectI PaintedArea(SKBitmap bitmap)
+    public static SKRectI PaintedArea(SKBitmap bitmap)
     {
         var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         SKRectI? area = null;

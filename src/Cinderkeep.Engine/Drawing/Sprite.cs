@@ -20,7 +20,7 @@ public sealed class Sprite
     {
         (Name, Size) = (Path.GetFileNameWithoutExtension(file), size);
         picture = new Lazy<SKPicture>(() => SvgReader.Record(file, readSvg));
-        Rasters = new RasterSet(this);
+        Rasters = new RasterSet(size, PaintRaster);
     }
 
     /// <summary>Another name for a picture with the same source, which shares its rasters.</summary>
@@ -67,6 +67,18 @@ public sealed class Sprite
         canvas.Scale(width / Size.X, height / Size.Y);
         canvas.DrawPicture(Picture);
         return bitmap;
+    }
+
+    /// <summary>A raster at a scale, of only the painted part unless the picture is stretched by its slices.</summary>
+    private Raster PaintRaster(float scale)
+    {
+        var size = Vector2.Max(Vector2.One, Vector2.Round(Size * scale));
+        using var bitmap = Paint((int)size.X, (int)size.Y);
+        var area = Slice is null ? RasterSet.PaintedArea(bitmap) : bitmap.Info.Rect;
+        using var pixels = bitmap.PeekPixels();
+        using var part = pixels.ExtractSubset(area)!;
+        var fractions = new SKRect(area.Left / size.X, area.Top / size.Y, area.Right / size.X, area.Bottom / size.Y);
+        return new Raster(SKImage.FromPixelCopy(part), scale, fractions) { IsOpaque = part.ComputeIsOpaque() };
     }
 
     private static Sprite Read(string file)

@@ -102,17 +102,18 @@ public sealed class Figure : Graphic
         Span<Matrix3x2> spaces = stackalloc Matrix3x2[bones.Count];
         Span<float> alphas = stackalloc float[bones.Count];
         PlaceBones(skeleton, painter.Local, spaces, alphas);
-        flashMaterial.HighlightLerpValue = Flash;
-        var (skin, detail) = (Skin == "" ? skeleton.DefaultSkin : Skin, painter.Detail);
-        foreach (var part in skeleton.Parts)
+        var sheet = skeleton.SheetOf(Skin == "" ? skeleton.DefaultSkin : Skin);
+        Span<Matrix3x2> pieceSpaces = stackalloc Matrix3x2[sheet.Parts.Length];
+        Span<float> pieceAlphas = stackalloc float[sheet.Parts.Length];
+        for (var i = 0; i < sheet.Parts.Length; i++)
         {
-            if (part.Skin is null || part.Skin == skin)
-            {
-                painter.EnterDownward(spaces[part.Bone]);
-                var rect = SKRect.Create(skeleton.Size.X, skeleton.Size.Y);
-                painter.DrawSprite(part.Sprite, rect, Color.WithAlpha(alphas[part.Bone]), flashMaterial, detail: detail);
-            }
+            var bone = skeleton.Parts[sheet.Parts[i]].Bone;
+            (pieceSpaces[i], pieceAlphas[i]) = (spaces[bone], alphas[bone]);
         }
+
+        flashMaterial.HighlightLerpValue = Flash;
+        painter.DrawPieces(
+            sheet.Rasters, painter.Detail, SKRect.Create(skeleton.Size.X, skeleton.Size.Y), pieceSpaces, pieceAlphas, Color, flashMaterial);
     }
 
     /// <summary>Gives each bone's present alpha, and its transform into <paramref name="nodeSpace"/>.</summary>

@@ -6,6 +6,7 @@ namespace Cinderkeep.Engine;
 public sealed class Skeleton
 {
     private readonly List<Bone> bones = [];
+    private readonly Dictionary<string, PartSheet> sheets = [];
 
     private Skeleton(string file)
     {
@@ -45,6 +46,10 @@ public sealed class Skeleton
 
     /// <summary>Parses the parts now, on the calling thread, so that their first drawing is quick.</summary>
     public void Prepare() => Array.ForEach(Parts, part => part.Sprite.Prepare());
+
+    /// <summary>The parts of a skin, and those of every skin, on one sheet.</summary>
+    internal PartSheet SheetOf(string skin) =>
+        sheets.TryGetValue(skin, out var sheet) ? sheet : sheets[skin] = new PartSheet(this, skin);
 
     internal int BoneIndex(string name) => bones.FindIndex(bone => bone.Name == name) is >= 0 and var index
         ? index

@@ -331,6 +331,77 @@ public sealed class DrawingTests : StageFixture
         }
     }
 
+    /// <summary>
+    /// A figure's parts lie side by side on one sheet and are drawn together: each must come out where, and as, it
+    /// would drawn by itself from a raster of its own. Each figure is posed between its keys: the first with a body
+    /// that stretches under a head that turns, its eyes a fifth faded, the second turned away, the third in one of
+    /// three skins, whose other two are left out.
+    /// </summary>
+    [Theory]
+    [InlineData("Monster_0", "", "idle", 2.15f, 1.6f)]
+    [InlineData("Monster_0", "", "idleToDefence", 0.2f, -1.6f)]
+    [InlineData("Monster_31", "water", "idle", 0.7f, 1.2f)]
+    public void AFigureDrawnInOneGoLooksAsItsPartsDrawnOneByOne(string name, string skin, string clip, float at, float scale)
+    {
+        new Node("ground") { Size = Screen.Size }.Add<Image>().Color = new Color(0.3f, 0.3f, 0.35f);
+        var figure = new Node("figure") { Scale = new(scale, MathF.Abs(scale)), LocalPosition = new(0, -400) }.Add<Figure>();
+        (figure.Skeleton, figure.Skin, figure.Color) = (Skeleton.Load(name), skin, new Color(1, 0.9f, 0.8f, 0.9f));
+        figure.Play(clip);
+        Run(at);
+        var oneByOne = new Node("parts") { Scale = figure.Node.Scale, LocalPosition = figure.Node.LocalPosition }.Add(new PartByPart(figure));
+        oneByOne.Node.Active = false;
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+        using var together = DrawnLarge(renderer);
+        (figure.Node.Active, oneByOne.Node.Active) = (false, true);
+        using var apart = DrawnLarge(renderer);
+
+        Assert.InRange(LargestDifference(together, apart), 0, 6);
+        figure.Node.Active = oneByOne.Node.Active = false;
+        using var neither = DrawnLarge(renderer);
+        Assert.True(LargestDifference(together, neither) > 100);
+    }
+
+    [Fact]
+    public void APictureTooLargeToPaintAsAskedIsPaintedOnceAtTheLargestScaleItTakes()
+    {
+        var painted = 0;
+        var rasters = new RasterSet(new(100), scale =>
+        {
+            painted++;
+            return new Raster(SKImage.Create(new SKImageInfo(4, 4)), MathF.Min(scale, 0.5f), new SKRect(0, 0, 1, 1));
+        });
+        var patience = new Patience(Timeout.InfiniteTimeSpan);
+        for (var frame = 0; frame < 5; frame++)
+        {
+            Assert.Equal(0.5f, rasters.Get(2, patience)?.Scale);
+        }
+
+        Assert.Equal(1, painted);
+        Assert.Equal(0.25f, rasters.Get(0.25f, patience)?.Scale);
+        Assert.Equal(2, painted);
+    }
+
+    /// <summary>Draws a figure's parts one by one, each from a raster of its own.</summary>
+    private sealed class PartByPart(Figure figure) : Graphic
+    {
+        internal override void Draw(Painter painter)
+        {
+            var skeleton = figure.Skeleton!;
+            Span<Matrix3x2> spaces = stackalloc Matrix3x2[skeleton.Bones.Count];
+            Span<float> alphas = stackalloc float[skeleton.Bones.Count];
+            figure.PlaceBones(skeleton, painter.Local, spaces, alphas);
+            var (skin, detail, rect) = (figure.Skin == "" ? skeleton.DefaultSkin : figure.Skin, painter.Detail, SKRect.Create(skeleton.Size.X, skeleton.Size.Y));
+            foreach (var part in skeleton.Parts)
+            {
+                if (part.Skin is null || part.Skin == skin)
+                {
+                    painter.EnterDownward(spaces[part.Bone]);
+                    painter.DrawSprite(part.Sprite, rect, figure.Color.WithAlpha(alphas[part.Bone]), detail: detail);
+                }
+            }
+        }
+    }
+
     /// <summary>Draws a square beside its node, and tells neither where nor that it has stopped changing.</summary>
     private sealed class Scribble : Graphic
     {
@@ -552,6 +623,14 @@ public sealed class DrawingTests : StageFixture
         {
             Renderer.KeepsStillParts = true;
         }
+    }
+
+    private static SKBitmap DrawnLarge(Renderer renderer)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(960, 540));
+        renderer.Draw(surface, 960, 540);
+        using var image = surface.Snapshot();
+        return SKBitmap.FromImage(image);
     }
 
     private static SKBitmap DrawnBy(Renderer renderer)
