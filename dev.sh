@@ -9,6 +9,4 @@ if [ "$1" = bench ] && [ "$(uname)" = Linux ] && [ -z "$DISPLAY$WAYLAND_DISPLAY"
   SDL_AUDIO_DRIVER=${SDL_AUDIO_DRIVER:-dummy} exec xvfb-run --auto-servernum --server-args="-screen 0 1920x1080x24" "$0" "$@"
 fi
 tools=$(build tools/Cinderkeep.Tools)
-# Autoplay spreads over short-lived processes, in which profile-guided compiling costs more than it gains.
-[ "$1" != autoplay ] || export DOTNET_TieredPGO=0
 env "${game_environment[@]}" dotnet "$tools" "$@"
