@@ -202,7 +202,10 @@ internal sealed unsafe class Painter(Patience patience) : IDisposable
             rasters?.Add(raster);
             for (var i = 0; i < pieces.Count; i++)
             {
-                Touch(BoundsOf(corners.AsSpan(i * 4, 4)));
+                if (opacities[i] > 0)
+                {
+                    Touch(BoundsOf(corners.AsSpan(i * 4, 4)));
+                }
             }
 
             FrameProfile.Count("sprite cover, screens", shown / (Area.Width * Area.Height));

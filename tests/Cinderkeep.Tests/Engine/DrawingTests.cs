@@ -361,6 +361,34 @@ public sealed class DrawingTests : StageFixture
         Assert.True(LargestDifference(together, neither) > 100);
     }
 
+    /// <summary>A picture kept of a figure spans what it drew: a faded part, drawn as nothing, is not somewhere.</summary>
+    [Fact]
+    public void AFigureTellsWhereItsShownPartsWereDrawnAndNowhereElse()
+    {
+        var figure = new Node("cell") { LocalPosition = new(400, 200) }.Add<Figure>();
+        figure.Skeleton = Skeleton.Load("BreakingCell");
+        figure.Play("break");
+
+        // The dust has faded out; the shards have not yet.
+        Run(0.385f, frame: 0.005f);
+        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
+        using var painter = new Painter(new Patience(Timeout.InfiniteTimeSpan))
+        {
+            Canvas = surface.Canvas,
+            WindowScale = 1,
+            Area = SKRect.Create(1920, 1080),
+            Alpha = 1,
+            Local = figure.Node.LocalToPixels * Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(960, 540),
+        };
+        painter.Enter(painter.Local);
+        painter.StartCollecting();
+        figure.Draw(painter);
+        var (drawn, touched, _) = painter.StopCollecting();
+
+        Assert.Equal(7, touched.Count);
+        Assert.True(SKRect.Create(1060, 40, 600, 600).Contains(drawn), $"drawn over {drawn}");
+    }
+
     [Fact]
     public void APictureTooLargeToPaintAsAskedIsPaintedOnceAtTheLargestScaleItTakes()
     {
