@@ -351,13 +351,13 @@ public sealed class DrawingTests : StageFixture
         var oneByOne = new Node("parts") { Scale = figure.Node.Scale, LocalPosition = figure.Node.LocalPosition }.Add(new PartByPart(figure));
         oneByOne.Node.Active = false;
         using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
-        using var together = DrawnLarge(renderer);
+        using var together = DrawnBy(renderer, width: 960);
         (figure.Node.Active, oneByOne.Node.Active) = (false, true);
-        using var apart = DrawnLarge(renderer);
+        using var apart = DrawnBy(renderer, width: 960);
 
         Assert.InRange(LargestDifference(together, apart), 0, 6);
         figure.Node.Active = oneByOne.Node.Active = false;
-        using var neither = DrawnLarge(renderer);
+        using var neither = DrawnBy(renderer, width: 960);
         Assert.True(LargestDifference(together, neither) > 100);
     }
 
@@ -653,18 +653,12 @@ public sealed class DrawingTests : StageFixture
         }
     }
 
-    private static SKBitmap DrawnLarge(Renderer renderer)
+    /// <summary>A frame of the window at a width, 480 pixels unless said, and the screen's proportions.</summary>
+    private static SKBitmap DrawnBy(Renderer renderer, int width = 480)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(960, 540));
-        renderer.Draw(surface, 960, 540);
-        using var image = surface.Snapshot();
-        return SKBitmap.FromImage(image);
-    }
-
-    private static SKBitmap DrawnBy(Renderer renderer)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(480, 270));
-        renderer.Draw(surface, 480, 270);
+        var height = width * 9 / 16;
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        renderer.Draw(surface, width, height);
         using var image = surface.Snapshot();
         return SKBitmap.FromImage(image);
     }
