@@ -45,6 +45,9 @@ internal sealed unsafe class Painter(Patience patience) : IDisposable
     /// <summary>Set when an opaque picture has been drawn over the whole area.</summary>
     public bool HasCoveredAll { get; set; }
 
+    /// <summary>What later pictures will cover this frame, and a picture put on whole pixels leaves out; none while taking one.</summary>
+    public Occlusion? Hidden { get; set; }
+
     public float Alpha { get; set; }
 
     public Shade Shade { get; set; }
@@ -312,7 +315,20 @@ internal sealed unsafe class Painter(Patience patience) : IDisposable
         }
 
         Canvas.ResetMatrix();
-        Canvas.DrawImage(image, MathF.Round(onWindow.Left), MathF.Round(onWindow.Top), SKSamplingOptions.Default, spritePaint);
+        var (x, y) = ((int)MathF.Round(onWindow.Left), (int)MathF.Round(onWindow.Top));
+        if (Hidden?.Visible(SKRectI.Create(x, y, image.Width, image.Height)) is { } visible)
+        {
+            foreach (var piece in visible)
+            {
+                Canvas.DrawImage(image, SKRect.Create(piece.Left - x, piece.Top - y, piece.Width, piece.Height), piece,
+                    SKSamplingOptions.Default, spritePaint);
+            }
+        }
+        else
+        {
+            Canvas.DrawImage(image, x, y, SKSamplingOptions.Default, spritePaint);
+        }
+
         Canvas.SetMatrix(matrix);
     }
 

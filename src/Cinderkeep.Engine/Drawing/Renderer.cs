@@ -17,6 +17,9 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     private SKImageInfo window;
     private bool isTaking;
 
+    /// <summary>The kept pictures that may hide what lies under them this frame, and their nodes.</summary>
+    private readonly List<(Node Node, StillLayers.Layer Layer)> covering = [];
+
     /// <summary>The last ground planned.</summary>
     private long plan;
 
@@ -32,6 +35,8 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     private Painter Painter { get; } = new(new Patience(patience));
 
     private StillLayers Still { get; } = new();
+
+    private Occlusion Hidden { get; } = new();
 
     private SKPaint StillPaint { get; } = new();
 
@@ -86,15 +91,69 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         canvas.Clear(SKColors.Black);
         var clean = canvas.Save();
         canvas.ClipRect(area);
-        foreach (var layer in Stage.SortedLayers())
+        var layers = Stage.SortedLayers();
+        foreach (var layer in layers)
         {
-            Painter.World = Camera.ViewOf(layer) * toWindow;
             var toParent = layer.Parent?.LocalToPixels ?? Matrix3x2.Identity;
-            Survey(layer, toParent * Painter.World, AlphaOf(layer.Parent), Shade.None);
+            Survey(layer, toParent * Camera.ViewOf(layer) * toWindow, AlphaOf(layer.Parent), Shade.None);
+        }
+
+        FindWhatIsHidden(layers);
+        for (var i = 0; i < layers.Count; i++)
+        {
+            var layer = layers[i];
+            Painter.World = Camera.ViewOf(layer) * toWindow;
+            Hidden.Enter(i);
+            var toParent = layer.Parent?.LocalToPixels ?? Matrix3x2.Identity;
             DrawNode(layer, toParent * Painter.World, AlphaOf(layer.Parent), Shade.None);
         }
 
         canvas.RestoreToCount(clean);
+    }
+
+    /// <summary>
+    /// Notes where kept pictures will cover the window with opaque pixels this frame. Only a picture of a single node,
+    /// whose look it has kept since, which lies in no clip, and which was shown last frame, hides anything: it is sure to be
+    /// drawn again as it is.
+    /// </summary>
+    private void FindWhatIsHidden(List<Node> layers)
+    {
+        Hidden.Clear(window);
+        if (!KeepsStillParts)
+        {
+            return;
+        }
+
+        Still.FindCovering(covering);
+        foreach (var (node, layer) in covering)
+        {
+            if (node.Still is { Look: { } look, Frames: >= StillLayers.SettlingFrames, Graphics: >= StillLayers.FewestGraphics } mark
+                && look == layer.Look && mark.Surveyed == RasterSet.Frame && UnclippedLayerOf(node) is { } top
+                && layers.IndexOf(top) is >= 0 and var index)
+            {
+                foreach (var rect in layer.Opaque)
+                {
+                    Hidden.Add(index, rect);
+                }
+            }
+        }
+    }
+
+    /// <summary>The node that heads the layer that a node is drawn in, unless an ancestor clips it on the way.</summary>
+    private static Node? UnclippedLayerOf(Node node)
+    {
+        for (var above = node; ; above = above.Parent)
+        {
+            if (above.Parent is null || above.Order is not null)
+            {
+                return above;
+            }
+
+            if (above.Parent.Clip)
+            {
+                return null;
+            }
+        }
     }
 
     /// <summary>Last frame's cover if it is still in place. What lies behind it need not be drawn.</summary>
@@ -105,6 +164,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     {
         (Painter.Alpha, Painter.Shade, Painter.Local, Painter.HasCoveredAll) = (alpha, shade, space, false);
         (Painter.IsAtRest, graphic.LastSpace) = (space == graphic.LastSpace, space);
+        Painter.Hidden = isTaking ? null : Hidden;
         Painter.Enter(space);
         if (!FrameProfile.IsOn || Profiled(graphic))
         {
@@ -183,6 +243,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         }
 
         ref var mark = ref node.Still;
+        mark.Surveyed = RasterSet.Frame;
         ulong? now = moving ? null : look.Value;
         mark.Frames = now is not null && now == mark.Look ? mark.Frames + 1 : 0;
         mark.OwnFrames = own is not null && own == mark.Own ? mark.OwnFrames + 1 : 0;
@@ -579,7 +640,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
 
     private void ShowStill(StillLayers.Layer layer)
     {
-        layer.Draw(Painter.Canvas, StillPaint);
+        layer.Draw(Painter.Canvas, StillPaint, isTaking ? null : Hidden);
         if (FrameProfile.IsOn && layer.Parts is { } parts)
         {
             var screens = parts.Sum(part => part.Width * (double)part.Height) / (window.Width * window.Height);
@@ -645,7 +706,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         }
 
         FrameProfile.Count("still layers taken");
-        return Still.Keep(run.First, look, run.Kind, bounds, touched, layerCover, rasters);
+        return Still.Keep(run.First, look, run.Kind, bounds, touched, layerCover, rasters, window);
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Cinderkeep.Engine;
@@ -6,7 +8,7 @@ namespace Cinderkeep.Engine;
 /// Keeps the picture of a part of the scene that has stopped changing, so that it is drawn as one image until it changes
 /// again. Pictures that a frame did not show are let go at its end.
 /// </summary>
-internal sealed class StillLayers : IDisposable
+internal sealed unsafe class StillLayers : IDisposable
 {
     /// <summary>Frames that a part must stay the same before its picture is taken.</summary>
     public const int SettlingFrames = 3;
@@ -21,6 +23,12 @@ internal sealed class StillLayers : IDisposable
 
     /// <summary>The side of the cells that a picture's shown parts are made of, in pixels.</summary>
     private const int Cell = 32;
+
+    /// <summary>A picture smaller than this share of the window hides too little of what lies under it to be worth reading.</summary>
+    private const int CoverShare = 16;
+
+    /// <summary>The shortest side of an opaque part worth leaving out of what lies under it, in pixels.</summary>
+    private const int ShortestCover = 64;
 
     private readonly Dictionary<(Node Node, Kind Kind), Layer> layers = [];
     private readonly List<(Node, Kind)> unshown = [];
@@ -105,14 +113,17 @@ internal sealed class StillLayers : IDisposable
     /// Takes what was drawn on the scratch canvas within <paramref name="bounds"/>. Only the parts near what was
     /// <paramref name="touched"/> are shown again: the rest of the picture is clear, and blending it would cost as much.
     /// </summary>
-    public Layer Keep(
-        Node node, ulong look, Kind kind, SKRectI bounds, List<SKRect> touched, Graphic? cover, List<Raster> rasters)
+    public Layer Keep(Node node, ulong look, Kind kind, SKRectI bounds, List<SKRect> touched, Graphic? cover,
+        List<Raster> rasters, SKImageInfo window)
     {
         var image = bounds.IsEmpty ? null : scratch!.Snapshot(bounds);
         var layer = new Layer(look, image, new SKPoint(bounds.Left, bounds.Top), cover, rasters)
         {
             Shown = true,
             Parts = PartsOf(bounds, touched),
+            Opaque = kind == Kind.Node && cover is null && bounds.Width * (long)bounds.Height * CoverShare >= window.Width * (long)window.Height
+                ? OpaqueParts(bounds)
+                : [],
         };
         if (layers.Remove((node, kind), out var old))
         {
@@ -134,6 +145,19 @@ internal sealed class StillLayers : IDisposable
         }
 
         return new Layer(0, image, new SKPoint(bounds.Left, bounds.Top), cover, []);
+    }
+
+    /// <summary>The pictures of single nodes kept with parts that are opaque throughout, and their nodes.</summary>
+    public void FindCovering(List<(Node Node, Layer Layer)> into)
+    {
+        into.Clear();
+        foreach (var (key, layer) in layers)
+        {
+            if (key.Kind == Kind.Node && layer.Opaque.Length > 0)
+            {
+                into.Add((key.Node, layer));
+            }
+        }
     }
 
     /// <summary>Lets go of the pictures that this frame did not show.</summary>
@@ -204,12 +228,67 @@ internal sealed class StillLayers : IDisposable
             }
         }
 
+        return [.. Joined(marked, columns, rows, bounds.Size)];
+    }
+
+    /// <summary>
+    /// Rectangles of the window, each at least <see cref="ShortestCover"/> on a side, where what was just drawn on the
+    /// scratch canvas within <paramref name="bounds"/> is opaque throughout: cells of the grid of the picture's parts,
+    /// joined as they are. The pixels are read back once, when the picture is taken.
+    /// </summary>
+    private SKRectI[] OpaqueParts(SKRectI bounds)
+    {
+        var (width, height, start) = (bounds.Width, bounds.Height, Stopwatch.GetTimestamp());
+        var alphas = ArrayPool<byte>.Shared.Rent(width * height);
+        try
+        {
+            var info = new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul);
+            fixed (byte* pixels = alphas)
+            {
+                if (!scratch!.ReadPixels(info, (nint)pixels, width, bounds.Left, bounds.Top))
+                {
+                    return [];
+                }
+            }
+
+            var (columns, rows) = ((width + Cell - 1) / Cell, (height + Cell - 1) / Cell);
+            var opaque = new bool[columns * rows];
+            for (var row = 0; row < rows; row++)
+            {
+                var (top, bottom) = (row * Cell, Math.Min(height, (row + 1) * Cell));
+                for (var column = 0; column < columns; column++)
+                {
+                    var (left, right) = (column * Cell, Math.Min(width, (column + 1) * Cell));
+                    var isOpaque = true;
+                    for (var y = top; y < bottom && isOpaque; y++)
+                    {
+                        isOpaque = alphas.AsSpan(y * width + left, right - left).IndexOfAnyExcept(byte.MaxValue) < 0;
+                    }
+
+                    opaque[row * columns + column] = isOpaque;
+                }
+            }
+
+            return [.. Joined(opaque, columns, rows, bounds.Size)
+                .Where(part => part.Width >= ShortestCover && part.Height >= ShortestCover)
+                .Select(part => SKRectI.Create(part.Left + bounds.Left, part.Top + bounds.Top, part.Width, part.Height))];
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(alphas);
+            FrameProfile.Time("reading opaque parts", start);
+        }
+    }
+
+    /// <summary>Marked cells of a grid over a picture, joined into runs along each row, and runs that match the row above joined.</summary>
+    private static List<SKRectI> Joined(bool[] marked, int columns, int rows, SKSizeI size)
+    {
         var parts = new List<SKRectI>();
         var above = new Dictionary<(int Left, int Right), int>();
         var here = new Dictionary<(int Left, int Right), int>();
         for (var row = 0; row < rows; row++)
         {
-            var (top, bottom) = (row * Cell, Math.Min(bounds.Height, (row + 1) * Cell));
+            var (top, bottom) = (row * Cell, Math.Min(size.Height, (row + 1) * Cell));
             for (var column = 0; column < columns; column++)
             {
                 if (!marked[row * columns + column])
@@ -223,7 +302,7 @@ internal sealed class StillLayers : IDisposable
                     column++;
                 }
 
-                var run = (first * Cell, Math.Min(bounds.Width, (column + 1) * Cell));
+                var run = (first * Cell, Math.Min(size.Width, (column + 1) * Cell));
                 if (above.TryGetValue(run, out var index))
                 {
                     parts[index] = parts[index] with { Bottom = bottom };
@@ -241,7 +320,7 @@ internal sealed class StillLayers : IDisposable
             here.Clear();
         }
 
-        return [.. parts];
+        return parts;
     }
 
     private void Drop((Node, Kind) key, Layer layer)
@@ -267,8 +346,14 @@ internal sealed class StillLayers : IDisposable
         /// <summary>The parts of the picture that hold anything, relative to its corner.</summary>
         public SKRectI[]? Parts { get; init; }
 
-        /// <summary>Puts the picture's parts on the canvas pixel for pixel, in the window's own space.</summary>
-        public void Draw(SKCanvas canvas, SKPaint paint)
+        /// <summary>Rectangles of the window where the picture is opaque throughout, if it is large.</summary>
+        public SKRectI[] Opaque { get; init; } = [];
+
+        /// <summary>
+        /// Puts the picture's parts on the canvas pixel for pixel, in the window's own space, but for what
+        /// <paramref name="hidden"/> hides.
+        /// </summary>
+        public void Draw(SKCanvas canvas, SKPaint paint, Occlusion? hidden)
         {
             if (Image is null)
             {
@@ -279,22 +364,44 @@ internal sealed class StillLayers : IDisposable
             paint.BlendMode = Cover is null ? SKBlendMode.SrcOver : SKBlendMode.Src;
             var matrix = canvas.TotalMatrix;
             canvas.ResetMatrix();
-            if (Parts is not { } parts || (parts.Length == 1 && parts[0].Size == new SKSizeI(Image.Width, Image.Height)))
+            if (Parts is not { } parts)
             {
-                canvas.DrawImage(Image, Corner.X, Corner.Y, SKSamplingOptions.Default, paint);
+                DrawPart(canvas, paint, hidden, new SKRectI(0, 0, Image.Width, Image.Height));
             }
             else
             {
                 foreach (var part in parts)
                 {
-                    var source = SKRect.Create(part.Left, part.Top, part.Width, part.Height);
-                    canvas.DrawImage(Image, source, SKRect.Create(Corner.X + part.Left, Corner.Y + part.Top, part.Width, part.Height),
-                        SKSamplingOptions.Default, paint);
+                    DrawPart(canvas, paint, hidden, part);
                 }
             }
 
             canvas.SetMatrix(matrix);
         }
+
+        private void DrawPart(SKCanvas canvas, SKPaint paint, Occlusion? hidden, SKRectI part)
+        {
+            var onWindow = SKRectI.Create((int)Corner.X + part.Left, (int)Corner.Y + part.Top, part.Width, part.Height);
+            if (hidden?.Visible(onWindow) is { } visible)
+            {
+                foreach (var piece in visible)
+                {
+                    DrawPiece(canvas, paint, piece);
+                }
+            }
+            else if (part.Size == new SKSizeI(Image!.Width, Image.Height))
+            {
+                canvas.DrawImage(Image, Corner.X, Corner.Y, SKSamplingOptions.Default, paint);
+            }
+            else
+            {
+                DrawPiece(canvas, paint, onWindow);
+            }
+        }
+
+        private void DrawPiece(SKCanvas canvas, SKPaint paint, SKRectI onWindow) => canvas.DrawImage(
+            Image, SKRect.Create(onWindow.Left - Corner.X, onWindow.Top - Corner.Y, onWindow.Width, onWindow.Height), onWindow,
+            SKSamplingOptions.Default, paint);
     }
 }
 
@@ -335,6 +442,9 @@ internal struct StillMark
 
     /// <summary>Whether something in it changes whose reach cannot be told.</summary>
     public bool Wild;
+
+    /// <summary>The frame in which the node's look was last noted: a node not reached since is not drawn.</summary>
+    public long Surveyed;
 }
 
 /// <summary>Where a node stands toward the ground of a backdrop above it: see the renderer.</summary>

@@ -614,6 +614,94 @@ public sealed class DrawingTests : StageFixture
             : throw new FormatException(text);
     }
 
+    /// <summary>
+    /// A panel kept as a picture over a backdrop in a layer of its own hides the backdrop's pixels under it, which are
+    /// left out. In each frame after a change that may uncover them, until the panel is kept again, they are drawn: a
+    /// hole would show the window's black. The panel's art stands out of its left edge, and hides the backdrop there too;
+    /// beside the panel a part pulses, so that the panel is kept by itself, not with its parent.
+    /// </summary>
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("panel hidden")]
+    [InlineData("panel moved off the screen")]
+    [InlineData("panel faded")]
+    [InlineData("art hidden")]
+    [InlineData("panel put behind the backdrop")]
+    [InlineData("backdrop put in front of the panel")]
+    [InlineData("panel in a clip that narrows")]
+    [InlineData("panel's parent hidden")]
+    public void WhatAKeptPanelHidesIsLeftOutUntilAFrameThatUncoversIt(string change)
+    {
+        var backdrop = new Node("backdrop") { Size = Screen.Size };
+        backdrop.Add<Image>().Sprite = Sprite.Load("TitleKeep");
+        var layer = new Node("layer") { Size = Screen.Size };
+        var parent = new Node("parent", layer) { Size = Screen.Size };
+        var panel = StillCard();
+        panel.SetParent(parent);
+        var art = panel.Find("art")!;
+        (art.Size, art.LocalPosition) = (new(360, 504), new(-420, 0));
+        var pulse = new Node("pulse", parent) { Size = new(200), LocalPosition = new(600, 300) }.Add<Image>();
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+        KeepPulsing(renderer, pulse);
+        FrameProfile.Clear();
+        using var hidden = Pulsed(renderer, pulse);
+        Assert.True(FrameProfile.Total("hidden by later pictures, screens") > 0.02);
+        AssertLooksAsDrawnPieceByPiece(hidden);
+
+        Action? act = change switch
+        {
+            "panel hidden" => () => panel.Active = false,
+            "panel moved off the screen" => () => panel.LocalPosition += new Vector2(2000, 0),
+            "panel faded" => () => panel.Alpha = 0.5f,
+            "art hidden" => () => art.Active = false,
+            "panel put behind the backdrop" => () => layer.Order = -1,
+            "backdrop put in front of the panel" => () => backdrop.Order = 1,
+            "panel in a clip that narrows" => () => (parent.Clip, parent.Size) = (true, new Vector2(200, 200)),
+            "panel's parent hidden" => () => parent.Active = false,
+            _ => null,
+        };
+        act?.Invoke();
+        for (var frame = 0; frame <= StillLayers.SettlingFrames + 1; frame++)
+        {
+            using var changed = Pulsed(renderer, pulse);
+            AssertLooksAsDrawnPieceByPiece(changed);
+        }
+    }
+
+    [Theory]
+    [InlineData("0,0,20,20", "")]
+    [InlineData("5,5,10,10", "5,5,10,10")]
+    [InlineData("0,0,20,20", "30,30,40,40")]
+    [InlineData("0,0,20,20", "-5,8,25,12 8,-5,12,25")]
+    [InlineData("0,0,20,20", "2,2,6,6 14,14,18,18 2,14,6,18 9,9,11,11")]
+    [InlineData("0,0,20,20", "-1,-1,21,21")]
+    public void WhatLaterPicturesHideIsCutOutOfARectangleInDisjointPieces(string rectangle, string holes)
+    {
+        var hidden = new Occlusion();
+        hidden.Clear(new SKImageInfo(20, 20));
+        var holeRects = holes.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Rect).ToList();
+        holeRects.ForEach(hole => hidden.Add(1, hole));
+        hidden.Enter(1);
+        var rect = Rect(rectangle);
+        Assert.Null(hidden.Visible(rect));
+
+        hidden.Enter(0);
+        var pieces = hidden.Visible(rect)?.ToList();
+        Assert.Equal(holeRects.Any(hole => hole.IntersectsWith(rect)), pieces is not null);
+        for (var x = rect.Left - 2; x < rect.Right + 2; x++)
+        {
+            for (var y = rect.Top - 2; y < rect.Bottom + 2; y++)
+            {
+                var isShown = rect.Contains(x, y) && !holeRects.Any(hole => hole.Contains(x, y));
+                Assert.Equal(isShown ? 1 : 0, pieces?.Count(piece => piece.Contains(x, y)) ?? (rect.Contains(x, y) ? 1 : 0));
+            }
+        }
+
+        static SKRectI Rect(string text) => text.Split(',').Select(int.Parse).ToArray() is [var l, var t, var r, var b]
+            ? new SKRectI(l, t, r, b)
+            : throw new FormatException(text);
+    }
+
     /// <summary>A card of a few graphics in the middle of the screen, which is drawn at a quarter of its size.</summary>
     private Node StillCard()
     {
