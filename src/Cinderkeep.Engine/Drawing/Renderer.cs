@@ -88,9 +88,6 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         Painter.Patience.StartFrame();
         Painter.Canvas = canvas;
         (skipUntil, cover) = (StandingCover(), null);
-        canvas.Clear(SKColors.Black);
-        var clean = canvas.Save();
-        canvas.ClipRect(area);
         var layers = Stage.SortedLayers();
         foreach (var layer in layers)
         {
@@ -98,7 +95,11 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
             Survey(layer, toParent * Camera.ViewOf(layer) * toWindow, AlphaOf(layer.Parent), Shade.None);
         }
 
+        // Before anything is drawn: reading a picture's pixels waits for the renderer to finish what it was given.
         FindWhatIsHidden(layers);
+        canvas.Clear(SKColors.Black);
+        var clean = canvas.Save();
+        canvas.ClipRect(area);
         for (var i = 0; i < layers.Count; i++)
         {
             var layer = layers[i];
@@ -114,7 +115,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     /// <summary>
     /// Notes where kept pictures will cover the window with opaque pixels this frame. Only a picture of a single node,
     /// whose look it has kept since, which lies in no clip, and which was shown last frame, hides anything: it is sure to be
-    /// drawn again as it is.
+    /// drawn again as it is. A picture is read for where it is opaque once it has been shown for a while.
     /// </summary>
     private void FindWhatIsHidden(List<Node> layers)
     {
@@ -131,7 +132,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
                 && look == layer.Look && mark.Surveyed == RasterSet.Frame && UnclippedLayerOf(node) is { } top
                 && layers.IndexOf(top) is >= 0 and var index)
             {
-                foreach (var rect in layer.Opaque)
+                foreach (var rect in layer.Opaque!)
                 {
                     Hidden.Add(index, rect);
                 }

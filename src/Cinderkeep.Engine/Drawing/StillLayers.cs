@@ -27,6 +27,13 @@ internal sealed unsafe class StillLayers : IDisposable
     /// <summary>A picture smaller than this share of the window hides too little of what lies under it to be worth reading.</summary>
     private const int CoverShare = 16;
 
+    /// <summary>
+    /// Frames that a picture must have been shown before its pixels are read for where it is opaque. Reading them
+    /// waits for the renderer to finish: a picture that changes again at once is not worth it, and one that has been
+    /// shown a while is long finished.
+    /// </summary>
+    public const int ReadingFrames = 30;
+
     /// <summary>The shortest side of an opaque part worth leaving out of what lies under it, in pixels.</summary>
     private const int ShortestCover = 64;
 
@@ -121,9 +128,8 @@ internal sealed unsafe class StillLayers : IDisposable
         {
             Shown = true,
             Parts = PartsOf(bounds, touched),
-            Opaque = kind == Kind.Node && cover is null && bounds.Width * (long)bounds.Height * CoverShare >= window.Width * (long)window.Height
-                ? OpaqueParts(bounds)
-                : [],
+            MayCover = kind == Kind.Node && cover is null
+                && bounds.Width * (long)bounds.Height * CoverShare >= window.Width * (long)window.Height,
         };
         if (layers.Remove((node, kind), out var old))
         {
@@ -147,13 +153,22 @@ internal sealed unsafe class StillLayers : IDisposable
         return new Layer(0, image, new SKPoint(bounds.Left, bounds.Top), cover, []);
     }
 
-    /// <summary>The pictures of single nodes kept with parts that are opaque throughout, and their nodes.</summary>
+    /// <summary>
+    /// The pictures of single nodes kept with parts that are opaque throughout, and their nodes. The pixels of one
+    /// picture at most are read each time, before anything is drawn.
+    /// </summary>
     public void FindCovering(List<(Node Node, Layer Layer)> into)
     {
         into.Clear();
+        var hasRead = false;
         foreach (var (key, layer) in layers)
         {
-            if (key.Kind == Kind.Node && layer.Opaque.Length > 0)
+            if (layer is { MayCover: true, Opaque: null, FramesShown: >= ReadingFrames } && !hasRead)
+            {
+                (layer.Opaque, hasRead) = (OpaqueParts(layer), true);
+            }
+
+            if (layer.Opaque is { Length: > 0 })
             {
                 into.Add((key.Node, layer));
             }
@@ -172,6 +187,7 @@ internal sealed unsafe class StillLayers : IDisposable
                 unshown.Add(key);
             }
 
+            layer.FramesShown++;
             layer.Shown = false;
             foreach (var raster in layer.Rasters)
             {
@@ -232,52 +248,66 @@ internal sealed unsafe class StillLayers : IDisposable
     }
 
     /// <summary>
-    /// Rectangles of the window, each at least <see cref="ShortestCover"/> on a side, where what was just drawn on the
-    /// scratch canvas within <paramref name="bounds"/> is opaque throughout: cells of the grid of the picture's parts,
-    /// joined as they are. The pixels are read back once, when the picture is taken.
+    /// Rectangles of the window, each at least <see cref="ShortestCover"/> on a side, where a picture is opaque
+    /// throughout: cells of the grid of its parts, joined as they are. Only the parts are read, since reading waits for
+    /// the pixels to come back from the renderer.
     /// </summary>
-    private SKRectI[] OpaqueParts(SKRectI bounds)
+    private static SKRectI[] OpaqueParts(Layer layer)
     {
-        var (width, height, start) = (bounds.Width, bounds.Height, Stopwatch.GetTimestamp());
-        var alphas = ArrayPool<byte>.Shared.Rent(width * height);
-        try
+        var start = Stopwatch.GetTimestamp();
+        var image = layer.Image!;
+        var opaqueParts = new List<SKRectI>();
+        foreach (var part in layer.Parts ?? [new SKRectI(0, 0, image.Width, image.Height)])
         {
-            var info = new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul);
-            fixed (byte* pixels = alphas)
+            if (part.Width < ShortestCover || part.Height < ShortestCover)
             {
-                if (!scratch!.ReadPixels(info, (nint)pixels, width, bounds.Left, bounds.Top))
-                {
-                    return [];
-                }
+                continue;
             }
 
-            var (columns, rows) = ((width + Cell - 1) / Cell, (height + Cell - 1) / Cell);
-            var opaque = new bool[columns * rows];
-            for (var row = 0; row < rows; row++)
+            var (width, height) = (part.Width, part.Height);
+            var alphas = ArrayPool<byte>.Shared.Rent(width * height);
+            try
             {
-                var (top, bottom) = (row * Cell, Math.Min(height, (row + 1) * Cell));
-                for (var column = 0; column < columns; column++)
+                var info = new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul);
+                fixed (byte* pixels = alphas)
                 {
-                    var (left, right) = (column * Cell, Math.Min(width, (column + 1) * Cell));
-                    var isOpaque = true;
-                    for (var y = top; y < bottom && isOpaque; y++)
+                    if (!image.ReadPixels(info, (nint)pixels, width, part.Left, part.Top))
                     {
-                        isOpaque = alphas.AsSpan(y * width + left, right - left).IndexOfAnyExcept(byte.MaxValue) < 0;
+                        continue;
                     }
-
-                    opaque[row * columns + column] = isOpaque;
                 }
-            }
 
-            return [.. Joined(opaque, columns, rows, bounds.Size)
-                .Where(part => part.Width >= ShortestCover && part.Height >= ShortestCover)
-                .Select(part => SKRectI.Create(part.Left + bounds.Left, part.Top + bounds.Top, part.Width, part.Height))];
+                var (columns, rows) = ((width + Cell - 1) / Cell, (height + Cell - 1) / Cell);
+                var opaque = new bool[columns * rows];
+                for (var row = 0; row < rows; row++)
+                {
+                    var (top, bottom) = (row * Cell, Math.Min(height, (row + 1) * Cell));
+                    for (var column = 0; column < columns; column++)
+                    {
+                        var (left, right) = (column * Cell, Math.Min(width, (column + 1) * Cell));
+                        var isOpaque = true;
+                        for (var y = top; y < bottom && isOpaque; y++)
+                        {
+                            isOpaque = alphas.AsSpan(y * width + left, right - left).IndexOfAnyExcept(byte.MaxValue) < 0;
+                        }
+
+                        opaque[row * columns + column] = isOpaque;
+                    }
+                }
+
+                var (x, y0) = ((int)layer.Corner.X + part.Left, (int)layer.Corner.Y + part.Top);
+                opaqueParts.AddRange(Joined(opaque, columns, rows, part.Size)
+                    .Where(cells => cells.Width >= ShortestCover && cells.Height >= ShortestCover)
+                    .Select(cells => SKRectI.Create(cells.Left + x, cells.Top + y0, cells.Width, cells.Height)));
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(alphas);
+            }
         }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(alphas);
-            FrameProfile.Time("reading opaque parts", start);
-        }
+
+        FrameProfile.Time("reading opaque parts", start);
+        return [.. opaqueParts];
     }
 
     /// <summary>Marked cells of a grid over a picture, joined into runs along each row, and runs that match the row above joined.</summary>
@@ -346,8 +376,14 @@ internal sealed unsafe class StillLayers : IDisposable
         /// <summary>The parts of the picture that hold anything, relative to its corner.</summary>
         public SKRectI[]? Parts { get; init; }
 
-        /// <summary>Rectangles of the window where the picture is opaque throughout, if it is large.</summary>
-        public SKRectI[] Opaque { get; init; } = [];
+        /// <summary>Whether the picture is large enough, and of a single node, for what it hides to be left out.</summary>
+        public bool MayCover { get; init; }
+
+        /// <summary>Rectangles of the window where the picture is opaque throughout, once they have been read.</summary>
+        public SKRectI[]? Opaque { get; set; }
+
+        /// <summary>For how many frames in a row the picture has been shown.</summary>
+        public int FramesShown { get; set; }
 
         /// <summary>
         /// Puts the picture's parts on the canvas pixel for pixel, in the window's own space, but for what

@@ -616,7 +616,7 @@ public sealed class DrawingTests : StageFixture
 
     /// <summary>
     /// A panel kept as a picture over a backdrop in a layer of its own hides the backdrop's pixels under it, which are
-    /// left out. In each frame after a change that may uncover them, until the panel is kept again, they are drawn: a
+    /// left out once the panel has been shown for a while. In each frame after a change that may uncover them, until the panel is kept again, they are drawn: a
     /// hole would show the window's black. The panel's art stands out of its left edge, and hides the backdrop there too;
     /// beside the panel a part pulses, so that the panel is kept by itself, not with its parent.
     /// </summary>
@@ -642,7 +642,12 @@ public sealed class DrawingTests : StageFixture
         (art.Size, art.LocalPosition) = (new(360, 504), new(-420, 0));
         var pulse = new Node("pulse", parent) { Size = new(200), LocalPosition = new(600, 300) }.Add<Image>();
         using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
-        KeepPulsing(renderer, pulse);
+        for (var frame = 0; frame < StillLayers.SettlingFrames + StillLayers.ReadingFrames; frame++)
+        {
+            Assert.Equal(0, FrameProfile.Total("hidden by later pictures, screens"));
+            Pulsed(renderer, pulse).Dispose();
+        }
+
         FrameProfile.Clear();
         using var hidden = Pulsed(renderer, pulse);
         Assert.True(FrameProfile.Total("hidden by later pictures, screens") > 0.02);
