@@ -608,10 +608,6 @@ public sealed class DrawingTests : StageFixture
                 Assert.InRange(holders, rects.Any(rect => rect.Contains(x, y)) ? 1 : 0, 1);
             }
         }
-
-        static SKRectI Rect(string text) => text.Split(',').Select(int.Parse).ToArray() is [var l, var t, var r, var b]
-            ? new SKRectI(l, t, r, b)
-            : throw new FormatException(text);
     }
 
     /// <summary>
@@ -701,11 +697,12 @@ public sealed class DrawingTests : StageFixture
                 Assert.Equal(isShown ? 1 : 0, pieces?.Count(piece => piece.Contains(x, y)) ?? (rect.Contains(x, y) ? 1 : 0));
             }
         }
-
-        static SKRectI Rect(string text) => text.Split(',').Select(int.Parse).ToArray() is [var l, var t, var r, var b]
-            ? new SKRectI(l, t, r, b)
-            : throw new FormatException(text);
     }
+
+    /// <summary>A rectangle written as its left, top, right and bottom, such as "0,0,10,10".</summary>
+    private static SKRectI Rect(string text) => text.Split(',').Select(int.Parse).ToArray() is [var l, var t, var r, var b]
+        ? new SKRectI(l, t, r, b)
+        : throw new FormatException(text);
 
     /// <summary>A card of a few graphics in the middle of the screen, which is drawn at a quarter of its size.</summary>
     private Node StillCard()
