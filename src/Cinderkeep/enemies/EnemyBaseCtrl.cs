@@ -24,7 +24,6 @@ public abstract partial class EnemyBaseCtrl : Component, IColliderHandler
     private float initValue;
     private bool isHighlight;
     private bool canHighlight;
-    private bool isPointerOn;
 
     static EnemyBaseCtrl() => Session.OnReset(() => (LockEnemyMean, meanIconPool) = (false, null));
 
@@ -55,23 +54,6 @@ public abstract partial class EnemyBaseCtrl : Component, IColliderHandler
     public Node ShadowTrans => Child("Shadow");
 
     public Node HealthBarTransform => healthBarCtrl.Node;
-
-    /// <summary>Where the intent icons can be seen, anywhere on their bob, in world units; none while they are hidden.</summary>
-    internal (Vector2 Min, Vector2 Max)? IntentArea
-    {
-        get
-        {
-            if (!meanRoot.ActiveInHierarchy || showingMeanIcons.Count == 0)
-            {
-                return null;
-            }
-
-            var (min, max) = showingMeanIcons.Select(icon => WorldArea(icon.Node))
-                .Aggregate((all, one) => (Vector2.Min(all.Min, one.Min), Vector2.Max(all.Max, one.Max)));
-            var bob = (meanRoot.LocalPosition.Y - initValue) / Screen.PixelsPerUnit;
-            return (min with { Y = min.Y - bob }, max with { Y = max.Y + BobHeight / Screen.PixelsPerUnit - bob });
-        }
-    }
 
     private static Pool<MeanIconCtrl> MeanIcons => meanIconPool ??= ResourceManager.PoolOf<MeanIconCtrl>("MeanIcon");
 
@@ -104,6 +86,8 @@ public abstract partial class EnemyBaseCtrl : Component, IColliderHandler
             showingMeanIcons.Add(icon);
             allMeans.Add(mean);
         }
+
+        UIManager.Get<EnemyMeanHintUI>()?.Relist(this);
     }
 
     public void RecycleMeanIcon()
@@ -137,7 +121,6 @@ public abstract partial class EnemyBaseCtrl : Component, IColliderHandler
 
     public void OnCancelHighlight()
     {
-        isPointerOn = false;
         if (isHighlight)
         {
             // At the end of the frame: a card released in this one still needs its target.
@@ -157,9 +140,9 @@ public abstract partial class EnemyBaseCtrl : Component, IColliderHandler
         Node.Active = false;
     }
 
-    void IColliderHandler.OnColliderEnter() => PointerArrives();
+    void IColliderHandler.OnColliderEnter() => OnHighlight();
 
-    void IColliderHandler.OnColliderDown() => PointerArrives();
+    void IColliderHandler.OnColliderDown() => OnHighlight();
 
     void IColliderHandler.OnColliderExit() => OnCancelHighlight();
 
@@ -173,13 +156,6 @@ public abstract partial class EnemyBaseCtrl : Component, IColliderHandler
         {
             slide.Complete();
         }
-    }
-
-    /// <summary>A widget's rectangle in world units.</summary>
-    internal static (Vector2 Min, Vector2 Max) WorldArea(Node node)
-    {
-        var (one, other) = (node.LocalToWorld(-node.Pivot * node.Size), node.LocalToWorld((Vector2.One - node.Pivot) * node.Size));
-        return (Vector2.Min(one, other), Vector2.Max(one, other));
     }
 
     protected abstract EnemyBase CreateEnemy();
@@ -217,23 +193,7 @@ public abstract partial class EnemyBaseCtrl : Component, IColliderHandler
 
     protected override void OnDisable() => meanMoveSequence?.Kill();
 
-    // A pointer that came while the monster could not be chosen keeps trying: the start of the battle may have passed,
-    // or the fade, tooltip or bubble over it may have gone.
-    protected override void OnUpdate()
-    {
-        if (isPointerOn && !isHighlight)
-        {
-            OnHighlight();
-        }
-    }
-
     protected override void OnDestroy() => RecycleMeanIcon();
-
-    private void PointerArrives()
-    {
-        isPointerOn = true;
-        OnHighlight();
-    }
 
     private void ClearHighlight()
     {

@@ -6,38 +6,42 @@ public sealed class MonsterPointerTests
     private static EnemyBase? Chosen => Current.Battle.EnemyPlayerChoose;
 
     [Fact]
-    public void APointerThatRestedThroughTheOpeningFadeChoosesTheMonsterUnderItWhenTheFadeEnds()
+    public void APointerThatCameDuringTheOpeningFadeChoosesNothingUntilItComesBack()
     {
         using var game = TestGame.OnMap();
         GameManager.Instance.StartBattle(TestGame.GroupOf("Monster_1", "Monster_3"), new Vector2(0.5f));
         game.RunUntil(() => Current.Battle.IsInBattle);
         game.Run(0.5f);
-        var (skeleton, wolf) = (game.Monster(0), game.Monster(1));
+        var skeleton = game.Monster(0);
         var mask = UIManager.Get<MaskUI>()!;
 
-        // The fade has nearly gone, but it still takes the pointer as the player moves from the wolf to the skeleton.
-        game.MoveTo(PointOf(wolf));
-        game.Step(2);
+        // The fade has nearly gone, but it still takes the pointer.
         game.MoveTo(PointOf(skeleton));
         game.Step(2);
-        Assert.Equal((true, null), (mask.IsBlocking, Chosen));
+        Assert.True(mask.IsBlocking);
 
         game.RunUntil(() => !mask.IsBlocking);
-        game.Step();
+        game.Run(0.5f);
+        Assert.Equal((null, false), (Chosen, game.IsShowing<EnemyMeanHintUI>()));
+
+        game.PointAt(null);
+        game.PointAt(skeleton);
         Assert.Same(skeleton, Chosen);
         Assert.Equal(skeleton.enemyCtrl.allMeans.Count, IntentRows(game).Count);
     }
 
     [Fact]
-    public void ASummonThatAppearsUnderTheRestingPointerIsChosenOnceItsFirstMomentHasPassed()
+    public void ASummonPointedAtInItsFirstMomentIsChosenOnlyWhenThePointerComesBack()
     {
         using var fight = new Fight([998]);
         var summon = EnemyController.Instance.SummorMonster(["Monster_3"], [false], null)[0];
         fight.Game.RunUntil(() => summon.enemyCtrl.Node.Active);
         fight.Game.MoveTo(PointOf(summon));
+        fight.Game.Run(0.2f);
         Assert.Null(Chosen);
 
-        fight.Game.Run(0.2f);
+        fight.Game.PointAt(null);
+        fight.Game.PointAt(summon);
         Assert.Same(summon, Chosen);
         Assert.Single(IntentRows(fight.Game));
     }
@@ -54,44 +58,62 @@ public sealed class MonsterPointerTests
         Assert.Same(game.Monster(0), Chosen);
     }
 
-    [Theory]
-    [InlineData("Monster_1", "Monster_3")]
-    [InlineData("Monster_3", "Monster_1")]
-    [InlineData("Monster_3", "Monster_0", "Monster_1")]
-    [InlineData("Monster_0", "Monster_1", "Monster_3", "Monster_3")]
-    public void TheIntentListCoversNoOtherMonstersIconsAsTheyBob(params string[] group)
+    // Four abreast, the lists of the inner ones reach over their neighbours' icons and stay where they are.
+    [Fact]
+    public void TheIntentListHangsFromTheTopCornerOfTheMonstersBoxThatFacesTheMiddle()
     {
-        using var game = TestGame.InBattle(group: TestGame.GroupOf(group));
+        using var game = TestGame.InBattle(group: TestGame.GroupOf("Monster_0", "Monster_1", "Monster_3", "Monster_3"));
+        var sides = new List<string>();
         foreach (var monster in game.Monsters)
         {
             game.PointAt(monster);
-            Assert.Equal(monster.enemyCtrl.allMeans.Count, IntentRows(game).Count);
-
-            // The icons take four seconds to rise and fall again.
-            for (var frame = 0; frame < 240; frame += 5)
-            {
-                var rows = IntentRows(game).ConvertAll(row => AreaOf(row.Child("Bg")));
-                Assert.All(rows, row => Assert.True(row.Min.Y >= 0 && row.Max.Y <= Screen.Height, "The list leaves the screen"));
-                var icons = game.Monsters.Where(other => other != monster)
-                    .SelectMany(other => other.enemyCtrl.meanRoot.Descendants<MeanIconCtrl>().Where(icon => icon.IsRunning));
-                Assert.DoesNotContain(icons, icon => rows.Exists(row => Overlap(row, AreaOf(icon.Node))));
-                game.Step(5);
-            }
+            var box = monster.enemyCtrl.boxCollider2D;
+            var onLeft = Screen.WorldToViewport(monster.enemyCtrl.Node.Position).X < 0.5f;
+            var corner = box.Node.LocalToWorld(box.Offset + box.Size / 2 * new Vector2(onLeft ? 1 : -1, 1));
+            var root = game.Find(onLeft ? "EnemyMeanHintUI/Root/LeftRoot" : "EnemyMeanHintUI/Root/RightRoot");
+            Assert.Equal(monster.enemyCtrl.allMeans.Count, root.Children.Count(row => row.Active));
+            Assert.True(Vector2.Distance(corner, root.Position) < 1e-3f, $"{monster.EnemyCode}: {root.Position}, not {corner}");
+            sides.Add(onLeft ? "left" : "right");
         }
+
+        Assert.Equal(["left", "left", "right", "right"], sides);
+    }
+
+    // The pointer comes onto the apothecary as the monsters' round begins and rests there. He strikes, and then
+    // announces his spray, a gain for himself and a harm for the knight: the list spells that out, not the blow he
+    // struck, and the skeleton acting after him leaves it alone.
+    [Fact]
+    public void AListLeftOpenOverAMonstersTurnSpellsOutWhatItAnnouncesNext()
+    {
+        using var game = TestGame.InBattle(group: TestGame.GroupOf("Monster_14", "Monster_3"), health: 200);
+        var boss = game.Monster(0);
+        game.ClickEndRound();
+        game.MoveTo(PointOf(boss));
+        game.Step(2);
+        Assert.Equal(["Mean_Attack".LocalizeText(12, 1)], IntentTexts(game));
+
+        game.RunUntil(() => Current.Battle.IsPlayerRound);
+        game.Run(1);
+        Assert.Equal(["Mean_Buff".LocalizeText(), "Mean_DeBuff".LocalizeText()], IntentTexts(game));
+    }
+
+    // Points of the apothecary's picture, from the middle of his body: the flask he raises and the one hanging from his still.
+    [Theory]
+    [InlineData(-210, 222)]
+    [InlineData(240, 22)]
+    public void PointingAnywhereAtABossFigureChoosesIt(float x, float y)
+    {
+        using var game = TestGame.InBattle(monsters: ["Monster_14"]);
+        var boss = game.Monster(0);
+        game.MoveTo(Screen.FromWorld(boss.enemyCtrl.Node.LocalToWorld(new Vector2(x, y))));
+        game.Step(2);
+        Assert.Same(boss, Chosen);
     }
 
     private static Vector2 PointOf(EnemyBase monster) => Screen.FromWorld(monster.enemyCtrl.boxCollider2D.Centre);
 
+    private static List<string> IntentTexts(TestGame game) => [.. IntentRows(game).Select(row => row.Get<Text>().Value)];
+
     private static List<Node> IntentRows(TestGame game) =>
         [.. game.View<EnemyMeanHintUI>().Node.Descendants<MeanCtrl>().Where(row => row.IsRunning).Select(row => row.Node)];
-
-    /// <summary>A widget's rectangle on the screen.</summary>
-    private static (Vector2 Min, Vector2 Max) AreaOf(Node node)
-    {
-        var (one, other) = (TestGame.PointOf(node) - node.Size / 2, TestGame.PointOf(node) + node.Size / 2);
-        return (Vector2.Min(one, other), Vector2.Max(one, other));
-    }
-
-    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

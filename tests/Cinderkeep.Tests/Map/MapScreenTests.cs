@@ -13,10 +13,6 @@ public sealed class MapScreenTests
     private static readonly Vec2Seri Shop = new(0, 2);
     private static readonly Vec2Seri Elite = new(6, 3);
 
-    // The entry at (1, 1) with obstacles on three sides and bare floor on the fourth.
-    private static readonly string[] Fenced = ["0000000", "0000000", "0100000", "1200000", "1100003"];
-    private static readonly Vec2Seri[] Fence = [new(0, 1), new(1, 0), new(1, 2), new(2, 1)];
-
     [Fact]
     public void OnlyCellsBesideAnOpenWayCanBeBroken()
     {
@@ -82,25 +78,6 @@ public sealed class MapScreenTests
 
         Assert.Equal((1, 1, 2), (group.EnemyLevelLimit, group.EnemyLayerLimit, group.EnemyTypeLimit));
         game.ExpectProblem("Cannot load satisfied enemy heap data");
-    }
-
-    [Fact]
-    public void AContinuedFloorShowsEveryCellAsItWasSaved()
-    {
-        using var game = TestGame.OnMap();
-        game.LayFloor(Fenced);
-        Array.ForEach(Fence, game.OpenCell);
-        game.Run(3);
-        GameSave.SaveGame(true);
-        var (looks, picture, frame) = (CellLooks(game), PictureOfCells(game), Clock.Frame);
-
-        game.QuitAndContinue();
-
-        // The lit cells sway with the clock, which starts again at a restart: they are drawn at the same moment.
-        game.RunUntil(() => Clock.Frame == frame);
-        Assert.Equal(looks, CellLooks(game));
-        Assert.Equal(3, looks.Count(look => look.StartsWith("障碍格")));
-        Assert.True(picture.SequenceEqual(PictureOfCells(game)), "The continued floor is drawn otherwise");
     }
 
     [Theory]
@@ -244,39 +221,9 @@ public sealed class MapScreenTests
         // The map's backdrop is kept with the rooms on it, while the reachable rooms pulse, embers drift and the
         // knight's sheet stands over it all.
         using var game = AtCrossroads();
-        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
-        game.PlayFrame = frameTime =>
-        {
-            Stage.Step(frameTime);
-            DrawnBy(renderer).Dispose();
-        };
-        game.Run(1);
-
-        // Drawn again before anything moves, so that both pictures have every part at rest.
-        (FrameProfile.IsOn, game.PlayFrame) = (true, Stage.Step);
-        try
-        {
-            FrameProfile.Clear();
-            using var kept = DrawnBy(renderer);
-            Assert.True(FrameProfile.Total("  copied") > 0.99);
-            Assert.InRange(FrameProfile.Total("ground drawn again, screens"), 0.01, 0.25);
-            Renderer.KeepsStillParts = false;
-            using var pieceByPiece = new Renderer(Timeout.InfiniteTimeSpan);
-            using var drawn = DrawnBy(pieceByPiece);
-            Assert.InRange(DrawingTests.LargestDifference(kept, drawn), 0, 2);
-        }
-        finally
-        {
-            (FrameProfile.IsOn, Renderer.KeepsStillParts) = (false, true);
-        }
-
-        static SKBitmap DrawnBy(Renderer renderer)
-        {
-            using var surface = SKSurface.Create(new SKImageInfo(960, 540));
-            renderer.Draw(surface, 960, 540);
-            using var image = surface.Snapshot();
-            return SKBitmap.FromImage(image);
-        }
+        var frame = DrawingTests.AssertPlayedFramesLookAsDrawnPieceByPiece(game);
+        Assert.True(frame.ScreensCopied > 0.99);
+        Assert.InRange(frame.ScreensRedrawn, 0.01, 0.25);
     }
 
     private static TestGame AtCrossroads(int layer = 1)
@@ -284,27 +231,6 @@ public sealed class MapScreenTests
         var game = TestGame.OnMap(1, layer);
         game.LayFloor(Crossroads);
         return game;
-    }
-
-    /// <summary>The picture that each cell shows, row by row.</summary>
-    private static List<string> CellLooks(TestGame game) => [.. game.Map.Blocks.Select(cell => cell switch
-    {
-        ObstacleBlock => cell.Child<Image>("Block").Sprite!.Name,
-        _ => cell.Node.Get<Image>().Sprite!.Name,
-    })];
-
-    /// <summary>The pixels of the rectangle that the cells cover, without the embers that drift over them.</summary>
-    private static byte[] PictureOfCells(TestGame game)
-    {
-        game.Find("RoomUI/Bg/Embers").Active = false;
-        var (low, high) = ScreenBox.Around(game.Map.Blocks.Select(cell => cell.Node));
-        // The first drawing after a load may still show rougher rasters of some pictures.
-        HeadlessHost.Draw().Dispose();
-        using var picture = HeadlessHost.Draw();
-        var area = SKRectI.Round(new SKRect(low.X, Screen.Height - high.Y, high.X, Screen.Height - low.Y));
-        using var cells = picture.Subset(area);
-        using var pixels = SKBitmap.FromImage(cells);
-        return pixels.Bytes;
     }
 
     private static string Clickable(TestGame game) =>

@@ -111,28 +111,6 @@ public sealed class TutorialTests
         Assert.Equal((null, 6), (game.Tip, game.MissionNumber));
     }
 
-    [Fact]
-    public void EveryTipLeavesTheMonstersBarsAndTheMissionInSightAndKeepsToTheScreen()
-    {
-        using var game = TestGame.InTutorial();
-        HashSet<string> checkedTips = [];
-        game.FollowTutorial(until: () =>
-        {
-            if (game.Tip is { } tip && checkedTips.Add(tip))
-            {
-                var box = ScreenBox.Of(game.Find("GuideHintUI/TipsMask/Tips/Bg"));
-                var arrow = game.Find("GuideHintUI/TipsMask/Tips/Bg/Arrow");
-                Assert.True(box.Margin >= 16, $"{tip}: {box.Margin} px from the window's edge");
-                Assert.InRange(Screen.FromWorld(arrow.Position).X, box.Low.X, box.High.X);
-                Assert.All(InSight(game), part => Assert.False(box.Overlaps(part), $"{tip} covers {part}"));
-            }
-
-            return game.IsShowing<SystemHintUI>();
-        });
-
-        Assert.Equal(11, checkedTips.Count);
-    }
-
     // The second skill brings three keywords, which must hang clear of the mission at the top of the screen.
     [Fact]
     public void ASkillsKeywordsLeaveTheMissionInSight()
@@ -302,14 +280,6 @@ public sealed class TutorialTests
         Assert.Equal(RichText.Strip("Mission3DesKey".LocalizeText()), game.TextOf(MissionText));
         Assert.Equal(panel.Child("Root/ShowingPoint").Position.Y, panel.Child("Root/Bg").Position.Y, tolerance: 0.001f);
     }
-
-    /// <summary>What the tips must not cover: each monster's name and health bar, and the mission.</summary>
-    private static IEnumerable<ScreenBox> InSight(TestGame game) =>
-    [
-        .. Current.Enemies.Where(monster => monster.IsOnField).Select(monster => monster.EnemyCtrl.healthBarCtrl.Node)
-            .Select(bar => ScreenBox.Around([bar.Child("UsualHealthBar"), bar.Child("Name")])),
-        .. game.IsShowing<MissionUI>() ? [ScreenBox.Of(game.Find("MissionUI/Root/Bg"))] : Array.Empty<ScreenBox>(),
-    ];
 
     private static string TipText(int number) => RichText.Strip($"GuideTips_{number}".LocalizeText());
 

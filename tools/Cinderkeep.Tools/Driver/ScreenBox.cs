@@ -9,10 +9,6 @@ public readonly record struct ScreenBox(Vector2 Low, Vector2 High)
         return new(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
-    /// <summary>The smallest box around all of them.</summary>
-    public static ScreenBox Around(IEnumerable<Node> nodes) => nodes.Select(Of)
-        .Aggregate((all, box) => new(Vector2.Min(all.Low, box.Low), Vector2.Max(all.High, box.High)));
-
     /// <summary>How far the box keeps from the nearest edge of the screen; below 0 when it reaches past one.</summary>
     public float Margin => MathF.Min(MathF.Min(Low.X, Low.Y), MathF.Min(Screen.Width - High.X, Screen.Height - High.Y));
 

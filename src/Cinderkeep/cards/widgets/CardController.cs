@@ -111,25 +111,6 @@ public abstract class CardController : Component, IPressHandler
         fullNameWidth = bigNameText.Node.Size.X;
     }
 
-    /// <summary>Lets the texts on show fade out, so that a dissolving card lets go of its words instead of blinking them off.</summary>
-    protected void FadeTexts(float duration)
-    {
-        foreach (var text in (Text[])[nameText, bigNameText, desText])
-        {
-            text.Node.FadeTo(0, duration);
-        }
-    }
-
-    /// <summary>Brings faded texts back to full strength, hidden or not, for the next card the widget shows.</summary>
-    protected void RestoreTexts()
-    {
-        foreach (var text in (Text[])[nameText, bigNameText, desText])
-        {
-            text.Node.KillTweens();
-            text.Node.Alpha = 1;
-        }
-    }
-
     protected void ShowTexts(bool bigName, bool normal)
     {
         bigNameText.Node.Active = bigName;

@@ -52,9 +52,6 @@ public sealed class UsualCardController : CardController, IHoverHandler
         SetCardBigName(card.CardName);
         material.HighlightLerpValue = 0;
         material.AlphaThreshold = 1;
-        RestoreTexts();
-        apCoasText.Node.KillTweens();
-        apCoasText.Node.Alpha = 1;
         apCoasText.Node.Active = true;
         Node.PassThrough = false;
         OnPlayerApAmountUpdate(null);
@@ -82,24 +79,13 @@ public sealed class UsualCardController : CardController, IHoverHandler
             return;
         }
 
-        // The words fade while the card kindles and are gone before it burns, so that nothing blinks.
-        FadeTexts(GlowTime);
-        apCoasText.Node.FadeTo(0, GlowTime);
+        ShowTexts(bigName: false, normal: false);
+        apCoasText.Node.Active = false;
         Node.PassThrough = true;
         new Sequence(Node)
             .Append(Tween.To(Node, () => material.HighlightLerpValue, value => material.HighlightLerpValue = value, 1, GlowTime))
-            .AppendCallback(HideTexts)
             .Append(Tween.To(Node, () => material.AlphaThreshold, value => material.AlphaThreshold = value, 0, BurnTime))
             .OnComplete(Finish);
-
-        void HideTexts()
-        {
-            ShowTexts(bigName: false, normal: false);
-            apCoasText.Node.Active = false;
-            RestoreTexts();
-            apCoasText.Node.KillTweens();
-            apCoasText.Node.Alpha = 1;
-        }
 
         void Finish()
         {

@@ -57,16 +57,6 @@ public abstract class BaseBlock : Control, IClickHandler
         After(WaitBlockActivenTime, start);
     }
 
-    /// <summary>
-    /// One of <paramref name="looks"/> numbered looks, from 1, chosen by the cell's seed alone: a saved floor shows the same
-    /// after Continue. The shared generator still gives up the draw that once chose it, so that the rules' draws stay put.
-    /// </summary>
-    protected int LookOf(int looks)
-    {
-        Rng.Range(1, looks + 1);
-        return new Random(RoomSeed).Next(1, looks + 1);
-    }
-
     /// <summary>The look of a piece of scenery on the current level; those of the first level have no suffix.</summary>
     protected static Sprite? LoadScenery(string name)
     {

@@ -12,7 +12,7 @@ public sealed class ObstacleBlock : BaseBlock
     public void AcitveObstacleBlock(Vec2Seri position, int seed)
     {
         Bind(position, seed);
-        blockImg.Sprite = LoadScenery($"障碍格{LookOf(Looks)}");
+        blockImg.Sprite = LoadScenery($"障碍格{Rng.Range(1, Looks + 1)}");
     }
 
     protected override void OnAwake() => blockImg = Child<Image>("Block");

@@ -47,7 +47,7 @@ public sealed class RoomBlock : BaseBlock
         (_roomUi, RoomIndex) = (map, kind);
         Bind(position, seed);
         SetRoomBlock();
-        SetSprite(LoadScenery(string.Format(CultureInfo.InvariantCulture, RoomBlockImageFormat, LookOf(GroundPatterns))));
+        SetSprite(LoadScenery(string.Format(CultureInfo.InvariantCulture, RoomBlockImageFormat, Rng.Range(1, GroundPatterns + 1))));
     }
 
     public void SetRoomBlock() => SetState(isOpened: false);

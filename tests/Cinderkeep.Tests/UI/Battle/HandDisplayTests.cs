@@ -66,24 +66,32 @@ public sealed class HandDisplayTests
     }
 
     [Fact]
-    public void ACardClearedFromTheHandLetsItsNameFadeAsItKindlesAndTheNextCardShowsItWhole()
+    public void ACardClearedFromTheHandLosesItsWordsAtOnceThenKindlesAndBurns()
     {
         using var game = TestGame.InBattle(hand: [Slash, Sunder]);
         var screen = game.View<BattleUI>();
-        var names = screen.AllShowingMainHandCards.Select(card => card.Node.Child("BigName")).ToList();
+        var cards = screen.AllShowingMainHandCards.Select(card => card.Node).ToList();
+        (float Glow, float Cut) Dissolve(Node card)
+        {
+            var look = card.Get<Image>().Material!;
+            return (look.HighlightLerpValue, look.AlphaThreshold);
+        }
 
         // As when a lesson of the tutorial ends with a monster's fall: the hand is cleared, card by card.
         screen.RecycleMainHandCards(null);
-        game.Run(0.2f);
-        Assert.All(names, name => Assert.True(name.Active && name.Alpha is > 0.2f and < 0.8f, $"alpha {name.Alpha}"));
-        game.Run(0.3f);
-        Assert.All(names, name => Assert.False(name.Active));
-        game.Run(1);
+        game.Step();
+        Assert.All(cards, card => Assert.Equal(
+            [false, false, false, false],
+            new[] { "Name", "BigName", "Description", "ApCost" }.Select(text => card.Child(text).Active)));
 
-        game.Player.PlayerBattleInfo.PutSpecificCardsIntoMainHand(Slash, 2);
-        game.Settle();
-        Assert.All(screen.AllShowingMainHandCards.Select(card => card.Node.Child("BigName")),
-            name => Assert.True(name.Active && name.Alpha == 1));
+        // 0.4 s of glow, then 0.5 s of burning.
+        game.Run(0.2f);
+        Assert.All(cards, card => Assert.True(Dissolve(card) is { Glow: > 0 and < 1, Cut: 1 }, $"{Dissolve(card)}"));
+        game.Run(0.45f);
+        Assert.All(cards, card => Assert.True(Dissolve(card) is { Glow: 1, Cut: > 0 and < 1 }, $"{Dissolve(card)}"));
+        Assert.All(cards, card => Assert.True(card.Active));
+        game.Run(0.3f);
+        Assert.All(cards, card => Assert.False(card.Active));
     }
 
     [Fact]
