@@ -46,7 +46,7 @@ internal sealed unsafe class Painter(Patience patience) : IDisposable
     public bool HasCoveredAll { get; set; }
 
     /// <summary>What later pictures will cover this frame, and a picture put on whole pixels leaves out; none while taking one.</summary>
-    public Occlusion? Hidden { get; set; }
+    public Hiding? Hidden { get; set; }
 
     public float Alpha { get; set; }
 

@@ -32,6 +32,9 @@ internal sealed class RasterSet(Vector2 size, Func<float, Raster> paint)
     /// <summary>How many times a stand-in was given, or nothing, for want of the raster asked for.</summary>
     public static long Misses { get; private set; }
 
+    /// <summary>How many rasters have been started painting.</summary>
+    public static long Painted { get; private set; }
+
     private (Task<Raster> Task, float Scale)? pending;
     private bool broken;
 
@@ -82,6 +85,7 @@ internal sealed class RasterSet(Vector2 size, Func<float, Raster> paint)
     private (Task<Raster>, float) StartPainting(float scale)
     {
         FrameProfile.Count("rasters painted");
+        Painted++;
         return (Task.Run(() => paint(scale)), scale);
     }
 

@@ -56,9 +56,6 @@ public sealed partial class Node
 
     internal List<Node> ChildList => children;
 
-    /// <summary>The renderer's account of whether this part of the picture has changed.</summary>
-    internal StillMark Still;
-
     internal List<Component> Components => components;
 
     /// <summary>Becomes the last child of another node, keeping its local placement unless told otherwise.</summary>

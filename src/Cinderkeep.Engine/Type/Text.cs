@@ -12,7 +12,7 @@ public sealed class Text : Graphic
 
     private Paragraph? paragraph;
     private List<(SKTextBlob Blob, Color? Color)>? runs;
-    private (string, Font, float, Align, Vector2) laidOutFor;
+    private Layout laidOutFor;
 
     public string Value
     {
@@ -63,7 +63,7 @@ public sealed class Text : Graphic
     {
         get
         {
-            var wanted = (Value, Font, FontSize, Align, Room);
+            var wanted = new Layout(Value, Font, FontSize, MinFontSize, LineSpacing, Align, Wrap, Balance, OnPaper, Room);
             if (paragraph is null || wanted != laidOutFor)
             {
                 runs?.ForEach(run => run.Blob.Dispose());
@@ -113,13 +113,11 @@ public sealed class Text : Graphic
         }
     }
 
+    /// <summary>The lines as laid out, what decided them, and what they are drawn with.</summary>
     internal override bool AddLook(ref Look look)
     {
         look.AddIdentity(Laid);
-        look.Add(Value);
-        look.Add(FontSize);
-        look.Add((ulong)Font);
-        look.Add((ulong)Align);
+        laidOutFor.AddTo(ref look);
         look.Add(Color);
         look.Add(Node.Size);
         look.Add(Node.Pivot);
@@ -174,6 +172,26 @@ public sealed class Text : Graphic
         if (Fit != Fit.None)
         {
             Node.FitTo(Fit, ContentSize);
+        }
+    }
+
+    /// <summary>Everything that decides how the text is laid out: a change to any of it lays the text out again.</summary>
+    private readonly record struct Layout(
+        string Value, Font Font, float FontSize, float MinFontSize, float LineSpacing, Align Align, bool Wrap, bool Balance,
+        bool OnPaper, Vector2 Room)
+    {
+        public void AddTo(ref Look look)
+        {
+            look.Add(Value);
+            look.Add((ulong)Font);
+            look.Add(FontSize);
+            look.Add(MinFontSize);
+            look.Add(LineSpacing);
+            look.Add((ulong)Align);
+            look.Add(Wrap);
+            look.Add(Balance);
+            look.Add(OnPaper);
+            look.Add(Room);
         }
     }
 }

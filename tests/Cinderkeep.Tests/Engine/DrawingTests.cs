@@ -130,10 +130,10 @@ public sealed class DrawingTests : StageFixture
 
         double PaintedFor(string sprite)
         {
-            (FrameProfile.IsOn, slot.Sprite) = (true, Sprite.Load(sprite));
-            FrameProfile.Clear();
+            slot.Sprite = Sprite.Load(sprite);
+            var before = RasterSet.Painted;
             HeadlessHost.Draw(480, 270).Dispose();
-            return FrameProfile.Total("rasters painted");
+            return RasterSet.Painted - before;
         }
     }
 
@@ -147,11 +147,11 @@ public sealed class DrawingTests : StageFixture
         // The first drawing is not at rest yet, and resting pictures are put on whole pixels.
         DrawnBy(renderer).Dispose();
         using var first = DrawnBy(renderer);
-        Assert.Equal(0, FrameProfile.Total("still layers shown"));
+        Assert.Equal(0, renderer.LastFrame.PicturesShown);
         Settle(renderer);
         using var still = DrawnBy(renderer);
 
-        Assert.True(FrameProfile.Total("still layers shown") > 0);
+        Assert.True(renderer.LastFrame.PicturesShown > 0);
         Assert.InRange(LargestDifference(first, still), 0, 2);
     }
 
@@ -168,7 +168,7 @@ public sealed class DrawingTests : StageFixture
         using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
         Settle(renderer);
         using var before = DrawnBy(renderer);
-        Assert.True(FrameProfile.Total("still layers shown") > 0);
+        Assert.True(renderer.LastFrame.PicturesShown > 0);
         Action act = change switch
         {
             "veil colour" => () => card.Find("veil")!.TryGet<Image>()!.Color = new Color(0, 0, 1),
@@ -218,9 +218,8 @@ public sealed class DrawingTests : StageFixture
 
         // The backdrop stands as a cover before the part has settled, as it does when a screen opens.
         Settle(renderer);
-        FrameProfile.Clear();
         using var still = DrawnBy(renderer);
-        Assert.Equal(1, FrameProfile.Total("still layers shown"));
+        Assert.Equal(1, renderer.LastFrame.PicturesShown);
         AssertLooksAsDrawnPieceByPiece(still);
     }
 
@@ -255,15 +254,14 @@ public sealed class DrawingTests : StageFixture
 
         using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
         KeepPulsing(renderer, pulse);
-        FrameProfile.Clear();
         using var kept = Pulsed(renderer, pulse);
-        Assert.Equal(ground, FrameProfile.Total("  copied") > 0.99);
-        Assert.Equal(ground ? 0 : 0.33, FrameProfile.Total("  blended"), 0.01);
+        Assert.Equal(ground, renderer.LastFrame.ScreensCopied > 0.99);
+        Assert.Equal(ground ? 0 : 0.33, renderer.LastFrame.ScreensBlended, 0.01);
         if (ground)
         {
             // The pulse with its margins, in a window a quarter of the screen's size.
             var (width, height) = (pulse.Node.Size.X / 4 + 6, pulse.Node.Size.Y / 4 + 6);
-            Assert.Equal(width * height / (480 * 270), FrameProfile.Total("ground drawn again, screens"), 0.01);
+            Assert.Equal(width * height / (480 * 270), renderer.LastFrame.ScreensRedrawn, 0.01);
         }
 
         AssertLooksAsDrawnPieceByPiece(kept);
@@ -282,9 +280,8 @@ public sealed class DrawingTests : StageFixture
         pulse.Node.SiblingIndex = 0;
         using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
         KeepPulsing(renderer, pulse);
-        FrameProfile.Clear();
         using var kept = Pulsed(renderer, pulse);
-        Assert.True(FrameProfile.Total("  copied") > 0.99);
+        Assert.True(renderer.LastFrame.ScreensCopied > 0.99);
         AssertLooksAsDrawnPieceByPiece(kept);
 
         Action? act = change switch
@@ -299,7 +296,7 @@ public sealed class DrawingTests : StageFixture
 
         // A part that has just moved is not put on whole pixels, as it is once it rests: so each frame is compared once
         // the parts have come to rest, and while the ground is not taken again, and after.
-        for (var frame = 0; frame < StillLayers.RetryFrames + 10; frame++)
+        for (var frame = 0; frame < Parts.RetryFrames + 10; frame++)
         {
             using var changed = Pulsed(renderer, pulse);
             if (frame > 0 && frame % 4 == 0)
@@ -308,10 +305,9 @@ public sealed class DrawingTests : StageFixture
             }
         }
 
-        FrameProfile.Clear();
         using var keptAgain = Pulsed(renderer, pulse);
         AssertLooksAsDrawnPieceByPiece(keptAgain);
-        Assert.Equal(change != "backdrop gone", FrameProfile.Total("  copied") > 0.99);
+        Assert.Equal(change != "backdrop gone", renderer.LastFrame.ScreensCopied > 0.99);
     }
 
     [Fact]
@@ -482,12 +478,11 @@ public sealed class DrawingTests : StageFixture
         DrawnBy(renderer).Dispose();
         using var first = DrawnBy(renderer);
         Settle(renderer);
-        FrameProfile.Clear();
         using var still = DrawnBy(renderer);
 
         // The part spans most of the screen, but what it draws covers about a third of it.
-        Assert.Equal(1, FrameProfile.Total("still layers shown"));
-        Assert.InRange(FrameProfile.Total("still layer cover, screens"), 0.1, 0.5);
+        Assert.Equal(1, renderer.LastFrame.PicturesShown);
+        Assert.InRange(renderer.LastFrame.ScreensShown, 0.1, 0.5);
         Assert.InRange(LargestDifference(first, still), 0, 2);
     }
 
@@ -499,7 +494,6 @@ public sealed class DrawingTests : StageFixture
     {
         // A row of cells, one of which pulses: the ones after it draw too little to be kept by themselves. The row shows
         // only what lies within it, and the cells at its ends come into view when it widens.
-        FrameProfile.IsOn = true;
         new Node("ground") { Size = Screen.Size }.Add<Image>().Color = new Color(0.2f, 0.3f, 0.4f);
         var row = new Node("row") { Size = new(1300, 400), Clip = true };
         var cells = Enumerable.Range(0, 8).Select(i => new Node($"cell {i}", row)
@@ -511,10 +505,9 @@ public sealed class DrawingTests : StageFixture
         using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
         KeepPulsing();
 
-        FrameProfile.Clear();
         using var kept = Pulsed();
-        Assert.Equal(1, FrameProfile.Total("still layers shown"));
-        Assert.Equal(3, FrameProfile.Total("images drawn"));
+        Assert.Equal(1, renderer.LastFrame.PicturesShown);
+        Assert.Equal(3, renderer.LastFrame.GraphicsDrawn);
         AssertLooksAsDrawnPieceByPiece(kept);
 
         // The change shows at once, and in the picture taken of it once the row has settled again.
@@ -530,9 +523,8 @@ public sealed class DrawingTests : StageFixture
         using var changed = Pulsed();
         AssertLooksAsDrawnPieceByPiece(changed);
         KeepPulsing();
-        FrameProfile.Clear();
         using var keptAgain = Pulsed();
-        Assert.Equal(1, FrameProfile.Total("still layers shown"));
+        Assert.Equal(1, renderer.LastFrame.PicturesShown);
         AssertLooksAsDrawnPieceByPiece(keptAgain);
 
         void KeepPulsing()
@@ -555,7 +547,6 @@ public sealed class DrawingTests : StageFixture
     {
         // Two layers of the whole screen with a pulse between them: each is kept by itself, and together they fill the
         // room. Once the pulse stops, the whole takes their place.
-        FrameProfile.IsOn = true;
         var scene = new Node("scene") { Size = Screen.Size };
         foreach (var name in new[] { "under", "pulse", "over" })
         {
@@ -572,18 +563,19 @@ public sealed class DrawingTests : StageFixture
         using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
         for (var frame = 0; frame < 6; frame++)
         {
-            FrameProfile.Clear();
             pulse.Alpha = frame % 2 == 0 ? 0.5f : 0.6f;
             DrawnBy(renderer).Dispose();
         }
 
-        Assert.Equal(2, FrameProfile.Total("still layers shown"));
-        FrameProfile.Clear();
-        Settle(renderer);
-        Assert.Equal(0, FrameProfile.Total("still layers not kept"));
-        FrameProfile.Clear();
+        Assert.Equal(2, renderer.LastFrame.PicturesShown);
+        for (var frame = 0; frame < 5; frame++)
+        {
+            DrawnBy(renderer).Dispose();
+            Assert.Equal(0, renderer.LastFrame.PicturesNotKept);
+        }
+
         DrawnBy(renderer).Dispose();
-        Assert.Equal(1, FrameProfile.Total("still layers shown"));
+        Assert.Equal(1, renderer.LastFrame.PicturesShown);
     }
 
     [Theory]
@@ -597,7 +589,7 @@ public sealed class DrawingTests : StageFixture
     {
         var bounds = new SKRectI(0, 0, 100, 100);
         var rects = touched.Split(' ').Select(Rect).ToList();
-        var shown = StillLayers.PartsOf(bounds, [.. rects.Select(rect => (SKRect)rect)]);
+        var shown = KeptPictures.PartsOf(bounds, [.. rects.Select(rect => (SKRect)rect)]);
 
         Assert.Equal(parts, string.Join(' ', shown.Select(part => $"{part.Left},{part.Top},{part.Right},{part.Bottom}")));
         for (var x = 0; x < bounds.Width; x++)
@@ -638,15 +630,14 @@ public sealed class DrawingTests : StageFixture
         (art.Size, art.LocalPosition) = (new(360, 504), new(-420, 0));
         var pulse = new Node("pulse", parent) { Size = new(200), LocalPosition = new(600, 300) }.Add<Image>();
         using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
-        for (var frame = 0; frame < StillLayers.SettlingFrames + StillLayers.ReadingFrames; frame++)
+        for (var frame = 0; frame < Parts.SettlingFrames + KeptPictures.ReadingFrames; frame++)
         {
-            Assert.Equal(0, FrameProfile.Total("hidden by later pictures, screens"));
+            Assert.Equal(0, renderer.LastFrame.ScreensLeftOut);
             Pulsed(renderer, pulse).Dispose();
         }
 
-        FrameProfile.Clear();
         using var hidden = Pulsed(renderer, pulse);
-        Assert.True(FrameProfile.Total("hidden by later pictures, screens") > 0.02);
+        Assert.True(renderer.LastFrame.ScreensLeftOut > 0.02);
         AssertLooksAsDrawnPieceByPiece(hidden);
 
         Action? act = change switch
@@ -662,7 +653,7 @@ public sealed class DrawingTests : StageFixture
             _ => null,
         };
         act?.Invoke();
-        for (var frame = 0; frame <= StillLayers.SettlingFrames + 1; frame++)
+        for (var frame = 0; frame <= Parts.SettlingFrames + 1; frame++)
         {
             using var changed = Pulsed(renderer, pulse);
             AssertLooksAsDrawnPieceByPiece(changed);
@@ -678,15 +669,14 @@ public sealed class DrawingTests : StageFixture
     [InlineData("0,0,20,20", "-1,-1,21,21")]
     public void WhatLaterPicturesHideIsCutOutOfARectangleInDisjointPieces(string rectangle, string holes)
     {
-        var hidden = new Occlusion();
-        hidden.Clear(new SKImageInfo(20, 20));
+        var hidden = new Hiding();
         var holeRects = holes.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Rect).ToList();
-        holeRects.ForEach(hole => hidden.Add(1, hole));
-        hidden.Enter(1);
+        holeRects.ForEach(hole => hidden.HideBefore(1, hole));
+        hidden.EnterLayer(1);
         var rect = Rect(rectangle);
         Assert.Null(hidden.Visible(rect));
 
-        hidden.Enter(0);
+        hidden.EnterLayer(0);
         var pieces = hidden.Visible(rect)?.ToList();
         Assert.Equal(holeRects.Any(hole => hole.IntersectsWith(rect)), pieces is not null);
         for (var x = rect.Left - 2; x < rect.Right + 2; x++)
@@ -707,8 +697,6 @@ public sealed class DrawingTests : StageFixture
     /// <summary>A card of a few graphics in the middle of the screen, which is drawn at a quarter of its size.</summary>
     private Node StillCard()
     {
-        FrameProfile.IsOn = true;
-        FrameProfile.Clear();
         var card = new Node("card") { Size = new(600, 500) };
         card.Add<Image>().Sprite = Sprite.Load("PanelDark");
         var art = new Node("art", card) { Size = new(180, 252), LocalPosition = new(-120, 60) };
@@ -727,6 +715,34 @@ public sealed class DrawingTests : StageFixture
         }
     }
 
+    /// <summary>
+    /// Plays the game for a second with one renderer drawing every frame, as the window does, then draws once more
+    /// before anything moves, so that both pictures have every part at rest, and compares that frame with one drawn
+    /// piece by piece. Gives what the renderer did in that frame.
+    /// </summary>
+    internal static FrameCounts AssertPlayedFramesLookAsDrawnPieceByPiece(TestGame game)
+    {
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+        var playFrame = game.PlayFrame;
+        game.PlayFrame = frameTime =>
+        {
+            playFrame(frameTime);
+            DrawnBy(renderer, 960).Dispose();
+        };
+        try
+        {
+            game.Run(1);
+        }
+        finally
+        {
+            game.PlayFrame = playFrame;
+        }
+
+        using var kept = DrawnBy(renderer, 960);
+        AssertLooksAsDrawnPieceByPiece(kept);
+        return renderer.LastFrame;
+    }
+
     /// <summary>Drawn by a renderer of its own, which keeps no pictures and leaves those of the one under test alone.</summary>
     private static void AssertLooksAsDrawnPieceByPiece(SKBitmap frame)
     {
@@ -734,7 +750,7 @@ public sealed class DrawingTests : StageFixture
         try
         {
             using var other = new Renderer(Timeout.InfiniteTimeSpan);
-            using var pieceByPiece = DrawnBy(other);
+            using var pieceByPiece = DrawnBy(other, frame.Width);
             Assert.InRange(LargestDifference(pieceByPiece, frame), 0, 2);
         }
         finally

@@ -2,6 +2,21 @@ namespace Cinderkeep.Tests;
 
 public sealed class BagTests
 {
+    [Theory]
+    [InlineData(BagPanel.Equip)]
+    [InlineData(BagPanel.Cards)]
+    [InlineData(BagPanel.Skill)]
+    public void TheBagDrawnFromWhatItKeepsLooksAsDrawnPieceByPiece(BagPanel panel)
+    {
+        using var game = TestGame.OnMap();
+        game.OpenBag(panel);
+        var frame = DrawingTests.AssertPlayedFramesLookAsDrawnPieceByPiece(game);
+
+        // At rest, the whole bag is one picture over its backdrop, copied.
+        Assert.Equal(0, frame.GraphicsDrawn);
+        Assert.True(frame.ScreensCopied > 0.99);
+    }
+
     [Fact]
     public void TheBagAlwaysOpensOnTheEquipmentAndSavesNothingWhenOnlyLookedAt()
     {

@@ -6,6 +6,18 @@ public sealed class BattleScreenTests
     private const string SkillPanel = "SkillDescriptionUI/SkillDesPanel/Content/Bg/";
 
     [Fact]
+    public void TheBattleDrawnFromWhatItKeepsLooksAsDrawnPieceByPiece()
+    {
+        // The hands and the knight's panel are kept as pictures over the backdrop, and hide it, while the monsters breathe.
+        using var game = TestGame.InBattle();
+        var frame = DrawingTests.AssertPlayedFramesLookAsDrawnPieceByPiece(game);
+        Assert.True(frame.PicturesShown > 0);
+
+        // The band of the hands alone is a quarter of the window.
+        Assert.True(frame.ScreensLeftOut > 0.2);
+    }
+
+    [Fact]
     public void ThePanelFollowsTheKnight()
     {
         using var game = TestGame.InBattle(offHand: ["BC_O_0"], ap: 150);

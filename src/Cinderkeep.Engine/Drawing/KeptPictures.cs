@@ -5,20 +5,11 @@ using SkiaSharp;
 namespace Cinderkeep.Engine;
 
 /// <summary>
-/// Keeps the picture of a part of the scene that has stopped changing, so that it is drawn as one image until it changes
-/// again. Pictures that a frame did not show are let go at its end.
+/// The pictures kept of parts of the scene that have stopped changing, so that each is drawn as one image until it
+/// changes again, keyed by the node that they were taken of. Pictures that a frame did not show are let go at its end.
 /// </summary>
-internal sealed unsafe class StillLayers : IDisposable
+internal sealed unsafe class KeptPictures : IDisposable
 {
-    /// <summary>Frames that a part must stay the same before its picture is taken.</summary>
-    public const int SettlingFrames = 3;
-
-    /// <summary>Fewer graphics than this are quicker to draw than to keep.</summary>
-    public const int FewestGraphics = 4;
-
-    /// <summary>How long a part whose picture could not be kept waits before it is tried again.</summary>
-    public const int RetryFrames = 30;
-
     private const long ScreensKept = 2;
 
     /// <summary>The side of the cells that a picture's shown parts are made of, in pixels.</summary>
@@ -37,7 +28,7 @@ internal sealed unsafe class StillLayers : IDisposable
     /// <summary>The shortest side of an opaque part worth leaving out of what lies under it, in pixels.</summary>
     private const int ShortestCover = 64;
 
-    private readonly Dictionary<(Node Node, Kind Kind), Layer> layers = [];
+    private readonly Dictionary<(Node Node, Kind Kind), KeptPicture> pictures = [];
     private readonly List<(Node, Kind)> unshown = [];
     private readonly List<SKImage> passing = [];
     private SKSurface? scratch;
@@ -53,25 +44,25 @@ internal sealed unsafe class StillLayers : IDisposable
         /// <summary>A row of siblings that the node starts.</summary>
         Run,
 
-        /// <summary>The node's own drawing with what of its children can be drawn on it: see <see cref="Placed"/>.</summary>
+        /// <summary>The node's own drawing with what of its children has settled on it: its ground.</summary>
         Ground,
     }
 
     /// <summary>The picture of a node, or of a row that it starts or leads, if it was taken of the look given.</summary>
-    public Layer? Find(Node node, ulong look, Kind kind)
+    public KeptPicture? Find(Node node, ulong look, Kind kind)
     {
-        if (layers.GetValueOrDefault((node, kind)) is not { } layer)
+        if (pictures.GetValueOrDefault((node, kind)) is not { } picture)
         {
             return null;
         }
 
-        if (layer.Look == look)
+        if (picture.Look == look)
         {
-            layer.Shown = true;
-            return layer;
+            picture.Shown = true;
+            return picture;
         }
 
-        Drop((node, kind), layer);
+        Drop((node, kind), picture);
         return null;
     }
 
@@ -82,7 +73,7 @@ internal sealed unsafe class StillLayers : IDisposable
     /// <summary>Lets go at once of the pictures of the nodes, and of the rows that they start or lead, that match.</summary>
     public void DropWhere(Func<Node, bool> match)
     {
-        foreach (var (key, layer) in layers)
+        foreach (var (key, picture) in pictures)
         {
             if (match(key.Node))
             {
@@ -92,7 +83,7 @@ internal sealed unsafe class StillLayers : IDisposable
 
         foreach (var key in unshown)
         {
-            Drop(key, layers[key]);
+            Drop(key, pictures[key]);
         }
 
         unshown.Clear();
@@ -120,29 +111,29 @@ internal sealed unsafe class StillLayers : IDisposable
     /// Takes what was drawn on the scratch canvas within <paramref name="bounds"/>. Only the parts near what was
     /// <paramref name="touched"/> are shown again: the rest of the picture is clear, and blending it would cost as much.
     /// </summary>
-    public Layer Keep(Node node, ulong look, Kind kind, SKRectI bounds, List<SKRect> touched, Graphic? cover,
+    public KeptPicture Keep(Node node, ulong look, Kind kind, SKRectI bounds, List<SKRect> touched, Graphic? cover,
         List<Raster> rasters, SKImageInfo window)
     {
         var image = bounds.IsEmpty ? null : scratch!.Snapshot(bounds);
-        var layer = new Layer(look, image, new SKPoint(bounds.Left, bounds.Top), cover, rasters)
+        var picture = new KeptPicture(look, image, new SKPoint(bounds.Left, bounds.Top), cover, rasters)
         {
             Shown = true,
             Parts = PartsOf(bounds, touched),
             MayCover = kind == Kind.Node && cover is null
                 && bounds.Width * (long)bounds.Height * CoverShare >= window.Width * (long)window.Height,
         };
-        if (layers.Remove((node, kind), out var old))
+        if (pictures.Remove((node, kind), out var old))
         {
             Release(old);
         }
 
-        layers[(node, kind)] = layer;
-        bytes += layer.Bytes;
-        return layer;
+        pictures[(node, kind)] = picture;
+        bytes += picture.Bytes;
+        return picture;
     }
 
     /// <summary>A picture of what was drawn on the scratch canvas that is shown this frame only.</summary>
-    public Layer Passing(SKRectI bounds, Graphic? cover)
+    public KeptPicture Passing(SKRectI bounds, Graphic? cover)
     {
         var image = bounds.IsEmpty ? null : scratch!.Snapshot(bounds);
         if (image is not null)
@@ -150,27 +141,27 @@ internal sealed unsafe class StillLayers : IDisposable
             passing.Add(image);
         }
 
-        return new Layer(0, image, new SKPoint(bounds.Left, bounds.Top), cover, []);
+        return new KeptPicture(0, image, new SKPoint(bounds.Left, bounds.Top), cover, []);
     }
 
     /// <summary>
     /// The pictures of single nodes kept with parts that are opaque throughout, and their nodes. The pixels of one
     /// picture at most are read each time, before anything is drawn.
     /// </summary>
-    public void FindCovering(List<(Node Node, Layer Layer)> into)
+    public void FindOpaque(List<(Node Node, KeptPicture Picture)> into)
     {
         into.Clear();
         var hasRead = false;
-        foreach (var (key, layer) in layers)
+        foreach (var (key, picture) in pictures)
         {
-            if (layer is { MayCover: true, Opaque: null, FramesShown: >= ReadingFrames } && !hasRead)
+            if (picture is { MayCover: true, Opaque: null, FramesShown: >= ReadingFrames } && !hasRead)
             {
-                (layer.Opaque, hasRead) = (OpaqueParts(layer), true);
+                (picture.Opaque, hasRead) = (OpaqueParts(picture), true);
             }
 
-            if (layer.Opaque is { Length: > 0 })
+            if (picture.Opaque is { Length: > 0 })
             {
-                into.Add((key.Node, layer));
+                into.Add((key.Node, picture));
             }
         }
     }
@@ -180,16 +171,16 @@ internal sealed unsafe class StillLayers : IDisposable
     {
         passing.ForEach(image => image.Dispose());
         passing.Clear();
-        foreach (var (key, layer) in layers)
+        foreach (var (key, picture) in pictures)
         {
-            if (!layer.Shown)
+            if (!picture.Shown)
             {
                 unshown.Add(key);
             }
 
-            layer.FramesShown++;
-            layer.Shown = false;
-            foreach (var raster in layer.Rasters)
+            picture.FramesShown++;
+            picture.Shown = false;
+            foreach (var raster in picture.Rasters)
             {
                 raster.LastUsed = frame;
             }
@@ -197,7 +188,7 @@ internal sealed unsafe class StillLayers : IDisposable
 
         foreach (var key in unshown)
         {
-            Drop(key, layers[key]);
+            Drop(key, pictures[key]);
         }
 
         unshown.Clear();
@@ -205,13 +196,13 @@ internal sealed unsafe class StillLayers : IDisposable
 
     public void Dispose()
     {
-        foreach (var layer in layers.Values)
+        foreach (var picture in pictures.Values)
         {
-            layer.Image?.Dispose();
+            picture.Image?.Dispose();
         }
 
         passing.ForEach(image => image.Dispose());
-        layers.Clear();
+        pictures.Clear();
         scratch?.Dispose();
     }
 
@@ -252,12 +243,12 @@ internal sealed unsafe class StillLayers : IDisposable
     /// throughout: cells of the grid of its parts, joined as they are. Only the parts are read, since reading waits for
     /// the pixels to come back from the renderer.
     /// </summary>
-    private static SKRectI[] OpaqueParts(Layer layer)
+    private static SKRectI[] OpaqueParts(KeptPicture picture)
     {
         var start = Stopwatch.GetTimestamp();
-        var image = layer.Image!;
+        var image = picture.Image!;
         var opaqueParts = new List<SKRectI>();
-        foreach (var part in layer.Parts ?? [new SKRectI(0, 0, image.Width, image.Height)])
+        foreach (var part in picture.Parts ?? [new SKRectI(0, 0, image.Width, image.Height)])
         {
             if (part.Width < ShortestCover || part.Height < ShortestCover)
             {
@@ -295,7 +286,7 @@ internal sealed unsafe class StillLayers : IDisposable
                     }
                 }
 
-                var (x, y0) = ((int)layer.Corner.X + part.Left, (int)layer.Corner.Y + part.Top);
+                var (x, y0) = ((int)picture.Corner.X + part.Left, (int)picture.Corner.Y + part.Top);
                 opaqueParts.AddRange(Joined(opaque, columns, rows, part.Size)
                     .Where(cells => cells.Width >= ShortestCover && cells.Height >= ShortestCover)
                     .Select(cells => SKRectI.Create(cells.Left + x, cells.Top + y0, cells.Width, cells.Height)));
@@ -353,145 +344,91 @@ internal sealed unsafe class StillLayers : IDisposable
         return parts;
     }
 
-    private void Drop((Node, Kind) key, Layer layer)
+    private void Drop((Node, Kind) key, KeptPicture picture)
     {
-        layers.Remove(key);
-        Release(layer);
+        pictures.Remove(key);
+        Release(picture);
     }
 
-    private void Release(Layer layer)
+    private void Release(KeptPicture picture)
     {
-        bytes -= layer.Bytes;
-        layer.Image?.Dispose();
-    }
-
-    /// <param name="Cover">The graphic in it that hid everything before it, if any.</param>
-    /// <param name="Rasters">What it was drawn from: they are kept while it is, for when it changes.</param>
-    internal sealed record Layer(ulong Look, SKImage? Image, SKPoint Corner, Graphic? Cover, List<Raster> Rasters)
-    {
-        public long Bytes { get; } = Image is null ? 0 : Image.Width * 4L * Image.Height;
-
-        public bool Shown { get; set; }
-
-        /// <summary>The parts of the picture that hold anything, relative to its corner.</summary>
-        public SKRectI[]? Parts { get; init; }
-
-        /// <summary>Whether the picture is large enough, and of a single node, for what it hides to be left out.</summary>
-        public bool MayCover { get; init; }
-
-        /// <summary>Rectangles of the window where the picture is opaque throughout, once they have been read.</summary>
-        public SKRectI[]? Opaque { get; set; }
-
-        /// <summary>For how many frames in a row the picture has been shown.</summary>
-        public int FramesShown { get; set; }
-
-        /// <summary>
-        /// Puts the picture's parts on the canvas pixel for pixel, in the window's own space, but for what
-        /// <paramref name="hidden"/> hides.
-        /// </summary>
-        public void Draw(SKCanvas canvas, SKPaint paint, Occlusion? hidden)
-        {
-            if (Image is null)
-            {
-                return;
-            }
-
-            // With a cover in it, every pixel is opaque: copied, not blended, which matters to a software renderer.
-            paint.BlendMode = Cover is null ? SKBlendMode.SrcOver : SKBlendMode.Src;
-            var matrix = canvas.TotalMatrix;
-            canvas.ResetMatrix();
-            if (Parts is not { } parts)
-            {
-                DrawPart(canvas, paint, hidden, new SKRectI(0, 0, Image.Width, Image.Height));
-            }
-            else
-            {
-                foreach (var part in parts)
-                {
-                    DrawPart(canvas, paint, hidden, part);
-                }
-            }
-
-            canvas.SetMatrix(matrix);
-        }
-
-        private void DrawPart(SKCanvas canvas, SKPaint paint, Occlusion? hidden, SKRectI part)
-        {
-            var onWindow = SKRectI.Create((int)Corner.X + part.Left, (int)Corner.Y + part.Top, part.Width, part.Height);
-            if (hidden?.Visible(onWindow) is { } visible)
-            {
-                foreach (var piece in visible)
-                {
-                    DrawPiece(canvas, paint, piece);
-                }
-            }
-            else if (part.Size == new SKSizeI(Image!.Width, Image.Height))
-            {
-                canvas.DrawImage(Image, Corner.X, Corner.Y, SKSamplingOptions.Default, paint);
-            }
-            else
-            {
-                DrawPiece(canvas, paint, onWindow);
-            }
-        }
-
-        private void DrawPiece(SKCanvas canvas, SKPaint paint, SKRectI onWindow) => canvas.DrawImage(
-            Image, SKRect.Create(onWindow.Left - Corner.X, onWindow.Top - Corner.Y, onWindow.Width, onWindow.Height), onWindow,
-            SKSamplingOptions.Default, paint);
+        bytes -= picture.Bytes;
+        picture.Image?.Dispose();
     }
 }
 
-/// <summary>What the renderer notes on a node from frame to frame.</summary>
-internal struct StillMark
+/// <summary>A picture kept of a part of the scene, in the window's own pixels.</summary>
+/// <param name="Cover">The graphic in it that hid everything before it, if any.</param>
+/// <param name="Rasters">What it was drawn from: they are kept while it is, for when it changes.</param>
+internal sealed record KeptPicture(ulong Look, SKImage? Image, SKPoint Corner, Graphic? Cover, List<Raster> Rasters)
 {
-    /// <summary>The digest of the node's drawing with its children's, or null while some of it moves.</summary>
-    public ulong? Look;
+    public long Bytes { get; } = Image is null ? 0 : Image.Width * 4L * Image.Height;
 
-    /// <summary>For how many frames the look has stayed the same.</summary>
-    public int Frames;
+    public bool Shown { get; set; }
 
-    /// <summary>How many graphics it draws.</summary>
-    public int Graphics;
+    /// <summary>The parts of the picture that hold anything, relative to its corner.</summary>
+    public SKRectI[]? Parts { get; init; }
 
-    /// <summary>The digest of the node's own drawing, or null while it moves or there is none.</summary>
-    public ulong? Own;
+    /// <summary>Whether the picture is large enough, and of a single node, for what it hides to be left out.</summary>
+    public bool MayCover { get; init; }
 
-    /// <summary>For how many frames the node's own drawing has stayed the same.</summary>
-    public int OwnFrames;
+    /// <summary>Rectangles of the window where the picture is opaque throughout, once they have been read.</summary>
+    public SKRectI[]? Opaque { get; set; }
 
-    /// <summary>The window's pixels that the node's own drawing can reach; null when that cannot be told.</summary>
-    public SKRect? OwnReach;
+    /// <summary>For how many frames in a row the picture has been shown.</summary>
+    public int FramesShown { get; set; }
 
-    /// <summary>The window's pixels that the node's drawing with its children's can reach; null when that cannot be told.</summary>
-    public SKRect? Reach;
+    /// <summary>
+    /// Puts the picture's parts on the canvas pixel for pixel, in the window's own space, but for what
+    /// <paramref name="hidden"/> hides.
+    /// </summary>
+    public void Draw(SKCanvas canvas, SKPaint paint, Hiding? hidden)
+    {
+        if (Image is null)
+        {
+            return;
+        }
 
-    /// <summary>The ground that last placed the node, and where.</summary>
-    public long Plan;
+        // With a cover in it, every pixel is opaque: copied, not blended, which matters to a software renderer.
+        paint.BlendMode = Cover is null ? SKBlendMode.SrcOver : SKBlendMode.Src;
+        var matrix = canvas.TotalMatrix;
+        canvas.ResetMatrix();
+        if (Parts is not { } parts)
+        {
+            DrawPart(canvas, paint, hidden, new SKRectI(0, 0, Image.Width, Image.Height));
+        }
+        else
+        {
+            foreach (var part in parts)
+            {
+                DrawPart(canvas, paint, hidden, part);
+            }
+        }
 
-    public Placed Place;
+        canvas.SetMatrix(matrix);
+    }
 
-    /// <summary>Whether the node's own drawing is on that ground.</summary>
-    public bool OwnInGround;
+    private void DrawPart(SKCanvas canvas, SKPaint paint, Hiding? hidden, SKRectI part)
+    {
+        var onWindow = SKRectI.Create((int)Corner.X + part.Left, (int)Corner.Y + part.Top, part.Width, part.Height);
+        if (hidden?.Visible(onWindow) is { } visible)
+        {
+            foreach (var piece in visible)
+            {
+                DrawPiece(canvas, paint, piece);
+            }
+        }
+        else if (part.Size == new SKSizeI(Image!.Width, Image.Height))
+        {
+            canvas.DrawImage(Image, Corner.X, Corner.Y, SKSamplingOptions.Default, paint);
+        }
+        else
+        {
+            DrawPiece(canvas, paint, onWindow);
+        }
+    }
 
-    /// <summary>When the picture of the node's own ground was last taken, in frames.</summary>
-    public long? GroundTaken;
-
-    /// <summary>Whether something in it changes whose reach cannot be told.</summary>
-    public bool Wild;
-
-    /// <summary>The frame in which the node's look was last noted: a node not reached since is not drawn.</summary>
-    public long Surveyed;
-}
-
-/// <summary>Where a node stands toward the ground of a backdrop above it: see the renderer.</summary>
-internal enum Placed
-{
-    /// <summary>Drawn after the ground, in the rectangles of what changes.</summary>
-    Apart,
-
-    /// <summary>On the ground, with all it holds.</summary>
-    InGround,
-
-    /// <summary>Some of it on the ground, and the rest drawn after it.</summary>
-    PartlyInGround,
+    private void DrawPiece(SKCanvas canvas, SKPaint paint, SKRectI onWindow) => canvas.DrawImage(
+        Image, SKRect.Create(onWindow.Left - Corner.X, onWindow.Top - Corner.Y, onWindow.Width, onWindow.Height), onWindow,
+        SKSamplingOptions.Default, paint);
 }
