@@ -22,12 +22,16 @@ public sealed class AudioClip
     private AudioClip(string name, Composition composition)
     {
         Name = name;
+        Family = string.Concat(name.Where(letter => !char.IsAsciiDigit(letter)));
         Length = composition.Length;
         IsSeamless = composition.IsSeamless;
         this.composition = composition;
     }
 
     public string Name { get; }
+
+    /// <summary>The name without its numbers: the clips of one kind, such as every monster's death cry.</summary>
+    internal string Family { get; }
 
     /// <summary>Whether the clip is long enough to count as a piece of music.</summary>
     internal bool IsMusic => Length >= MusicSeconds;

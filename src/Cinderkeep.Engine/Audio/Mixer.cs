@@ -13,11 +13,17 @@ public sealed class Mixer : IAudioSink
     // alone takes some 30 MB and the next likely piece is worth keeping ready.
     private const long BudgetBytes = 48_000_000;
 
+    // Voices of one clip, or of one family such as the monsters' death cries, that start this close together would pile
+    // up into the limiter: they share the loudness of about one voice and a half among them instead.
+    private const int TogetherFrames = SampleRate * 80 / 1000;
+    private const float TogetherPower = 1.5f;
+
     private readonly List<AudioClip> recent = [];
     private readonly Lock budgetGate = new();
     private readonly Lock gate = new();
     private readonly List<Voice> voices = [];
     private readonly PeakLimiter limiter = new(SampleRate);
+    private long mixedFrames;
 
     /// <summary>How many frames the mixer holds a sound back, to see its peaks coming.</summary>
     public int Latency => limiter.Latency;
@@ -47,6 +53,17 @@ public sealed class Mixer : IAudioSink
         var voice = new Voice(clip, pitch, loop) { Volume = volume };
         lock (gate)
         {
+            voice.StartFrame = mixedFrames;
+            // Different clips add up in power; copies of one, a moment apart, nearly as one louder voice.
+            var together = voices.FindAll(other => other.StartsWith(voice));
+            var power = together.Append(voice).CountBy(other => other.Clip.Name).Sum(copies => MathF.Pow(copies.Value, 1.5f));
+            var share = MathF.Sqrt(Math.Min(1, TogetherPower / power));
+            foreach (var other in together)
+            {
+                other.Share = Math.Min(other.Share, share);
+            }
+
+            voice.Share = share;
             voices.Add(voice);
         }
 
@@ -69,6 +86,8 @@ public sealed class Mixer : IAudioSink
                     voices.RemoveAt(i);
                 }
             }
+
+            mixedFrames += interleavedStereo.Length / 2;
         }
 
         limiter.Process(interleavedStereo);
@@ -143,7 +162,17 @@ public sealed class Mixer : IAudioSink
 
         public float Volume { get; set; }
 
+        /// <summary>What is left of its volume when it starts together with others of its kind.</summary>
+        public float Share { get; set; } = 1;
+
+        /// <summary>When it was asked for, in frames mixed before then.</summary>
+        public long StartFrame { get; set; }
+
         public void Stop() => stopped = true;
+
+        /// <summary>Whether the other voice, still to be heard, started with this one and plays a clip of its kind.</summary>
+        public bool StartsWith(Voice other) => !stopped && other.StartFrame - StartFrame < TogetherFrames &&
+            clip.Family == other.Clip.Family;
 
         /// <returns>Whether there is more to play.</returns>
         public bool AddTo(Span<float> output)
@@ -154,7 +183,7 @@ public sealed class Mixer : IAudioSink
             }
 
             var samples = buffer.Span;
-            var target = stopped ? 0 : Volume;
+            var target = stopped ? 0 : Volume * Share;
             if (!started)
             {
                 // A one-shot keeps its attack. A loop begins in mid-wave, so it is eased in.

@@ -103,9 +103,10 @@ public sealed class AudioOutputTests : IDisposable
 
     private static void PlayCrowd(IAudioSink sink, AudioClip crash)
     {
+        // Copies of a clip started together share the loudness of about one, so the crowd is played loud.
         for (var i = 0; i < 48; i++)
         {
-            sink.Play(crash, volume: 2, pitch: 0.7f + i * 0.02f, loop: false);
+            sink.Play(crash, volume: 12, pitch: 0.7f + i * 0.02f, loop: false);
         }
     }
 

@@ -373,6 +373,82 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(heard.Select(sample => 2 * sample), twice);
     }
 
+    [Theory]
+    [InlineData(0, 1, 2, 3)]
+    [InlineData(5, 5, 5, 5)]
+    public async Task CriesStartedTogetherShareTheLoudnessOfAboutOneAndEachIsStillHeard(params int[] monsters)
+    {
+        var cries = await Task.WhenAll(monsters.Select(async monster =>
+        {
+            var cry = AudioClip.Read($"Sounds/VoiceAct/Monster_{monster}_Dead.xml");
+            await cry.Prepare();
+            return cry;
+        }));
+
+        // Twenty milliseconds apart at the game's volume, one of them silenced or none: the mix is linear under the
+        // ceiling, so the difference is what the silenced one adds.
+        float[] Heard(int silenced = -1, int only = -1)
+        {
+            var together = new Mixer();
+            var heard = new List<float>();
+            for (var i = 0; i < cries.Length; i++)
+            {
+                if (only < 0 || only == i)
+                {
+                    together.Play(cries[i], i == silenced ? 0 : 0.5f, 1, loop: false);
+                }
+
+                var gap = new float[2 * (i + 1 < cries.Length ? Frames(0.02) : Frames(1.5))];
+                together.Read(gap);
+                heard.AddRange(gap.Where((_, n) => n % 2 == 0));
+            }
+
+            return [.. heard];
+        }
+
+        var all = Heard();
+        var alone = Enumerable.Range(0, cries.Length).Select(i => Loudest(Heard(only: i))).ToList();
+        Assert.InRange(Loudest(all), alone.Max() - 1, alone.Max() + 2.5);
+        for (var i = 0; i < cries.Length; i++)
+        {
+            var without = Heard(silenced: i);
+            var own = Loudest([.. all.Zip(without, (a, b) => a - b)]);
+            Assert.InRange(own - alone[i], -12, -3);
+        }
+    }
+
+    [Fact]
+    public async Task CriesFarApartAreEachHeardWhole()
+    {
+        var cries = await Task.WhenAll(new[] { 0, 1 }.Select(async monster =>
+        {
+            var cry = AudioClip.Read($"Sounds/VoiceAct/Monster_{monster}_Dead.xml");
+            await cry.Prepare();
+            return cry;
+        }));
+        float[] Heard(bool first, bool second)
+        {
+            var apart = new Mixer();
+            var heard = new float[2 * Frames(2)];
+            if (first)
+            {
+                apart.Play(cries[0], 0.5f, 1, loop: false);
+            }
+
+            apart.Read(heard.AsSpan(0, 2 * Frames(0.2)));
+            if (second)
+            {
+                apart.Play(cries[1], 0.5f, 1, loop: false);
+            }
+
+            apart.Read(heard.AsSpan(2 * Frames(0.2)));
+            return heard;
+        }
+
+        var sum = Heard(true, false).Zip(Heard(false, true), (a, b) => a + b);
+        Assert.Equal(sum, Heard(true, true), (a, b) => Math.Abs(a - b) < 1e-6f);
+    }
+
     [Fact]
     public async Task MusicThatMadeRoomForNewerPiecesPlaysAgain()
     {
@@ -479,6 +555,10 @@ public sealed class AudioTests : IDisposable
     }
 
     private static int Frames(double seconds) => (int)(seconds * Mixer.SampleRate);
+
+    /// <summary>The root mean square of the loudest 400 ms, in dB below full scale.</summary>
+    private static double Loudest(float[] samples) => Enumerable.Range(0, Math.Max(1, (samples.Length - Frames(0.4)) / Frames(0.05)))
+        .Max(step => Level(samples[(step * Frames(0.05))..Math.Min(samples.Length, step * Frames(0.05) + Frames(0.4))]));
 
     /// <summary>The root mean square in dB below full scale.</summary>
     private static double Level(float[] samples) => 10 * Math.Log10(samples.Average(sample => (double)sample * sample) + 1e-20);

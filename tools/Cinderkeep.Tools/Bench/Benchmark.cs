@@ -17,6 +17,7 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
     private static readonly string[] Monsters = ["Monster_0", "Monster_1", "Monster_10", "Monster_2", "Monster_11"];
 
     private readonly List<double> frameTimes = new(100_000);
+    private readonly HushableSink sound = new(window.Audio);
     private bool drawing = true;
     private TestGame game = null!;
 
@@ -32,7 +33,7 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
 
     private object Tour()
     {
-        using var played = game = TestGame.PlayedBy(PlayFrame, window.Audio);
+        using var played = game = TestGame.PlayedBy(PlayFrame, sound);
         FrameProfile.IsOn = profiling;
         var startMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         WatchTheOpening();
@@ -52,9 +53,9 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         game.Step(StillFrames);
         var idleBytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / StillFrames;
-        drawing = false;
+        (drawing, sound.IsHushed) = (false, true);
         var logic = Measure(PlayRounds);
-        drawing = true;
+        (drawing, sound.IsHushed) = (true, false);
         game.WinCellBattle();
         game.TakeRewards();
         VisitTheRestOfTheKeep();
@@ -241,5 +242,28 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
         }
 
         game.Step(60);
+    }
+
+    /// <summary>
+    /// The window's device, which can be hushed. Undrawn, two rounds are played in a few milliseconds, which no player
+    /// can do: their sounds would fall on one another as they never do in play. They are still started, at no volume,
+    /// so that the logic's time takes them in, and the recording holds only what a player can hear.
+    /// </summary>
+    private sealed class HushableSink(IAudioSink device) : IAudioSink
+    {
+        public bool IsHushed { get; set; }
+
+        public Task Prepare(AudioClip clip) => device.Prepare(clip);
+
+        public IVoice Play(AudioClip clip, float volume, float pitch, bool loop) =>
+            IsHushed ? new Hushed(device.Play(clip, 0, pitch, loop)) : device.Play(clip, volume, pitch, loop);
+
+        /// <summary>Stays silent for as long as it plays.</summary>
+        private sealed class Hushed(IVoice voice) : IVoice
+        {
+            public float Volume { get => 0; set { } }
+
+            public void Stop() => voice.Stop();
+        }
     }
 }

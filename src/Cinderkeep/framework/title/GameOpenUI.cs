@@ -22,6 +22,9 @@ public sealed class GameOpenUI : UIView
     public override void ShowView(object[] objs)
     {
         base.ShowView(objs);
+
+        // Made while the opening plays, the menu's music is there when the menu is.
+        ResourceManager.PrepareBgm(SoundStatic.MenuUIBGMName);
         StartRoutine(StartOpenScene());
     }
 
