@@ -48,7 +48,7 @@ internal sealed unsafe class AudioDevice : IDisposable
     {
         public float Volume { get; set; }
 
-        public Task Prepare(AudioClip clip) => Task.CompletedTask;
+        public Task Prepare(AudioClip clip, bool isAwaited = false) => Task.CompletedTask;
 
         public IVoice Play(AudioClip clip, float volume, float pitch, bool loop) => this;
 

@@ -10,6 +10,8 @@ switch (args)
         return Autoplay.Work(options);
     case ["sounds", var folder, .. var filter]:
         return SoundBoard.Write(folder, filter.FirstOrDefault(""));
+    case ["measure"]:
+        return MusicMeasure.Write();
     case ["bench", .. var flags] when flags is [] or ["--profile"]:
         return Benchmark.Run(profiling: flags is ["--profile"]);
     case ["torture", var kills, var damages]:
@@ -20,6 +22,7 @@ switch (args)
         Console.Error.WriteLine("""
             usage: ./dev.sh gallery DIR [FILTER]    pictures of every screen, and contact sheets of the art
                    ./dev.sh sounds DIR [FILTER]     every sound and piece through the mixer, as WAV, with figures.tsv
+                   ./dev.sh measure                 measure every piece of music and write the figures into its file
                    ./dev.sh bench [--profile]       frame times, hitches and memory in the real window; where
                                                     a frame goes, by phase and by kind of graphic
                    ./dev.sh torture KILLS DAMAGES   kill the game while it saves, and continue damaged saves

@@ -6,18 +6,19 @@ namespace Cinderkeep.Engine;
 /// <summary>A sound or a piece of music: read from its recipe or score at once, synthesised when first wanted.</summary>
 public sealed class AudioClip
 {
-    // Music takes seconds and a great deal of working memory to synthesise, so pieces are made one at a time, in the
-    // order in which they were asked for.
     private const float MusicSeconds = 30;
-    private static readonly Lock MusicGate = new();
-    private static readonly Background.Queue MusicMaker = new("Music");
-    private static Task musicQueue = Task.CompletedTask;
 
     private readonly Composition composition;
     private readonly Lock gate = new();
     private Task? preparation;
+    private Task? playable;
+    private MusicMaking? making;
     private int generation;
     private volatile SampleBuffer? samples;
+    private volatile SampleBuffer? ring;
+    private volatile bool isWhole;
+    private int heard;
+    private int played;
 
     private AudioClip(string name, Composition composition)
     {
@@ -42,8 +43,34 @@ public sealed class AudioClip
     /// <summary>Whether the clip was written to loop, so that its end runs into its start.</summary>
     public bool IsSeamless { get; }
 
-    /// <summary>Interleaved stereo at the mixer's rate; null until prepared.</summary>
+    /// <summary>
+    /// Interleaved stereo at the mixer's rate; null until prepared. A piece of music has them from its first stretch on,
+    /// and can be heard as far as <see cref="HeardFrames"/> while the rest is made.
+    /// </summary>
     internal SampleBuffer? Samples => samples;
+
+    /// <summary>Whether all the samples are made; read it before <see cref="HeardFrames"/>.</summary>
+    internal bool IsWhole => isWhole;
+
+    /// <summary>How many frames of the samples are made.</summary>
+    internal int HeardFrames => Volatile.Read(ref heard);
+
+    /// <summary>Whether a voice has played it since it was made or asked for: one heard and now silent may be forgotten while it is made.</summary>
+    internal bool WasHeard { get; set; }
+
+    /// <summary>The farthest frame that a voice has played of a piece being made.</summary>
+    internal int PlayedFrames => Volatile.Read(ref played);
+
+    internal void Played(int frame)
+    {
+        if (frame > Volatile.Read(ref played))
+        {
+            Volatile.Write(ref played, frame);
+        }
+    }
+
+    /// <summary>What rang past a loop's end, to be heard over its start on every pass after the first; null if folded in.</summary>
+    internal SampleBuffer? Ring => ring;
 
     /// <summary>Reads a file given by its path from the assets folder.</summary>
     public static AudioClip Read(string file) => Load(AssetStore.FullPath(file));
@@ -83,57 +110,153 @@ public sealed class AudioClip
     /// <summary>What the samples take once synthesised, in bytes.</summary>
     internal long SampleBytes => 2L * sizeof(short) * Signal.Frames(Length);
 
-    /// <summary>Synthesises the clip on a worker thread, once; later calls return the same task.</summary>
+    /// <summary>Synthesises the clip on a worker thread, once; later calls return the same task, which completes once all is made.</summary>
     public Task Prepare()
+    {
+        Task whole;
+        MusicMaking? begun;
+        lock (gate)
+        {
+            begun = Start();
+            whole = preparation!;
+        }
+
+        if (begun is not null)
+        {
+            MusicMaker.Add(begun);
+        }
+
+        return whole;
+    }
+
+    /// <summary>Starts making the clip if need be; completes once it can start without delay.</summary>
+    /// <param name="isAwaited">Whether someone is waiting to hear it, so that it is made before what is only likely to be wanted.</param>
+    internal Task PrepareToPlay(bool isAwaited)
+    {
+        // The maker takes its own lock before this clip's, when it begins a piece: it is never asked for within ours.
+        Task heard;
+        MusicMaking? begun, hurried;
+        lock (gate)
+        {
+            begun = Start();
+            (heard, hurried) = (playable!, isAwaited ? making : null);
+        }
+
+        if (begun is not null)
+        {
+            MusicMaker.Add(begun);
+        }
+
+        if (hurried is not null)
+        {
+            MusicMaker.Hurry(hurried);
+        }
+
+        return heard;
+    }
+
+    /// <summary>
+    /// Makes a piece of music once, keeping nothing, for the loudness of its loudest stretch and its peak in dB before it
+    /// is levelled; those that its file states are left out of the measure.
+    /// </summary>
+    internal (float Loudness, float Peak) Measure()
+    {
+        if (composition is not Score score)
+        {
+            throw new InvalidOperationException($"{Name} is not a piece of music");
+        }
+
+        using var rendering = new ScoreRendering(score, samples: null, ring: null);
+        while (!rendering.IsDone)
+        {
+            rendering.MakeStretch();
+        }
+
+        return rendering.Found;
+    }
+
+    /// <summary>A piece's first samples, to be filled a stretch at a time.</summary>
+    internal void Begin(SampleBuffer made, SampleBuffer? ringing)
     {
         lock (gate)
         {
-            if (preparation is null)
-            {
-                var wanted = generation;
-                void Render()
-                {
-                    var rendered = composition.Render();
-                    lock (gate)
-                    {
-                        if (wanted == generation)
-                        {
-                            samples = rendered;
-                            return;
-                        }
-                    }
-
-                    // Forgotten while it was being synthesised: it is not kept.
-                    rendered.Dispose();
-                }
-
-                preparation = IsMusic ? Queued(Render) : Task.Run(Render);
-            }
-
-            return preparation;
+            (samples, ring) = (made, ringing);
         }
     }
 
-    /// <summary>Runs after the music asked for before it, whether or not that succeeded.</summary>
-    private static Task Queued(Action render)
+    /// <summary>So many frames of a piece can now be heard; all of them past its length.</summary>
+    internal void Reach(int frames)
     {
-        lock (MusicGate)
+        if (samples is not { } made)
         {
-            return musicQueue = musicQueue.ContinueWith(_ => render(), MusicMaker);
+            return;
         }
+
+        var length = made.Length / 2;
+        Volatile.Write(ref heard, Math.Max(heard, Math.Min(frames, length)));
+        isWhole = frames >= length;
+    }
+
+    /// <summary>Starts an effect's synthesis, or returns a new piece of music for the caller to hand to the maker.</summary>
+    private MusicMaking? Start()
+    {
+        if (preparation is not null)
+        {
+            return null;
+        }
+
+        if (composition is Score score)
+        {
+            making = new MusicMaking(this, score);
+            (preparation, playable) = (making.Whole, making.Playable);
+            return making;
+        }
+
+        var wanted = generation;
+        void Render()
+        {
+            var rendered = composition.Render();
+            lock (gate)
+            {
+                if (wanted == generation)
+                {
+                    (samples, heard, isWhole) = (rendered, rendered.Length / 2, true);
+                    return;
+                }
+            }
+
+            // Forgotten while it was being synthesised: it is not kept.
+            rendered.Dispose();
+        }
+
+        preparation = playable = Task.Run(Render);
+        return null;
     }
 
     /// <summary>
     /// Frees the samples at once, to be synthesised again if they are wanted again: the caller makes sure that no one is
-    /// playing them.
+    /// playing them. A piece still being made is given up, and its samples freed once the maker has let go of them.
     /// </summary>
     internal void Forget()
     {
+        MusicMaking? abandoned;
         lock (gate)
         {
-            samples?.Dispose();
-            (preparation, samples) = (null, null);
+            abandoned = isWhole ? null : making;
+            if (abandoned is null)
+            {
+                samples?.Dispose();
+                ring?.Dispose();
+            }
+
+            (preparation, playable, making, samples, ring, heard, isWhole) = (null, null, null, null, null, 0, false);
+            (played, WasHeard) = (0, false);
             generation++;
+        }
+
+        if (abandoned is not null)
+        {
+            MusicMaker.Abandon(abandoned);
         }
     }
 }

@@ -4,7 +4,8 @@ namespace Cinderkeep.Engine;
 public interface IAudioSink
 {
     /// <summary>Completes when the clip could start without delay.</summary>
-    Task Prepare(AudioClip clip);
+    /// <param name="isAwaited">Whether someone is waiting to hear it, rather than only likely to want it soon.</param>
+    Task Prepare(AudioClip clip, bool isAwaited = false);
 
     IVoice Play(AudioClip clip, float volume, float pitch, bool loop);
 }

@@ -41,10 +41,10 @@ public sealed class Mixer : IAudioSink
         }
     }
 
-    public Task Prepare(AudioClip clip)
+    public Task Prepare(AudioClip clip, bool isAwaited = false)
     {
         Keep(clip);
-        return clip.Prepare();
+        return clip.PrepareToPlay(isAwaited);
     }
 
     public IVoice Play(AudioClip clip, float volume, float pitch, bool loop)
@@ -65,10 +65,11 @@ public sealed class Mixer : IAudioSink
 
             voice.Share = share;
             voices.Add(voice);
+            clip.WasHeard = true;
         }
 
         Keep(clip);
-        _ = clip.Prepare();
+        _ = clip.PrepareToPlay(isAwaited: true);
 
         return voice;
     }
@@ -111,7 +112,9 @@ public sealed class Mixer : IAudioSink
             {
                 for (var i = 0; bytes > BudgetBytes && i < recent.Count - 1;)
                 {
-                    if (recent[i].IsMusic != music || recent[i].IsBeingMade || !ForgetUnlessPlaying(recent[i]))
+                    // A piece still being made is kept if it was readied ahead; one that was heard has been left.
+                    var readied = recent[i].IsBeingMade && !recent[i].WasHeard;
+                    if (recent[i].IsMusic != music || readied || !ForgetUnlessPlaying(recent[i]))
                     {
                         i++;
                         continue;
@@ -158,6 +161,7 @@ public sealed class Mixer : IAudioSink
         private SampleBuffer? held;
         private bool started;
         private double position;
+        private int passes;
         private float gain;
 
         public float Volume { get; set; }
@@ -182,7 +186,11 @@ public sealed class Mixer : IAudioSink
                 return !stopped;
             }
 
+            // A piece still being made is heard as far as it is made, and waits there if it is overtaken.
+            var whole = clip.IsWhole;
             var samples = buffer.Span;
+            var frames = whole ? samples.Length / 2 : clip.HeardFrames;
+            var ringing = whole && clip.Ring is { } ring ? ring.Span : [];
             var target = stopped ? 0 : Volume * Share;
             if (!started)
             {
@@ -191,23 +199,47 @@ public sealed class Mixer : IAudioSink
                 started = true;
             }
 
-            var frames = samples.Length / 2;
             for (var i = 0; i + 1 < output.Length; i += 2)
             {
-                if (position >= frames && !loop)
+                if (!whole && position + 1 >= frames)
                 {
-                    return false;
+                    clip.Played((int)position);
+                    return !stopped;
                 }
 
-                position %= frames;
+                if (position >= frames)
+                {
+                    if (!loop)
+                    {
+                        return false;
+                    }
+
+                    position %= frames;
+                    passes++;
+                }
+
                 gain += Math.Clamp(target - gain, -VolumeStep, VolumeStep);
                 var frame = (int)position;
                 var next = frame + 1 < frames ? frame + 1 : loop ? 0 : frame;
                 var blend = (float)(position - frame);
                 var scale = gain / short.MaxValue;
-                output[i] += float.Lerp(samples[2 * frame], samples[2 * next], blend) * scale;
-                output[i + 1] += float.Lerp(samples[2 * frame + 1], samples[2 * next + 1], blend) * scale;
+                var (left, right) = (float.Lerp(samples[2 * frame], samples[2 * next], blend),
+                    float.Lerp(samples[2 * frame + 1], samples[2 * next + 1], blend));
+                if (passes > 0 && 2 * frame + 1 < ringing.Length)
+                {
+                    // What rang past the end on the last pass is heard over the start of this one.
+                    (left, right) = (left + ringing[2 * frame], right + ringing[2 * frame + 1]);
+                }
+
+                output[i] += left * scale;
+                output[i + 1] += right * scale;
                 position += pitch;
+            }
+
+            if (!whole)
+            {
+                // The maker keeps its lead on the farthest that any voice has heard.
+                clip.Played((int)position);
             }
 
             return !stopped || gain > 0;

@@ -8,7 +8,7 @@ public sealed class RecordingAudioSink : IAudioSink
     /// <summary>The clips that were asked to be made ready, in order.</summary>
     public List<AudioClip> Prepared { get; } = [];
 
-    public Task Prepare(AudioClip clip)
+    public Task Prepare(AudioClip clip, bool isAwaited = false)
     {
         Prepared.Add(clip);
         return Task.CompletedTask;

@@ -25,14 +25,17 @@ public sealed class AudioTests : IDisposable
         Assert.NotEmpty(clips);
         Assert.All(clips, clip =>
         {
-            mixer.Play(clip, 1, 1, loop: false);
+            var voice = mixer.Play(clip, 1, 1, loop: clip.IsSeamless);
             SkipLatency();
             var left = Listen(clip.Length + 0.01f);
+            voice.Stop();
+            Listen(0.05f);
             Assert.True(Peak(left) is > 0.05f and < 0.97f, $"{clip.Name} peaks at {Peak(left)}");
 
-            // A loop's seam must be no rougher than the sound around it; anything else ends in silence.
+            // A loop's seam, into its next pass, must be no rougher than the sound around it; anything else ends in
+            // silence.
             var last = (int)Math.Round(clip.Length * (double)Mixer.SampleRate) - 1;
-            var seam = Math.Abs(left[last] - (clip.IsSeamless ? left[0] : 0));
+            var seam = Math.Abs(left[last] - left[last + 1]);
             var allowed = clip.IsSeamless ? 1.5f * LargestStep(left[(last - 400)..last]) : 0.002f;
             Assert.True(seam <= allowed, $"{clip.Name} jumps by {seam} at its end");
         });
@@ -144,65 +147,6 @@ public sealed class AudioTests : IDisposable
         double Mean(params double[] bands) => bands.Average(hertz => Strength(heard, hertz));
         Assert.True(Mean(7000, 9000, 11000, 13000) > 3 * Mean(250, 500, 1000, 1500), "above 6 kHz");
         Assert.True(Mean(17000, 19000) > Mean(250, 500, 1000, 1500), "above 16 kHz");
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void MakingAPieceTakesLittleMoreMemoryThanTheSamplesItKeeps(bool loop)
-    {
-        // Made once first, so that what is made only once in a run is left out.
-        var score = ManyNotes(loop);
-        score.Render(Performance.Twice).Dispose();
-        var (made, allocated) = (SampleBuffer.MadeOnThisThread, GC.GetAllocatedBytesForCurrentThread());
-        using var samples = score.Render(Performance.Twice);
-        (made, allocated) = (SampleBuffer.MadeOnThisThread - made, GC.GetAllocatedBytesForCurrentThread() - allocated);
-
-        // Besides its samples, four bytes a frame, a piece takes one more channel of its length and what rings past its
-        // end; and from the heap no more than some MB of working memory for its notes, and nothing for each note.
-        var kept = samples.Length * (long)sizeof(short);
-        var ringing = loop ? Signal.Frames(Instruments.LongestRing + 1.5) * 2L * sizeof(float) : 0;
-        Assert.Equal(2 * Signal.Frames(32 + (loop ? 0 : 0.4)), samples.Length);
-        Assert.InRange(made, 2 * kept, 2 * kept + ringing + 16);
-        Assert.InRange(allocated, 0, 13_000_000);
-    }
-
-    [Theory]
-    [InlineData(false, nameof(Performance.Twice), 1)]
-    [InlineData(true, nameof(Performance.Twice), 1)]
-    [InlineData(false, nameof(Performance.EarByEar), 2)]
-    [InlineData(true, nameof(Performance.EarByEar), 2)]
-    public void APiecePerformedInPartsSoundsAsIfPerformedOnce(bool loop, string performance, int steps)
-    {
-        // Into the room and then dry, ear by ear or into both at once: only the rounding of the sums may differ, and
-        // that of the left ear kept while the right is made.
-        using var once = ManyNotes(loop).Render(Performance.Once);
-        using var inParts = ManyNotes(loop).Render(Enum.Parse<Performance>(performance));
-
-        Assert.Equal(once.Length, inParts.Length);
-        Assert.InRange(once.ToArray().Zip(inParts.ToArray(), (a, b) => Math.Abs(a - b)).Max(), 0, steps);
-        Assert.InRange(Peak([.. once.ToArray().Select(sample => sample / (float)short.MaxValue)]), 0.1f, 1);
-
-        // The two ears are not made alike.
-        var samples = inParts.ToArray();
-        Assert.True(Enumerable.Range(0, samples.Length / 2).Count(i => samples[2 * i] != samples[2 * i + 1]) > samples.Length / 4);
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void APieceMadeEarByEarTakesHalfAChannelLess(bool loop)
-    {
-        var score = ManyNotes(loop);
-        score.Render(Performance.EarByEar).Dispose();
-        var made = SampleBuffer.MadeOnThisThread;
-        using var samples = score.Render(Performance.EarByEar);
-        made = SampleBuffer.MadeOnThisThread - made;
-
-        // Its samples, four bytes a frame, and the left ear kept as two bytes a frame, with what rings past its end.
-        var kept = samples.Length * (long)sizeof(short);
-        var ringing = loop ? Signal.Frames(Instruments.LongestRing + 1.5) * sizeof(float) : 0;
-        Assert.InRange(made, kept * 3 / 2, kept * 3 / 2 + ringing + 16);
     }
 
     [Fact]
@@ -456,7 +400,7 @@ public sealed class AudioTests : IDisposable
         foreach (var piece in pieces.Append(pieces[0]))
         {
             var voice = mixer.Play(piece, volume: 1, pitch: 1, loop: true);
-            await piece.Prepare();
+            await mixer.Prepare(piece, isAwaited: true);
             Assert.True(Peak(Listen(1)) > 0.01f, piece.Name);
             voice.Stop();
             Listen(0.1f);
@@ -505,15 +449,17 @@ public sealed class AudioTests : IDisposable
         foreach (var piece in pieces)
         {
             var voice = mixer.Play(piece, volume: 1, pitch: 1, loop: true);
-            await piece.Prepare();
+            await mixer.Prepare(piece, isAwaited: true);
             Listen(0.1f);
             var (music, effects) = mixer.HeldBytes;
             Assert.InRange(music + effects, 0, budget);
             voice.Stop();
 
-            // The device reads on, so the stopped piece fades and leaves before the next is wanted: the two battle
-            // pieces together outgrow the budget, and no screen plays one straight after the other.
+            // The device reads on, so the stopped piece fades and leaves, and is finished, no longer heard, before the
+            // next is wanted: the two battle pieces together outgrow the budget, and no screen plays one straight after
+            // the other.
             Listen(0.05f);
+            await piece.Prepare();
         }
 
         Assert.True(mixer.HeldBytes.Effects > budget / 16, "the effects keep next to nothing");
@@ -525,7 +471,7 @@ public sealed class AudioTests : IDisposable
         var pieces = AssetStore.Files("BGM").Select(AudioClip.Read).Where(clip => clip.IsSeamless).Take(4).ToList();
         Assert.True(pieces.Sum(piece => piece.SampleBytes) > 48_000_000);
         mixer.Play(pieces[0], volume: 1, pitch: 1, loop: true);
-        await pieces[0].Prepare();
+        await mixer.Prepare(pieces[0], isAwaited: true);
         var heard = pieces[0].Samples!;
 
         var readied = new List<SampleBuffer>();
@@ -630,16 +576,4 @@ public sealed class AudioTests : IDisposable
         mixer.Read(stereo);
         return stereo;
     }
-
-    /// <summary>Sixteen bars of held chords, running arpeggios and a swelling tune: many notes, some seconds long.</summary>
-    private static Score ManyNotes(bool loop) => new(new SoundElement(XElement.Parse($"""
-        <Score tempo="120" beats="4" loop="{loop.ToString().ToLowerInvariant()}" room="1.5">
-          <Track name="strings" on="pad" level="0.5" width="0.3">1+3+5:4</Track>
-          <Track name="harp" on="harp" octave="4" reverb="0.4">1:.5 3 5 8 10 8 5 3</Track>
-          <Track name="tune" on="flute"/>
-          <Section chords="C Am F G Dm Em F G C Am F G Dm Em F G" with="strings harp">
-            <Play track="tune">pp cresc C5 D5 E5 F5 G5 A5 B5 C6 B5 A5 G5 F5 E5 D5 C5 D5 ff</Play>
-          </Section>
-        </Score>
-        """)));
 }

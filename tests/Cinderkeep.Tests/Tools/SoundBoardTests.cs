@@ -92,4 +92,17 @@ public sealed class SoundBoardTests
 
         public int GetHashCode(float value) => 0;
     }
+
+    [Fact]
+    public void MeasuringAPieceAgainReplacesItsFiguresAndKeepsTheFileReadable()
+    {
+        const string score = "<!-- a tune -->\n<Score tempo=\"76\" beats=\"4\">\n  <Track name=\"a\" on=\"flute\"/>\n</Score>";
+        var once = MusicMeasure.Stamped(score, 3.21f, 15.76f);
+        var twice = MusicMeasure.Stamped(once, -0.5f, 12f);
+
+        Assert.Equal("3.21 15.76", System.Xml.Linq.XElement.Parse(once).Attribute("measured")?.Value);
+        var root = System.Xml.Linq.XElement.Parse(twice);
+        Assert.Equal(["measured", "tempo", "beats"], root.Attributes().Select(attribute => attribute.Name.LocalName));
+        Assert.Equal("-0.50 12.00", root.Attribute("measured")?.Value);
+    }
 }

@@ -253,7 +253,7 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
     {
         public bool IsHushed { get; set; }
 
-        public Task Prepare(AudioClip clip) => device.Prepare(clip);
+        public Task Prepare(AudioClip clip, bool isAwaited = false) => device.Prepare(clip, isAwaited);
 
         public IVoice Play(AudioClip clip, float volume, float pitch, bool loop) =>
             IsHushed ? new Hushed(device.Play(clip, 0, pitch, loop)) : device.Play(clip, volume, pitch, loop);

@@ -18,7 +18,7 @@ internal sealed class Recipe : Composition
 
     protected override float Duration { get; }
 
-    protected override (float Level, float Seconds) Loudness => (-16, 0.2f);
+    internal override (float Level, float Seconds) Loudness => (-16, 0.2f);
 
     protected override void Perform(Random random, Mix mix)
     {

@@ -4,7 +4,7 @@ namespace Cinderkeep.Engine;
 /// A stone hall that the whole piece shares: the first reflections off its walls, then a tail that circulates in delay
 /// lines feeding one another, heard differently by each ear so that it surrounds the listener.
 /// </summary>
-internal static class Reverb
+internal sealed class Reverb
 {
     // Lengths in seconds, each made a prime number of frames so that the echoes never line up.
     private static readonly int[] Diffusers = PrimeFrames(0.00353, 0.00847, 0.0124);
@@ -18,6 +18,29 @@ internal static class Reverb
     private static readonly (float Milliseconds, float Level)[] RightWalls = [(14, 0.5f), (19, 0.35f), (43, 0.25f), (58, 0.18f)];
 
     private const float PreDelay = 0.018f;
+    private const float Level = 0.5f;
+    private const float SendLowest = 180;
+
+    private readonly (int Delay, float Level)[] leftWalls = Walls(LeftWalls);
+    private readonly (int Delay, float Level)[] rightWalls = Walls(RightWalls);
+    private readonly float[] heard;
+    private readonly float[][] diffusers = Array.ConvertAll(Diffusers, length => new float[length]);
+    private readonly float[][] lines = Array.ConvertAll(Delays, length => new float[length]);
+    private readonly float[] losses;
+    private readonly int[] slots = new int[Delays.Length];
+    private readonly float[] echoes = new float[Delays.Length];
+
+    // What the lines give at each frame is heard a little later, once the sound has crossed the hall.
+    private readonly (float Left, float Right)[] late = new (float, float)[Math.Max(1, Signal.Frames(PreDelay))];
+    private FilterState sendFilter;
+    private int now;
+
+    /// <param name="seconds">How long the tail takes to fall by 60 dB.</param>
+    public Reverb(float seconds)
+    {
+        heard = new float[Math.Max(leftWalls.Max(wall => wall.Delay), rightWalls.Max(wall => wall.Delay)) + 1];
+        losses = Array.ConvertAll(lines, line => Signal.DecayFactor(line.Length, seconds));
+    }
 
     /// <summary>
     /// Adds the hall's answer to what was sent to it to the output. The send is spent on the way: each frame of it is
@@ -27,61 +50,74 @@ internal static class Reverb
     /// <param name="seconds">How long the tail takes to fall by 60 dB.</param>
     public static void Apply(ChannelBuffer send, ChannelBuffer left, ChannelBuffer right, float seconds)
     {
-        var input = send;
+        var hall = new Reverb(seconds);
         var (toLeft, toRight) = (left.Length > 0, right.Length > 0);
-        input.Filtered(Keep.High, 180);
-        var (leftWalls, rightWalls) = (Walls(LeftWalls), Walls(RightWalls));
-        var heard = new float[Math.Max(leftWalls.Max(wall => wall.Delay), rightWalls.Max(wall => wall.Delay)) + 1];
-        var diffusers = Array.ConvertAll(Diffusers, length => new float[length]);
-        var lines = Array.ConvertAll(Delays, length => new float[length]);
-        var losses = Array.ConvertAll(lines, line => Signal.DecayFactor(line.Length, seconds));
-        var slots = new int[lines.Length];
-        var echoes = new float[lines.Length];
-
-        // What the lines give at each frame is heard a little later, once the sound has crossed the hall.
-        var late = new (float Left, float Right)[Math.Max(1, Signal.Frames(PreDelay))];
-        const float level = 0.5f;
-        for (var i = 0; i < input.Length; i++)
+        send.Filtered(Keep.High, SendLowest);
+        for (var i = 0; i < send.Length; i++)
         {
-            var sample = input[i];
-            input[i] = 0;
-            heard[i % heard.Length] = sample;
-            var (earlyLeft, earlyRight) = (Reflected(heard, i, leftWalls), Reflected(heard, i, rightWalls));
-
-            foreach (var line in diffusers)
-            {
-                sample = Diffused(line, i, sample);
-            }
-
-            var sum = 0f;
-            for (var n = 0; n < lines.Length; n++)
-            {
-                echoes[n] += Damping * (lines[n][slots[n]] * losses[n] - echoes[n]);
-                sum += echoes[n];
-            }
-
-            var shared = sample - sum * 2 / lines.Length;
-            for (var n = 0; n < lines.Length; n++)
-            {
-                lines[n][slots[n]] = echoes[n] + shared;
-                slots[n] = slots[n] + 1 < lines[n].Length ? slots[n] + 1 : 0;
-            }
-
-            // Each ear hears its own blend of the lines, so the two sides of the tail do not match.
-            ref var arriving = ref late[i % late.Length];
+            var sample = send[i];
+            send[i] = 0;
+            var (l, r) = hall.Answer(sample);
             if (toLeft)
             {
-                left[i] += earlyLeft + arriving.Left;
+                left[i] += l;
             }
 
             if (toRight)
             {
-                right[i] += earlyRight + arriving.Right;
+                right[i] += r;
             }
-
-            arriving = ((echoes[0] - echoes[2] + echoes[4] - echoes[6] + echoes[1] * 0.5f) * level,
-                (echoes[1] - echoes[3] + echoes[5] - echoes[7] - echoes[2] * 0.5f) * level);
         }
+    }
+
+    /// <summary>
+    /// The hall's answer to the next stretch of a send that arrives a stretch at a time, added to the two channels at the
+    /// same frames; the send is spent on the way.
+    /// </summary>
+    public void Apply(Span<float> send, Span<float> left, Span<float> right)
+    {
+        send.Swept(Keep.High, _ => SendLowest, ref sendFilter, now);
+        for (var i = 0; i < send.Length; i++)
+        {
+            var (l, r) = Answer(send[i]);
+            send[i] = 0;
+            left[i] += l;
+            right[i] += r;
+        }
+    }
+
+    /// <summary>What reaches each ear at this frame, given what is sent to the hall at it.</summary>
+    private (float Left, float Right) Answer(float sample)
+    {
+        var i = now++;
+        heard[i % heard.Length] = sample;
+        var (earlyLeft, earlyRight) = (Reflected(heard, i, leftWalls), Reflected(heard, i, rightWalls));
+
+        foreach (var line in diffusers)
+        {
+            sample = Diffused(line, i, sample);
+        }
+
+        var sum = 0f;
+        for (var n = 0; n < lines.Length; n++)
+        {
+            echoes[n] += Damping * (lines[n][slots[n]] * losses[n] - echoes[n]);
+            sum += echoes[n];
+        }
+
+        var shared = sample - sum * 2 / lines.Length;
+        for (var n = 0; n < lines.Length; n++)
+        {
+            lines[n][slots[n]] = echoes[n] + shared;
+            slots[n] = slots[n] + 1 < lines[n].Length ? slots[n] + 1 : 0;
+        }
+
+        // Each ear hears its own blend of the lines, so the two sides of the tail do not match.
+        ref var arriving = ref late[i % late.Length];
+        var answer = (earlyLeft + arriving.Left, earlyRight + arriving.Right);
+        arriving = ((echoes[0] - echoes[2] + echoes[4] - echoes[6] + echoes[1] * 0.5f) * Level,
+            (echoes[1] - echoes[3] + echoes[5] - echoes[7] - echoes[2] * 0.5f) * Level);
+        return answer;
     }
 
     private static int[] PrimeFrames(params double[] seconds) => Array.ConvertAll(seconds, length =>

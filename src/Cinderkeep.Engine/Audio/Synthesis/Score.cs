@@ -25,17 +25,37 @@ internal sealed class Score : Composition
         }
 
         Duration = beats > 0 ? (float)(beats * secondsPerBeat) : throw new FormatException("a score needs a section");
+        if (element.Optional("measured") is { } measured)
+        {
+            var figures = Array.ConvertAll(SoundElement.Split(measured), SoundElement.ParseNumber);
+            Measured = figures.Length == 2 ? (figures[0], figures[1])
+                : throw new FormatException("'measured' gives the loudness and the peak, in dB");
+        }
     }
 
     protected override float Duration { get; }
 
-    protected override (float Level, float Seconds) Loudness => (-20, 4);
+    internal override (float Level, float Seconds) Loudness => (-20, 4);
 
     /// <summary>A piece played once ends with its last note: its room dies with it instead of ringing on.</summary>
     protected override float Tail => IsSeamless ? base.Tail : Math.Min(base.Tail, 0.4f);
 
-    protected override void Perform(Random random, Mix mix)
+    /// <summary>
+    /// The loudness of the loudest stretch and the peak, in dB, of the piece as it is made before it is levelled; null
+    /// until it has been measured. With them the piece is levelled as it is made, and can be heard from its first
+    /// seconds; `./dev.sh measure` writes them.
+    /// </summary>
+    public (float Loudness, float Peak)? Measured { get; set; }
+
+    /// <summary>The distinct notes of the piece, and every note played, in the order in which they begin.</summary>
+    public (NoteSound[] Sounds, Placement[] Placements) Schedule()
     {
+        List<NoteSound> sounds = [];
+        List<Placement> placements = [];
+
+        // A fixed seed: a piece sounds the same in every run. Each distinct note has its own, so that it comes out the
+        // same whenever it is made.
+        var random = new Random(1);
         foreach (var track in tracks.Values)
         {
             // A piece repeats few distinct notes many times, so each is synthesised once; dynamics are told apart by
@@ -44,8 +64,7 @@ internal sealed class Score : Composition
                 note.Accent)))
             {
                 var key = alike.Key;
-                var mark = Scratch.Here;
-                var samples = track.Instrument.Play(key.Hertz, Held(key.Beats), random, key.Force / 20, key.Accent);
+                sounds.Add(new(track.Instrument, key.Hertz, Held(key.Beats), key.Force / 20, key.Accent, Seed: sounds.Count + 1));
                 foreach (var note in alike)
                 {
                     // Players lean on the bar and the beat, and are never quite even or quite together.
@@ -54,11 +73,29 @@ internal sealed class Score : Composition
                     var touch = weight + 0.06f * random.NextSigned();
                     var time = note.Start * secondsPerBeat + 0.007 * random.NextDouble();
                     var place = track.Pan + track.Width * random.NextSigned();
-                    mix.Place(samples, time, track.Level * note.Loudness * touch, place, track.Send);
+                    placements.Add(new(Signal.Frames(time), sounds.Count - 1, track.Level * note.Loudness * touch, place,
+                        track.Send ?? Reverb));
                 }
-
-                Scratch.Release(mark);
             }
+        }
+
+        return ([.. sounds], [.. placements.OrderBy(placement => placement.Frame)]);
+    }
+
+    /// <summary>The whole piece at once. The game makes it a stretch at a time, which must come out the same.</summary>
+    protected override void Perform(Random random, Mix mix)
+    {
+        var (sounds, placements) = Schedule();
+        foreach (var alike in placements.GroupBy(placement => placement.Sound))
+        {
+            var mark = Scratch.Here;
+            var samples = sounds[alike.Key].Play();
+            foreach (var placement in alike)
+            {
+                mix.Place(samples, placement.Frame / (double)Signal.Rate, placement.Level, placement.Pan, placement.Send);
+            }
+
+            Scratch.Release(mark);
         }
     }
 
@@ -124,3 +161,12 @@ internal sealed class Score : Composition
         public List<Note> Notes { get; } = [];
     }
 }
+
+/// <summary>A distinct note of a piece: the same every time it sounds.</summary>
+internal sealed record NoteSound(Instrument Instrument, float Hertz, float Held, float Force, bool Accent, int Seed)
+{
+    public Span<float> Play() => Instrument.Play(Hertz, Held, new Random(Seed), Force, Accent);
+}
+
+/// <summary>One note as it is played: which sound, from which frame, how loud, where, and how much of it goes to the room.</summary>
+internal readonly record struct Placement(int Frame, int Sound, float Level, float Pan, float Send);

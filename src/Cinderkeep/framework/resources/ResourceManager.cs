@@ -81,11 +81,12 @@ public sealed class ResourceManager : SingletonDontDestroy<ResourceManager>
     }
 
     /// <summary>Starts synthesising a piece that is likely to be wanted next, so that it is ready when it is.</summary>
-    public static void PrepareBgm(string name)
+    /// <param name="isAwaited">Whether it is certain to be wanted in a moment, so that it goes before the likely ones.</param>
+    public static void PrepareBgm(string name, bool isAwaited = false)
     {
         if (LoadAsset<AudioClip>(name, BGMPath) is { } clip)
         {
-            _ = Stage.Host.Audio.Prepare(clip);
+            _ = Stage.Host.Audio.Prepare(clip, isAwaited);
         }
     }
 
@@ -94,7 +95,7 @@ public sealed class ResourceManager : SingletonDontDestroy<ResourceManager>
     {
         var request = new BgmLoadData(handler ?? throw new ArgumentException("Handler can not be null"));
         // A piece may have been forgotten to make room for others since; then it is synthesised again first.
-        if (allLoadedAudioClips.TryGetValue(name, out var clip) && (clip is null || Stage.Host.Audio.Prepare(clip).IsCompleted))
+        if (allLoadedAudioClips.TryGetValue(name, out var clip) && (clip is null || Stage.Host.Audio.Prepare(clip, isAwaited: true).IsCompleted))
         {
             handler(clip);
         }
@@ -135,7 +136,8 @@ public sealed class ResourceManager : SingletonDontDestroy<ResourceManager>
     private IEnumerable<Wait> LoadBgm(string name)
     {
         var clip = LoadAsset<AudioClip>(name, BGMPath);
-        var synthesis = clip is null ? Task.CompletedTask : Stage.Host.Audio.Prepare(clip);
+        // Someone is waiting to hear it: it is made first, and begins as soon as its first seconds are.
+        var synthesis = clip is null ? Task.CompletedTask : Stage.Host.Audio.Prepare(clip, isAwaited: true);
         yield return Wait.Frame;
         yield return Wait.Until(() => synthesis.IsCompleted);
         allLoadedAudioClips[name] = clip;

@@ -23,8 +23,9 @@ public sealed class GameOpenUI : UIView
     {
         base.ShowView(objs);
 
-        // Made while the opening plays, the menu's music is there when the menu is.
-        ResourceManager.PrepareBgm(SoundStatic.MenuUIBGMName);
+        // Made while the opening plays, the menu's music is there when the menu is. It is certain to be wanted, so it is
+        // made as if awaited: on a busy machine a piece only likely to be wanted may not be begun before the menu shows.
+        ResourceManager.PrepareBgm(SoundStatic.MenuUIBGMName, isAwaited: true);
         StartRoutine(StartOpenScene());
     }
 

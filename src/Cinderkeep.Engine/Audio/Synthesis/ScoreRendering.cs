@@ -1,0 +1,256 @@
+namespace Cinderkeep.Engine;
+
+/// <summary>
+/// A score made a stretch at a time, each stretch final once made, so that the piece can be heard from its first
+/// seconds while the rest is made. It works in a window of a few seconds that slides along the piece, and keeps the
+/// distinct notes that will sound again.
+/// </summary>
+internal sealed class ScoreRendering : IDisposable
+{
+    /// <summary>How much of the piece is made at a time, in frames.</summary>
+    public const int StretchFrames = 2 * Signal.Rate;
+
+    // The notes kept for their next playing. Past this many bytes, those wanted again last are let go and made again.
+    private const long KeptNoteBytes = 24_000_000;
+
+    private readonly Score score;
+    private readonly NoteSound[] sounds;
+    private readonly Placement[] placements;
+    private readonly int[][] uses;
+    private readonly int[] nextUse;
+    private readonly SampleBuffer?[] kept;
+    private readonly List<int> keptSounds = [];
+    private readonly int frames;
+    private readonly int total;
+    private readonly int release;
+    private readonly float scale;
+    private readonly Reverb hall;
+    private readonly LoudestStretch loudest;
+    private readonly float[] measured = new float[StretchFrames];
+    private readonly SampleBuffer? samples;
+    private readonly SampleBuffer? ring;
+    private SampleBuffer left;
+    private SampleBuffer right;
+    private SampleBuffer send;
+    private FilterState leftFilter;
+    private FilterState rightFilter;
+    private FilterState measureFilter;
+    private long keptBytes;
+    private float peak;
+    private int origin;
+    private int next;
+
+    /// <param name="samples">Where the piece goes, interleaved, as long as its length; none to only measure it.</param>
+    /// <param name="ring">Where what rings past the end of a loop goes, to be heard over its start on every later pass.</param>
+    public ScoreRendering(Score score, SampleBuffer? samples, SampleBuffer? ring)
+    {
+        (this.score, this.samples, this.ring) = (score, samples, ring);
+        (sounds, placements) = score.Schedule();
+        frames = FramesOf(score);
+        total = frames + score.Overhang;
+        release = Math.Min(Signal.Frames(score.Release), total);
+        scale = score.Measured is { } figures ? score.Scale(Signal.Decibels(figures.Loudness), Signal.Decibels(figures.Peak)) : 1;
+        hall = new Reverb(score.Room);
+        loudest = new LoudestStretch(score.Loudness.Seconds);
+
+        uses = Array.ConvertAll(sounds, _ => Array.Empty<int>());
+        foreach (var group in placements.GroupBy(placement => placement.Sound))
+        {
+            uses[group.Key] = [.. group.Select(placement => placement.Frame / StretchFrames).Distinct()];
+        }
+
+        nextUse = new int[sounds.Length];
+        kept = new SampleBuffer?[sounds.Length];
+        var window = Math.Min(total, StretchFrames + sounds.Select(sound => Signal.Frames(sound.Held)).DefaultIfEmpty().Max()
+            + Signal.Frames(Instruments.LongestRing + 0.05f));
+        (left, right, send) = (Channel(window), Channel(window), Channel(window));
+    }
+
+    /// <summary>How many frames have been made, the ringing past a loop's end included.</summary>
+    public int Made { get; private set; }
+
+    /// <summary>How many frames of the piece can be heard.</summary>
+    public int Heard => Math.Min(Made, frames);
+
+    public bool IsDone => Made == total;
+
+    /// <summary>The loudness of the loudest stretch and the peak, in dB, before levelling, of all that has been made.</summary>
+    public (float Loudness, float Peak) Found =>
+        (20 * MathF.Log10(Math.Max(loudest.Level / 2, 1e-9f)), 20 * MathF.Log10(Math.Max(peak, 1e-9f)));
+
+    public static int FramesOf(Score score) => Math.Max(1, Signal.Frames(score.Length));
+
+    /// <summary>Makes the next stretch.</summary>
+    public void MakeStretch()
+    {
+        var end = Math.Min(Made + StretchFrames, total);
+        using (Scratch.Open())
+        {
+            for (; next < placements.Length && placements[next].Frame < end; next++)
+            {
+                Place(placements[next]);
+            }
+        }
+
+        var (at, count) = (Made - origin, end - Made);
+        var dryLeft = left.Floats.Slice(at, count);
+        var dryRight = right.Floats.Slice(at, count);
+        hall.Apply(send.Floats.Slice(at, count), dryLeft, dryRight);
+
+        // The rumble under hearing is taken out, and the end fades.
+        dryLeft.Swept(Keep.High, _ => 28, ref leftFilter, Made);
+        dryRight.Swept(Keep.High, _ => 28, ref rightFilter, Made);
+        for (var frame = Math.Max(Made, total - release); frame < end; frame++)
+        {
+            var share = (float)(total - 1 - frame) / release;
+            dryLeft[frame - Made] *= share * share;
+            dryRight[frame - Made] *= share * share;
+        }
+
+        Measure(dryLeft, dryRight);
+        Store(dryLeft, dryRight);
+        Made = end;
+        LetGoOfNotes(end / StretchFrames);
+        Slide();
+    }
+
+    public void Dispose()
+    {
+        foreach (var buffer in kept)
+        {
+            buffer?.Dispose();
+        }
+
+        left.Dispose();
+        right.Dispose();
+        send.Dispose();
+    }
+
+    private static SampleBuffer Channel(int length) => new(2 * length);
+
+    private void Place(in Placement placement)
+    {
+        var mark = Scratch.Here;
+        var sound = kept[placement.Sound] is { } buffer ? buffer.Floats : Synthesised(placement.Sound);
+        var at = placement.Frame - origin;
+        Widen(Math.Min(at + sound.Length, total - origin));
+
+        // Equal power: a sound keeps its loudness wherever it stands, 3 dB down on each side in the middle.
+        var angle = (Math.Clamp(placement.Pan, -1, 1) + 1) * MathF.PI / 4;
+        left.Floats.Plus(sound, placement.Level * MathF.Cos(angle), at);
+        right.Floats.Plus(sound, placement.Level * MathF.Sin(angle), at);
+        send.Floats.Plus(sound, placement.Level * placement.Send, at);
+        Scratch.Release(mark);
+    }
+
+    /// <summary>Synthesises a note, and keeps it if it sounds again in a later stretch.</summary>
+    private Span<float> Synthesised(int index)
+    {
+        var sound = sounds[index].Play();
+        if (uses[index][^1] <= Made / StretchFrames)
+        {
+            return sound;
+        }
+
+        var buffer = kept[index] = new SampleBuffer(2 * sound.Length);
+        sound.CopyTo(buffer.Floats);
+        keptSounds.Add(index);
+        keptBytes += sizeof(float) * (long)sound.Length;
+        return buffer.Floats;
+    }
+
+    /// <summary>
+    /// Lets go of the notes that do not sound again, and while over budget of those that sound again last: knowing every
+    /// note ahead, that makes the fewest again.
+    /// </summary>
+    private void LetGoOfNotes(int stretch)
+    {
+        foreach (var index in keptSounds)
+        {
+            var used = uses[index];
+            while (nextUse[index] < used.Length && used[nextUse[index]] < stretch)
+            {
+                nextUse[index]++;
+            }
+        }
+
+        int NextUse(int index) => nextUse[index] < uses[index].Length ? uses[index][nextUse[index]] : int.MaxValue;
+        keptSounds.Sort((a, b) => NextUse(a).CompareTo(NextUse(b)));
+        while (keptSounds.Count > 0 && (keptBytes > KeptNoteBytes || NextUse(keptSounds[^1]) == int.MaxValue))
+        {
+            var index = keptSounds[^1];
+            keptBytes -= sizeof(short) * (long)kept[index]!.Length;
+            kept[index]!.Dispose();
+            kept[index] = null;
+            keptSounds.RemoveAt(keptSounds.Count - 1);
+        }
+    }
+
+    /// <summary>The ear makes little of deep bass, so the measure leaves it out.</summary>
+    private void Measure(ReadOnlySpan<float> dryLeft, ReadOnlySpan<float> dryRight)
+    {
+        var count = Math.Clamp(frames - Made, 0, dryLeft.Length);
+        var stretch = measured.AsSpan(0, count);
+        for (var i = 0; i < count; i++)
+        {
+            stretch[i] = dryLeft[i] + dryRight[i];
+            peak = Math.Max(peak, Math.Max(Math.Abs(dryLeft[i]), Math.Abs(dryRight[i])));
+        }
+
+        stretch.Swept(Keep.High, _ => 110, ref measureFilter, Made, resonance: 0.5f);
+        loudest.Add(stretch);
+    }
+
+    /// <summary>Levels the stretch into the samples, or, past the end of a loop, into what rings over its start.</summary>
+    private void Store(ReadOnlySpan<float> dryLeft, ReadOnlySpan<float> dryRight)
+    {
+        if (samples is null)
+        {
+            return;
+        }
+
+        var body = samples.Span;
+        var tail = ring is null ? [] : ring.Span;
+        for (var i = 0; i < dryLeft.Length; i++)
+        {
+            var frame = Made + i;
+            var target = frame < frames ? body : tail;
+            var at = frame < frames ? frame : frame - frames;
+            target[2 * at] = (short)(Signal.SoftLimit(dryLeft[i] * scale) * short.MaxValue);
+            target[2 * at + 1] = (short)(Signal.SoftLimit(dryRight[i] * scale) * short.MaxValue);
+        }
+    }
+
+    /// <summary>Moves the window on to the first frame not made, with silence after what was there.</summary>
+    private void Slide()
+    {
+        var shift = Made - origin;
+        foreach (var channel in (ReadOnlySpan<SampleBuffer>)[left, right, send])
+        {
+            var floats = channel.Floats;
+            floats[shift..].CopyTo(floats);
+            floats[^shift..].Clear();
+        }
+
+        origin = Made;
+    }
+
+    /// <summary>Makes the window at least so many frames long, for a note longer than any foreseen.</summary>
+    private void Widen(int length)
+    {
+        if (length <= left.Floats.Length)
+        {
+            return;
+        }
+
+        (left, right, send) = (Widened(left), Widened(right), Widened(send));
+
+        SampleBuffer Widened(SampleBuffer channel)
+        {
+            var wider = Channel(length);
+            channel.Floats.CopyTo(wider.Floats);
+            channel.Dispose();
+            return wider;
+        }
+    }
+}
