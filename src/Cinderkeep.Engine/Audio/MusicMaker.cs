@@ -4,7 +4,7 @@ namespace Cinderkeep.Engine;
 /// Makes pieces of music a stretch at a time. A piece that someone is waiting to hear is made on a thread at the frames'
 /// own priority while less than <see cref="Lead"/> of it is made ahead of where it is heard; everything else (the rest of
 /// such a piece, and the pieces only likely to be wanted, in the order asked for) on a thread that yields to the frames,
-/// so that making music never competes with them for long.
+/// so that making music never competes with them for more than a moment at a time.
 /// </summary>
 internal static class MusicMaker
 {
@@ -119,7 +119,7 @@ internal static class MusicMaker
             // Each rendering under way holds its notes, so a piece only likely to be wanted waits while any is hurried.
             var hurriedOne = Waiting.Find(making => making.IsHurried(Lead));
             var first = hurried ? hurriedOne
-                : Waiting.Find(making => making.IsAwaited && !making.IsMade && !making.IsHurried(Lead))
+                : Waiting.Find(making => making.IsAwaited && !making.IsMade && !making.IsTakenOver && !making.IsHurried(Lead))
                     ?? (hurriedOne is null ? Waiting.Find(making => !making.IsAwaited && !making.IsMade) : null);
             return first?.Hold(hurried ? Patience : null) is { } rendering ? (first, rendering) : null;
         }
@@ -135,7 +135,6 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
     private SampleBuffer? ring;
     private ScoreRendering? rendering;
     private bool isHeld;
-    private bool isTakenOver;
     private bool isAbandoned;
     private DateTime heldSince;
     private int holders;
@@ -151,12 +150,17 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
     public bool IsAwaited { get; set; }
 
     /// <summary>
-    /// Whether the hurried thread should make the piece: it is awaited, and less than the lead is made ahead of where it
-    /// is heard (one that must be measured first has nothing to be heard yet); or the hurried thread took it from the
-    /// other, which had kept it too long, and so keeps it to the end rather than begin it afresh again.
+    /// Whether the hurried thread should make the piece now: it is awaited, and less than the lead is made ahead of where
+    /// it is heard. One that must be measured first has nothing to be heard yet.
     /// </summary>
     public bool IsHurried(TimeSpan lead) => IsAwaited && !IsMade
-        && (isTakenOver || measuring || clip.HeardFrames < clip.PlayedFrames + lead.TotalSeconds * Signal.Rate);
+        && (measuring || clip.HeardFrames < clip.PlayedFrames + lead.TotalSeconds * Signal.Rate);
+
+    /// <summary>
+    /// Whether the hurried thread took the piece from the other, which had kept it too long: it then makes the rest itself,
+    /// only as it is heard, rather than begin it afresh again.
+    /// </summary>
+    public bool IsTakenOver { get; private set; }
 
     /// <summary>Whether there is nothing left to make, though a thread that was overtaken may still hold it.</summary>
     public bool IsMade { get; private set; }
@@ -175,7 +179,7 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
 
         if (isHeld)
         {
-            (rendering, isTakenOver) = (null, true);
+            (rendering, IsTakenOver) = (null, true);
         }
 
         (isHeld, heldSince) = (true, DateTime.UtcNow);

@@ -270,8 +270,13 @@ public sealed class AudioTests : IDisposable
         }
 
         Assert.InRange(Peak(Listen(0.1f)), 0.85f, 0.891f);
-        var buffer = new float[2 * Mixer.SampleRate];
+        var buffer = new float[2 * Mixer.SampleRate / 4];
+
+        // Once the mixing has run for a while, as the device's thread's has: among many tests at once, the first read after
+        // the crowd started has been seen to charge a few hundred bytes to the thread, once.
+        mixer.Read(buffer);
         var before = GC.GetAllocatedBytesForCurrentThread();
+        mixer.Read(buffer);
         mixer.Read(buffer);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
