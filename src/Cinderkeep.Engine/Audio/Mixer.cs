@@ -95,8 +95,9 @@ public sealed class Mixer : IAudioSink
     }
 
     /// <summary>
-    /// Counts the clip as just wanted, and forgets silent ones while over budget: effects, then music; but music first
-    /// when forgetting every effect would not be enough, so that the effects are not lost for nothing.
+    /// Counts the clip as just wanted, gives up music left while it is made, and forgets silent clips while over budget:
+    /// effects, then music; but music first when forgetting every effect would not be enough, so that the effects are not
+    /// lost for nothing.
     /// </summary>
     private void Keep(AudioClip clip)
     {
@@ -104,6 +105,7 @@ public sealed class Mixer : IAudioSink
         {
             recent.Remove(clip);
             recent.Add(clip);
+            GiveUpLeftMusic();
             var bytes = recent.Sum(kept => kept.SampleBytes);
             var silentEffects = recent.SkipLast(1).Where(kept => !kept.IsMusic && !IsPlaying(kept))
                 .Sum(kept => kept.SampleBytes);
@@ -123,6 +125,21 @@ public sealed class Mixer : IAudioSink
                     bytes -= recent[i].SampleBytes;
                     recent.RemoveAt(i);
                 }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Gives up at once the pieces that were heard and are left while they are still being made, rather than make them on
+    /// for no one: each holds a rendering of some 20 MB, and is begun afresh, in a tenth of a second, if it is wanted again.
+    /// </summary>
+    private void GiveUpLeftMusic()
+    {
+        for (var i = recent.Count - 2; i >= 0; i--)
+        {
+            if (recent[i] is { IsMusic: true, WasHeard: true, IsBeingMade: true } && ForgetUnlessPlaying(recent[i]))
+            {
+                recent.RemoveAt(i);
             }
         }
     }

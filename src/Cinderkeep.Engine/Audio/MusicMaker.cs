@@ -109,18 +109,19 @@ internal static class MusicMaker
 
     /// <summary>
     /// The piece that this thread should make a stretch of now, if any: for the hurried thread the first that is short of
-    /// its lead; for the other the first awaited one that the hurried thread has not taken, else, while none is hurried,
-    /// the first of the rest.
+    /// its lead; for the other the first awaited one that the hurried thread has not taken, else, once every awaited one
+    /// is made, the first of the rest.
     /// </summary>
     private static (MusicMaking Making, ScoreRendering Rendering)? Take(bool hurried)
     {
         lock (Gate)
         {
-            // Each rendering under way holds its notes, so a piece only likely to be wanted waits while any is hurried.
-            var hurriedOne = Waiting.Find(making => making.IsHurried(Lead));
-            var first = hurried ? hurriedOne
+            // Each rendering under way holds its window and its notes, some 20 MB: a piece only likely to be wanted waits
+            // until every awaited one is made, so that two are seldom under way at once.
+            var first = hurried ? Waiting.Find(making => making.IsHurried(Lead))
                 : Waiting.Find(making => making.IsAwaited && !making.IsMade && !making.IsTakenOver && !making.IsHurried(Lead))
-                    ?? (hurriedOne is null ? Waiting.Find(making => !making.IsAwaited && !making.IsMade) : null);
+                    ?? (Waiting.Exists(making => making.IsAwaited && !making.IsMade) ? null
+                        : Waiting.Find(making => !making.IsAwaited && !making.IsMade));
             return first?.Hold(hurried ? Patience : null) is { } rendering ? (first, rendering) : null;
         }
     }

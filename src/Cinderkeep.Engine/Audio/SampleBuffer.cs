@@ -14,10 +14,11 @@ internal sealed unsafe class SampleBuffer : IDisposable
     private const int ReadAndWrite = 0x1 | 0x2;
     private const int PrivateAnonymous = 0x02 | 0x20;
 
-    [ThreadStatic] private static long madeOnThisThread;
+    [ThreadStatic] private static Tally? madeHere;
     private static long madeInAll;
 
     private readonly nuint bytes;
+    private readonly Tally maker = MadeOnThisThread;
     private nint memory;
 
     /// <param name="length">How many 16-bit samples; the memory is zeroed.</param>
@@ -32,14 +33,14 @@ internal sealed unsafe class SampleBuffer : IDisposable
             throw new OutOfMemoryException($"no room for {bytes} bytes of samples");
         }
 
-        madeOnThisThread += (long)bytes;
+        maker.Add((long)bytes);
         Interlocked.Add(ref madeInAll, (long)bytes);
     }
 
     ~SampleBuffer() => Free();
 
-    /// <summary>The bytes of samples that this thread has asked for so far, freed or not.</summary>
-    public static long MadeOnThisThread => madeOnThisThread;
+    /// <summary>What the buffers made on this thread hold, wherever they are freed.</summary>
+    public static Tally MadeOnThisThread => madeHere ??= new();
 
     /// <summary>The bytes of samples that every thread has asked for so far.</summary>
     public static long MadeInAll => Interlocked.Read(ref madeInAll);
@@ -73,6 +74,7 @@ internal sealed unsafe class SampleBuffer : IDisposable
             return;
         }
 
+        maker.Add(-(long)bytes);
         if (OperatingSystem.IsLinux())
         {
             _ = Unmap(freed, bytes);
@@ -81,6 +83,21 @@ internal sealed unsafe class SampleBuffer : IDisposable
         {
             NativeMemory.Free((void*)freed);
         }
+    }
+
+    /// <summary>The bytes that one thread's buffers hold now, and the most that they have held at once.</summary>
+    internal sealed class Tally
+    {
+        private long held;
+
+        public long Held => Interlocked.Read(ref held);
+
+        /// <summary>Since the last <see cref="StartOver"/>; kept by the thread that makes the buffers.</summary>
+        public long Most { get; private set; }
+
+        public void StartOver() => Most = Held;
+
+        public void Add(long bytes) => Most = Math.Max(Most, Interlocked.Add(ref held, bytes));
     }
 
     [DllImport("libc", EntryPoint = "mmap", SetLastError = true)]

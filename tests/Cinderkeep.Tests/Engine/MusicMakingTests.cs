@@ -40,19 +40,21 @@ public sealed class MusicMakingTests : IDisposable
         {
             var score = ManyNotes(loop: true, bars);
             Made(score).Samples.Dispose();
-            var made = SampleBuffer.MadeOnThisThread;
+            var tally = SampleBuffer.MadeOnThisThread;
+            var before = tally.Held;
+            tally.StartOver();
             var (samples, ring) = Made(score);
-            made = SampleBuffer.MadeOnThisThread - made - samples.Length * sizeof(short) - ring!.Length * sizeof(short);
+            var most = tally.Most - before - samples.Length * sizeof(short) - ring!.Length * sizeof(short);
             samples.Dispose();
             ring.Dispose();
-            return made;
+            return most;
         }
 
-        // A window of a few seconds that slides along the piece, and the notes that sound again within their budget of
-        // 24 MB: no more for a piece four times as long.
+        // At most, a window of a few seconds that slides along the piece, and the notes that sound again within their
+        // budget of 8 MB: no more for a piece four times as long.
         var (short_, long_) = (WorkingMemory(16), WorkingMemory(64));
         Assert.InRange(long_, short_ * 0.8, short_ * 1.2);
-        Assert.InRange(short_, 1, 30_000_000);
+        Assert.InRange(short_, 1, 20_000_000);
     }
 
     [Fact]
@@ -134,8 +136,10 @@ public sealed class MusicMakingTests : IDisposable
         voice.Stop();
     }
 
-    [Fact]
-    public async Task APieceLeftWhileItIsMadeMakesRoomForTheNextAndIsMadeAgainWhenWanted()
+    [Theory]
+    [InlineData($"BGM/{SoundStatic.BossBatlleBGMName}.xml")]
+    [InlineData("Sounds/卡牌拾取.xml")]
+    public async Task APieceLeftWhileItIsMadeIsGivenUpAtTheNextSoundAndIsMadeAgainWhenWanted(string nextFile)
     {
         var left = AudioClip.Read($"BGM/{SoundStatic.NormalBattleBGMName}.xml");
         var voice = mixer.Play(left, volume: 0.05f, pitch: 1, loop: true);
@@ -148,9 +152,11 @@ public sealed class MusicMakingTests : IDisposable
             mixer.Read(read);
         }
 
-        // The next screen's piece does not fit beside it: the piece left, though not yet whole, is given up at once.
-        var next = AudioClip.Read($"BGM/{SoundStatic.BossBatlleBGMName}.xml");
-        mixer.Play(next, volume: 0.05f, pitch: 1, loop: true);
+        // The next sound, whether the next screen's piece, which does not fit beside it, or a card's click, which does:
+        // the piece left, though not yet whole, is given up at once rather than made on for no one.
+        Assert.False(left.IsWhole);
+        var next = AudioClip.Read(nextFile);
+        mixer.Play(next, volume: 0.05f, pitch: 1, loop: next.IsMusic);
         await mixer.Prepare(next, isAwaited: true);
         Assert.Null(left.Samples);
         for (var wait = Stopwatch.StartNew(); !samples.IsFreed && wait.Elapsed < TimeSpan.FromSeconds(20);)

@@ -140,13 +140,17 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
     private List<double> Measure(Action play, string? profiled = null)
     {
         var (first, allocated) = (frameTimes.Count, GC.GetAllocatedBytesForCurrentThread());
+        var began = Clock.Time;
         FrameProfile.Clear();
         FrameProfile.Omits = profiled is not null;
         play();
         if (profiling && profiled is not null)
         {
-            var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (frameTimes.Count - first);
-            Console.Error.WriteLine($"{profiled}, allocating {bytes} bytes a frame:\n{FrameProfile.Report()}");
+            // How many frames, over how long a play, tells whether a change to the game changed what is measured.
+            var frames = frameTimes.Count - first;
+            var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / frames;
+            Console.Error.WriteLine($"{profiled}, {frames} frames over {Clock.Time - began:0.0} s of play, allocating {bytes} "
+                + $"bytes a frame:\n{FrameProfile.Report()}");
         }
 
         FrameProfile.Omits = false;

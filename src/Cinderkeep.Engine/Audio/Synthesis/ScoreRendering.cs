@@ -11,7 +11,7 @@ internal sealed class ScoreRendering : IDisposable
     public const int StretchFrames = 2 * Signal.Rate;
 
     // The notes kept for their next playing. Past this many bytes, those wanted again last are let go and made again.
-    private const long KeptNoteBytes = 24_000_000;
+    private const long KeptNoteBytes = 8_000_000;
 
     private readonly Score score;
     private readonly NoteSound[] sounds;
