@@ -9,7 +9,10 @@ namespace Cinderkeep.Tools;
 /// <summary>
 /// Plays a fixed tour of the game in the real window, uncapped, and prints what it measured as one line of JSON.
 /// </summary>
-/// <param name="profiling">Also tells, on the error stream, where a map frame and a battle frame go.</param>
+/// <param name="profiling">
+/// Also tells, on the error stream, where a map frame and a battle frame go. Most of their frames then leave out a kind
+/// of drawing, to tell what it costs: the line's figures come from the frames that drew everything.
+/// </param>
 public sealed class Benchmark(DesktopHost window, bool profiling)
 {
     private const int StillFrames = 300;
@@ -17,6 +20,7 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
     private static readonly string[] Monsters = ["Monster_0", "Monster_1", "Monster_10", "Monster_2", "Monster_11"];
 
     private readonly List<double> frameTimes = new(100_000);
+    private readonly List<bool> leftOut = new(100_000);
     private readonly HushableSink sound = new(window.Audio);
     private bool drawing = true;
     private TestGame game = null!;
@@ -40,6 +44,7 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
         TellMemory("at the title");
 
         frameTimes.Clear();
+        leftOut.Clear();
         game.Click("GameMenuUI/EAHint");
         game.Run(0.5f);
         game.StartRun();
@@ -59,7 +64,7 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
         game.WinCellBattle();
         game.TakeRewards();
         VisitTheRestOfTheKeep();
-        var worstHitch = frameTimes.Max();
+        var worstHitch = Whole(0).Max();
         TellMemory("after the tour");
 
         // The yardstick of the machine: a plain scene drawn part by part, as every frame was before unchanged parts were
@@ -108,6 +113,7 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
     {
         var (start, paused, compiling) =
             (Stopwatch.GetTimestamp(), GC.GetTotalPauseDuration(), JitInfo.GetCompilationTime(currentThread: true));
+        leftOut.Add(drawing && FrameProfile.Omitted is not null);
         if (drawing)
         {
             window.Frame(deltaTime);
@@ -154,8 +160,12 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
         }
 
         FrameProfile.Omits = false;
-        return frameTimes[first..];
+        return Whole(first);
     }
+
+    /// <summary>The times of the frames from one on that drew all there was to draw.</summary>
+    private List<double> Whole(int first) =>
+        [.. Enumerable.Range(first, frameTimes.Count - first).Where(i => !leftOut[i]).Select(i => frameTimes[i])];
 
     /// <summary>At its real speed, since that is the time the preloader has.</summary>
     private void WatchTheOpening()
