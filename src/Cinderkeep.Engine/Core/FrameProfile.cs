@@ -13,7 +13,10 @@ public static class FrameProfile
     private static readonly string?[] Omissions = [null, "images", "text", "figures", "effects", PostEffects];
     private static readonly Dictionary<string, double> Totals = [];
     private static readonly List<double>[] FramesWithout = [.. Omissions.Select(_ => new List<double>())];
+    private static readonly Dictionary<string, double> TimedThisFrame = [];
+    private static readonly Dictionary<string, List<double>> TimedInWholeFrames = [];
     private static int frames;
+    private static int wholeFrames;
 
     static FrameProfile() => Session.OnReset(() =>
     {
@@ -51,6 +54,7 @@ public static class FrameProfile
     {
         var milliseconds = Stopwatch.GetElapsedTime(since).TotalMilliseconds;
         LastFrame[phase] = LastFrame.GetValueOrDefault(phase) + milliseconds;
+        TimedThisFrame[phase] = TimedThisFrame.GetValueOrDefault(phase) + milliseconds;
         Count(phase + ", ms", milliseconds);
     }
 
@@ -69,30 +73,53 @@ public static class FrameProfile
     /// <summary>Closes a frame with the time that it took in all.</summary>
     public static void EndFrame(double milliseconds)
     {
+        if (IsOn && Omitted is null)
+        {
+            wholeFrames++;
+            foreach (var (phase, spent) in TimedThisFrame)
+            {
+                if (!TimedInWholeFrames.TryGetValue(phase, out var times))
+                {
+                    TimedInWholeFrames[phase] = times = [];
+                }
+
+                times.Add(spent);
+            }
+        }
+
         if (IsOn)
         {
             FramesWithout[frames++ % Omissions.Length].Add(milliseconds);
         }
 
         LastFrame.Clear();
+        TimedThisFrame.Clear();
     }
 
     public static void Clear()
     {
         Totals.Clear();
+        TimedInWholeFrames.Clear();
         Array.ForEach(FramesWithout, list => list.Clear());
-        frames = 0;
+        (frames, wholeFrames) = (0, 0);
     }
 
-    /// <summary>The median frame, what each kind of drawing adds to it, and the other figures per frame.</summary>
+    /// <summary>
+    /// The median frame, what each kind of drawing adds to it, each phase's median, and the other figures per frame. A
+    /// phase's mean, among the figures, carries the few frames that make new textures or glyphs; its median, over the
+    /// frames that drew everything, tells the usual frame.
+    /// </summary>
     public static string Report()
     {
         var whole = Median(FramesWithout[0]);
         var costs = Omissions.Index().Skip(1)
             .Select(omission => $"  {omission.Item,-26} {whole - Median(FramesWithout[omission.Index]),8:0.000} ms");
+        var phases = TimedInWholeFrames.OrderBy(entry => entry.Key).Select(entry =>
+            $"  {entry.Key + ", median ms",-26} {Median(entry.Value),8:0.000}"
+            + (entry.Value.Count < wholeFrames ? $" (in {entry.Value.Count} of {wholeFrames} frames)" : ""));
         var figures = Totals.OrderBy(entry => entry.Key)
             .Select(entry => $"  {entry.Key,-26} {entry.Value / frames,8:0.###}");
-        return string.Join('\n', [$"  {"median frame",-26} {whole,8:0.000} ms", .. costs, .. figures]);
+        return string.Join('\n', [$"  {"median frame",-26} {whole,8:0.000} ms", .. costs, .. phases, .. figures]);
     }
 
     private static double Median(List<double> times) => times.Count == 0 ? 0 : times.Order().ElementAt(times.Count / 2);
