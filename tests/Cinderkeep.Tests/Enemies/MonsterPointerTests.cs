@@ -97,6 +97,34 @@ public sealed class MonsterPointerTests
         Assert.Equal(["Mean_Buff".LocalizeText(), "Mean_DeBuff".LocalizeText()], IntentTexts(game));
     }
 
+    // The knight holds a card up over the skeleton, so the list he opens shows nothing; the card is then taken back into
+    // his hand while the pointer rests there. Strength that the skeleton gains makes it announce a harder blow: the
+    // list still shows nothing, until the pointer leaves and comes back.
+    [Fact]
+    public void AListOpenedWhileACardIsHeldStaysEmptyWhenTheMonsterAnnouncesAgain()
+    {
+        using var game = TestGame.InBattle(hand: ["BC_M_0"], monsters: ["Monster_3"]);
+        var (skeleton, card) = (game.Monster(0), game.Card("BC_M_0"));
+        game.PickUp(card);
+        game.PointAt(skeleton);
+        Assert.Equal((true, true), (Current.Player.IsPlayerCastingCard, game.IsShowing<EnemyMeanHintUI>()));
+        Assert.Empty(IntentRows(game));
+
+        game.View<BattleUI>().PlayerCancelCardCast(card);
+        game.Step(2);
+        Assert.Equal((false, true), (Current.Player.IsPlayerCastingCard, game.IsShowing<EnemyMeanHintUI>()));
+        var announced = IntentOf(skeleton);
+        skeleton.GetBuff(new Buff_Power(skeleton, 3));
+        game.Step(2);
+        Assert.NotEqual(announced, IntentOf(skeleton));
+        Assert.Empty(IntentRows(game));
+
+        game.Release();
+        game.PointAt(null);
+        game.PointAt(skeleton);
+        Assert.Equal([IntentOf(skeleton)], IntentTexts(game));
+    }
+
     // Points of the apothecary's picture, from the middle of his body: the flask he raises and the one hanging from his still.
     [Theory]
     [InlineData(-210, 222)]
@@ -111,6 +139,8 @@ public sealed class MonsterPointerTests
     }
 
     private static Vector2 PointOf(EnemyBase monster) => Screen.FromWorld(monster.enemyCtrl.boxCollider2D.Centre);
+
+    private static string IntentOf(EnemyBase monster) => monster.enemyCtrl.allMeans.Single().GetDetailDesStr();
 
     private static List<string> IntentTexts(TestGame game) => [.. IntentRows(game).Select(row => row.Get<Text>().Value)];
 

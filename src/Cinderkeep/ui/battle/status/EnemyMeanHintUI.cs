@@ -23,7 +23,10 @@ public sealed class EnemyMeanHintUI : UIView
         allMeanCtrlPool.ReturnAll();
     }
 
-    /// <summary>Lists the monster's intents afresh if it is the one listed: a pointer resting on it sees what it now announces.</summary>
+    /// <summary>
+    /// Lists the monster's intents afresh if they are the ones listed: a pointer resting on it sees what it now announces.
+    /// A list opened while the player was casting was never filled, and stays empty.
+    /// </summary>
     public void Relist(EnemyBaseCtrl enemy)
     {
         if (listed == enemy)
@@ -34,13 +37,14 @@ public sealed class EnemyMeanHintUI : UIView
 
     public void ShowEnemyMean(EnemyBaseCtrl enemy, IEnumerable<MeanHandler> allMeans)
     {
-        listed = enemy;
+        listed = null;
         allMeanCtrlPool.ReturnAll();
         if (Current.Player.IsPlayerCastingCard)
         {
             return;
         }
 
+        listed = enemy;
         var isOnLeft = Screen.WorldToViewport(enemy.Node.Position).X < 0.5f;
         var root = isOnLeft ? leftRoot : rightRoot;
         foreach (var mean in allMeans)
