@@ -16,14 +16,22 @@ namespace Cinderkeep.Tools;
 public sealed class Benchmark(DesktopHost window, bool profiling)
 {
     private const int StillFrames = 300;
+    private const int MapBlocks = 5;
     private const double HitchMs = 80;
+
+    // The yardstick's blocks: frames of the plain scene measured, and frames unmeasured on either side of them, in which
+    // the scene that comes on screen takes its kept pictures and rasters.
+    private const int ReferenceFrames = 60;
+    private const int ComingBackFrames = 45;
     private static readonly string[] Monsters = ["Monster_0", "Monster_1", "Monster_10", "Monster_2", "Monster_11"];
 
     private readonly List<double> frameTimes = new(100_000);
     private readonly List<bool> leftOut = new(100_000);
     private readonly HushableSink sound = new(window.Audio);
+    private readonly List<double> reference = [];
     private bool drawing = true;
     private TestGame game = null!;
+    private Node referenceScene = null!;
 
     public static int Run(bool profiling)
     {
@@ -45,14 +53,15 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
 
         frameTimes.Clear();
         leftOut.Clear();
+        referenceScene = LayReferenceScene();
         game.Click("GameMenuUI/EAHint");
         game.Run(0.5f);
         game.StartRun();
-        var map = Measure(() => game.Step(StillFrames), "map");
+        var map = Interleaved([.. Enumerable.Repeat(() => game.Step(StillFrames / MapBlocks), MapBlocks)], "map");
         TellMemory("after the map");
 
         game.Fight(TestGame.GroupOf(Monsters), monsterHealth: 999);
-        var battle = Measure(PlayRounds, "battle");
+        var battle = Interleaved(BattleBlocks(), "battle");
         TellMemory("after the battle");
         FillHands();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -66,19 +75,21 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
         VisitTheRestOfTheKeep();
         var worstHitch = Whole(0).Max();
         TellMemory("after the tour");
+        if (profiling)
+        {
+            ShowReference(() => Measure(() => game.Step(StillFrames), "reference scene"));
+        }
 
-        // The yardstick of the machine: a plain scene drawn part by part, as every frame was before unchanged parts were
-        // kept as pictures, and as frames that change everywhere still are.
-        Renderer.KeepsStillParts = false;
-        LayReferenceScene();
-        var reference = Measure(() => game.Step(StillFrames), "reference scene");
-        Renderer.KeepsStillParts = true;
         return new
         {
             referenceMs = Percentile(reference, 0.5),
-            battleMs = Percentile(battle, 0.5),
-            battleP95Ms = Percentile(battle, 0.95),
-            mapMs = Percentile(map, 0.5),
+            battleMs = Percentile(battle.Frames, 0.5),
+            battleRatio = battle.Ratio,
+            battleRatioSpread = battle.Spread,
+            battleP95Ms = Percentile(battle.Frames, 0.95),
+            mapMs = Percentile(map.Frames, 0.5),
+            mapRatio = map.Ratio,
+            mapRatioSpread = map.Spread,
             logicMs = Percentile(logic, 0.5),
             worstHitchMs = Math.Round(worstHitch, 1),
             idleBytes,
@@ -143,25 +154,83 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
         nuint Arena, nuint Chunks, nuint FastChunks, nuint MappedChunks, nuint MappedBytes, nuint MostEver,
         nuint FastFreeBytes, nuint InUse, nuint FreeBytes, nuint Releasable);
 
-    private List<double> Measure(Action play, string? profiled = null)
+    private List<double> Measure(Action play, string? profiled = null) => Measure([play], profiled);
+
+    /// <summary>The frames of some blocks of play, with the profile of them all when it is asked for.</summary>
+    private List<double> Measure(IEnumerable<Action> blocks, string? profiled = null, Action? between = null)
     {
-        var (first, allocated) = (frameTimes.Count, GC.GetAllocatedBytesForCurrentThread());
-        var began = Clock.Time;
+        var (frames, allocated, played) = (new List<double>(), 0L, 0.0);
         FrameProfile.Clear();
-        FrameProfile.Omits = profiled is not null;
-        play();
+        foreach (var play in blocks)
+        {
+            var (first, bytes, began) = (frameTimes.Count, GC.GetAllocatedBytesForCurrentThread(), Clock.Time);
+            FrameProfile.Omits = profiled is not null;
+            play();
+            FrameProfile.Omits = false;
+            (allocated, played) = (allocated + GC.GetAllocatedBytesForCurrentThread() - bytes, played + Clock.Time - began);
+            var whole = Whole(first);
+            frames.AddRange(whole);
+            between?.Invoke();
+        }
+
         if (profiling && profiled is not null)
         {
             // How many frames, over how long a play, tells whether a change to the game changed what is measured.
-            var frames = frameTimes.Count - first;
-            var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / frames;
-            Console.Error.WriteLine($"{profiled}, {frames} frames over {Clock.Time - began:0.0} s of play, allocating {bytes} "
+            var count = Math.Max(1, frames.Count);
+            Console.Error.WriteLine($"{profiled}, {count} frames over {played:0.0} s of play, allocating {allocated / count} "
                 + $"bytes a frame:\n{FrameProfile.Report()}");
         }
 
-        FrameProfile.Omits = false;
-        return Whole(first);
+        return frames;
     }
+
+    /// <summary>
+    /// Measures blocks of play with a block of the yardstick before and after each, so that the machine's drift falls on
+    /// both sides of each block's ratio to it. The ratio is the median of the blocks', with their least and greatest.
+    /// </summary>
+    private (List<double> Frames, double Ratio, double[] Spread) Interleaved(IReadOnlyList<Action> blocks, string name)
+    {
+        var (gameMedians, referenceMedians) = (new List<double>(), new List<double> { MeasureReference() });
+        var frames = Measure(blocks.Select<Action, Action>(play => () =>
+        {
+            var first = frameTimes.Count;
+            play();
+            gameMedians.Add(Median(Whole(first)));
+        }), name, between: () => referenceMedians.Add(MeasureReference()));
+        var ratios = gameMedians.Select((median, i) => median / ((referenceMedians[i] + referenceMedians[i + 1]) / 2)).ToList();
+        return (frames, Math.Round(Median(ratios), 3), [Math.Round(ratios.Min(), 3), Math.Round(ratios.Max(), 3)]);
+    }
+
+    /// <summary>
+    /// The yardstick of the machine: a plain scene drawn part by part, as every frame was before unchanged parts were
+    /// kept as pictures, and as frames that change everywhere still are. The game goes on unseen beneath it, waiting for
+    /// the player, and is given its kept pictures back before it is measured again. Returns the block's median.
+    /// </summary>
+    private double MeasureReference()
+    {
+        var first = reference.Count;
+        ShowReference(() => reference.AddRange(Measure(() => game.Step(ReferenceFrames))));
+        return Median(reference[first..]);
+    }
+
+    private void ShowReference(Action measure)
+    {
+        var profiled = FrameProfile.IsOn;
+        FrameProfile.IsOn = false;
+        var hidden = Stage.Roots.Where(root => root != referenceScene && root.Alpha > 0).Select(root => (root, root.Alpha)).ToList();
+        hidden.ForEach(shown => shown.root.Alpha = 0);
+        (referenceScene.Active, Renderer.KeepsStillParts) = (true, false);
+        game.Step(ComingBackFrames);
+        FrameProfile.IsOn = profiled;
+        measure();
+        FrameProfile.IsOn = false;
+        (referenceScene.Active, Renderer.KeepsStillParts) = (false, true);
+        hidden.ForEach(shown => shown.root.Alpha = shown.Alpha);
+        game.Step(ComingBackFrames);
+        FrameProfile.IsOn = profiled;
+    }
+
+    private static double Median(List<double> times) => times.Count == 0 ? 0 : times.Order().ElementAt(times.Count / 2);
 
     /// <summary>The times of the frames from one on that drew all there was to draw.</summary>
     private List<double> Whole(int first) =>
@@ -179,16 +248,44 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
 
     private void PlayRounds()
     {
+        foreach (var (move, _) in Moves())
+        {
+            move();
+        }
+    }
+
+    /// <summary>Two rounds of the battle, in blocks that each end where the game waits with the hands filled.</summary>
+    private List<Action> BattleBlocks()
+    {
+        var (blocks, block) = (new List<Action>(), new List<Action>());
+        foreach (var (move, endsBlock) in Moves())
+        {
+            block.Add(move);
+            if (endsBlock)
+            {
+                var moves = block.ToArray();
+                blocks.Add(() => Array.ForEach(moves, each => each()));
+                block.Clear();
+            }
+        }
+
+        return [.. blocks, () => block.ForEach(each => each())];
+    }
+
+    /// <summary>Each move of two rounds, and whether the game waits for the player after it.</summary>
+    private IEnumerable<(Action Move, bool Waits)> Moves()
+    {
         for (var round = 0; round < 2; round++)
         {
-            game.Player.PlayerAttr.Health = game.Player.PlayerAttr.MaxHealth = 500;
+            yield return (() => game.Player.PlayerAttr.Health = game.Player.PlayerAttr.MaxHealth = 500, false);
             for (var target = 0; target < 3; target++)
             {
-                FillHands();
-                game.Play(game.Hand[0], on: target, offHand: false);
+                var on = target;
+                yield return (FillHands, true);
+                yield return (() => game.Play(game.Hand[0], on: on, offHand: false), false);
             }
 
-            game.EndRound();
+            yield return (() => game.EndRound(), false);
         }
     }
 
@@ -241,11 +338,10 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
         game.Settle();
     }
 
-    /// <summary>One full-screen picture, 25 card-sized pictures and 25 labels, and nothing else.</summary>
-    private void LayReferenceScene()
+    /// <summary>One full-screen picture, 25 card-sized pictures and 25 labels, and nothing else; put away until shown.</summary>
+    private static Node LayReferenceScene()
     {
-        Stage.Roots.ToList().ForEach(root => root.Active = false);
-        var scene = new Node("Reference") { Size = Screen.Size };
+        var scene = new Node("Reference") { Size = Screen.Size, Order = int.MaxValue, Persistent = true, Active = false };
         scene.Add<Image>().Sprite = Sprite.Load("BattleBg_1_A");
         scene.Add(new Grid { Cell = new(180, 252), Spacing = new(20), Columns = 9 });
         for (var i = 0; i < 25; i++)
@@ -255,7 +351,7 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
             new Node("Label", card).Add<Text>().Value = $"BC_P_{i}_Name".LocalizeText();
         }
 
-        game.Step(60);
+        return scene;
     }
 
     /// <summary>
