@@ -716,31 +716,17 @@ public sealed class DrawingTests : StageFixture
     }
 
     /// <summary>
-    /// Plays the game for a second with one renderer drawing every frame, as the window does, then draws once more
-    /// before anything moves, so that both pictures have every part at rest, and compares that frame with one drawn
-    /// piece by piece. Gives what the renderer did in that frame.
+    /// Plays the game for a second with one renderer drawing every frame, as the window does, and compares each frame
+    /// with the same frame drawn piece by piece; then draws once more before anything moves, so that both pictures have
+    /// every part at rest, and compares that too. Gives what the renderer did in that last frame.
     /// </summary>
     internal static FrameCounts AssertPlayedFramesLookAsDrawnPieceByPiece(TestGame game)
     {
-        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
-        var playFrame = game.PlayFrame;
-        game.PlayFrame = frameTime =>
-        {
-            playFrame(frameTime);
-            DrawnBy(renderer, 960).Dispose();
-        };
-        try
-        {
-            game.Run(1);
-        }
-        finally
-        {
-            game.PlayFrame = playFrame;
-        }
-
-        using var kept = DrawnBy(renderer, 960);
-        AssertLooksAsDrawnPieceByPiece(kept);
-        return renderer.LastFrame;
+        using var frames = new ComparedFrames(game);
+        game.Run(1);
+        var atRest = frames.DrawAtRest();
+        frames.AssertAllLookAsDrawnPieceByPiece();
+        return atRest;
     }
 
     /// <summary>Drawn by a renderer of its own, which keeps no pictures and leaves those of the one under test alone.</summary>

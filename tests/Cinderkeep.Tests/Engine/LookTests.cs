@@ -8,44 +8,78 @@ namespace Cinderkeep.Tests;
 /// </summary>
 public sealed class LookTests : StageFixture
 {
-    /// <summary>The settable properties of the graphics kept in pictures that need not be in their looks, and why.</summary>
+    /// <summary>How to make each graphic that may be kept in a picture, at a look from which any change shows.</summary>
+    private static readonly Dictionary<Type, Func<Graphic>> Kept = new()
+    {
+        [typeof(Image)] = MakeImage<Image>,
+        [typeof(ImageExtent)] = MakeImage<ImageExtent>,
+        [typeof(Text)] = MakeText,
+    };
+
+    /// <summary>The graphics that are never kept in a picture, and why.</summary>
+    private static readonly Dictionary<Type, string> NeverKept = new()
+    {
+        [typeof(HitArea)] = "it draws nothing, whatever it is set to",
+        [typeof(Particles)] = "it draws nothing until it emits, and has no look from then on",
+        [typeof(Figure)] = "it moves every frame, and has no look",
+        [typeof(Line)] = "its points change every frame, and it has no look",
+        [typeof(Trail)] = "it follows its node every frame, and has no look",
+    };
+
+    /// <summary>The settable members of the graphics kept in pictures that need not be in their looks, and why.</summary>
     private static readonly Dictionary<string, string> NotInTheLook = new()
     {
         ["Image.HitAlpha"] = "where the pointer hits it, not how it is drawn",
         ["Text.Blocks"] = "whether it takes the pointer: a text is drawn the same either way",
     };
 
+    /// <summary>A graphic that is in neither table has not been asked what decides its look.</summary>
     [Fact]
-    public void ChangingAnySettablePropertyOfAGraphicChangesItsLook()
+    public void EveryGraphicOfTheEngineAndTheGameIsAccountedFor()
+    {
+        var graphics = new[] { typeof(Graphic).Assembly, typeof(ImageExtent).Assembly }
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => type.IsSubclassOf(typeof(Graphic)) && !type.IsAbstract);
+        var listed = Kept.Keys.Concat(NeverKept.Keys);
+        Assert.Equal(listed.Select(type => type.Name).Order(), graphics.Select(type => type.Name).Order());
+    }
+
+    [Fact]
+    public void ChangingAnySettableMemberOfAKeptGraphicChangesItsLook()
     {
         var unchanged = new List<string>();
-        foreach (var (name, make) in new (string, Func<Graphic>)[] { ("Image", MakeImage), ("Text", MakeText) })
+        foreach (var (type, make) in Kept)
         {
-            foreach (var property in Settable(make().GetType()))
+            Assert.IsType(type, make());
+            foreach (var member in Settable(type))
             {
                 var graphic = make();
                 var before = LookOf(graphic.Node);
                 Assert.Equal(before, LookOf(graphic.Node));
-                property.SetValue(graphic, Other(property.PropertyType, property.GetValue(graphic)));
+                member.Set(graphic, Other(member.Type, member.Get(graphic)));
                 if (LookOf(graphic.Node) == before)
                 {
-                    unchanged.Add($"{name}.{property.Name}");
+                    unchanged.Add($"{type.Name}.{member.Name}");
                 }
             }
         }
 
-        foreach (var property in Settable(typeof(Material)))
+        foreach (var member in Settable(typeof(Material)))
         {
-            var image = MakeImage();
+            var image = MakeImage<Image>();
             var before = LookOf(image.Node);
-            property.SetValue(image.Material, Other(property.PropertyType, property.GetValue(image.Material)));
+            member.Set(image.Material!, Other(member.Type, member.Get(image.Material!)));
             if (LookOf(image.Node) == before)
             {
-                unchanged.Add($"Material.{property.Name}");
+                unchanged.Add($"Material.{member.Name}");
             }
         }
 
-        Assert.Equal(NotInTheLook.Keys.Order(), unchanged.Order());
+        // What a graphic may leave out of its look, a graphic made from it may too.
+        var expected = Kept.Keys.SelectMany(type => Settable(type)
+            .Where(member => BasesOf(type).Any(graphic => NotInTheLook.ContainsKey($"{graphic.Name}.{member.Name}")))
+            .Select(member => $"{type.Name}.{member.Name}"));
+        Assert.Equal(expected.Order(), unchanged.Order());
     }
 
     /// <summary>
@@ -110,9 +144,9 @@ public sealed class LookTests : StageFixture
         }
     }
 
-    private static Image MakeImage()
+    private static T MakeImage<T>() where T : Image, new()
     {
-        var image = new Node("image") { Size = new(200, 100) }.Add<Image>();
+        var image = new Node("image") { Size = new(200, 100) }.Add<T>();
         (image.Sprite, image.Material, image.FillAmount) = (Sprite.Load("BC_P_0"), new Material { HighlightLerpValue = 0.5f }, 0.5f);
         return image;
     }
@@ -124,8 +158,14 @@ public sealed class LookTests : StageFixture
         return text;
     }
 
-    private static IEnumerable<PropertyInfo> Settable(Type type) =>
-        type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(property => property.SetMethod is { IsPublic: true });
+    /// <summary>The public properties that anyone may set and the public fields not read-only, inherited ones too.</summary>
+    private static IEnumerable<Member> Settable(Type type) =>
+        type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .Where(property => property.SetMethod is { IsPublic: true })
+            .Select(property => new Member(property.Name, property.PropertyType, property.GetValue, property.SetValue))
+            .Concat(type.GetFields(BindingFlags.Public | BindingFlags.Instance)
+                .Where(field => !field.IsInitOnly)
+                .Select(field => new Member(field.Name, field.FieldType, field.GetValue, field.SetValue)));
 
     /// <summary>The look of a node as the renderer's survey notes it.</summary>
     private static ulong? LookOf(Node node)
@@ -149,4 +189,14 @@ public sealed class LookTests : StageFixture
         { IsEnum: true } t => Enum.GetValues(t).Cast<object>().First(other => !other.Equals(value)),
         _ => throw new InvalidOperationException($"No other value for a {type.Name}"),
     };
+
+    private static IEnumerable<Type> BasesOf(Type type)
+    {
+        for (var graphic = type; graphic != typeof(Graphic); graphic = graphic!.BaseType)
+        {
+            yield return graphic!;
+        }
+    }
+
+    private sealed record Member(string Name, Type Type, Func<object, object?> Get, Action<object, object?> Set);
 }

@@ -226,6 +226,19 @@ public sealed class MapScreenTests
         Assert.InRange(frame.ScreensRedrawn, 0.01, 0.25);
     }
 
+    [Fact]
+    public void EveryFrameOfTheWayIntoABattleLooksAsDrawnPieceByPiece()
+    {
+        // The map blurs and fades to black, gives way to the battle, and the mask fades off it.
+        using var game = AtCrossroads();
+        using var frames = new ComparedFrames(game);
+        game.Run(0.5f);
+        game.ClickCell(Monster);
+        game.RunUntil(() => Current.Battle.IsInBattle);
+        game.Run(1);
+        frames.AssertAllLookAsDrawnPieceByPiece();
+    }
+
     private static TestGame AtCrossroads(int layer = 1)
     {
         var game = TestGame.OnMap(1, layer);

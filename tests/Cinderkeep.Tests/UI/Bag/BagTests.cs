@@ -18,6 +18,17 @@ public sealed class BagTests
     }
 
     [Fact]
+    public void EveryFrameOfTheBagOpeningLooksAsDrawnPieceByPiece()
+    {
+        using var game = TestGame.OnMap();
+        using var frames = new ComparedFrames(game);
+        game.Run(0.5f);
+        game.OpenBag();
+        game.Run(1);
+        frames.AssertAllLookAsDrawnPieceByPiece();
+    }
+
+    [Fact]
     public void TheBagAlwaysOpensOnTheEquipmentAndSavesNothingWhenOnlyLookedAt()
     {
         using var game = TestGame.OnMap();

@@ -18,6 +18,19 @@ public sealed class BattleScreenTests
     }
 
     [Fact]
+    public void EveryFrameOfTheWayFromABattleToItsSpoilsLooksAsDrawnPieceByPiece()
+    {
+        // The backdrop fades away, the screen goes black, and the spoils come up as the mask fades off them.
+        using var game = TestGame.InBattle();
+        using var frames = new ComparedFrames(game);
+        game.Run(0.5f);
+        Array.ForEach(game.Monsters, monster => monster.EntityAttr.ReduceHealth(9999));
+        game.RunUntil(() => game.IsShowing<SpoilsUI>());
+        game.Run(1);
+        frames.AssertAllLookAsDrawnPieceByPiece();
+    }
+
+    [Fact]
     public void ThePanelFollowsTheKnight()
     {
         using var game = TestGame.InBattle(offHand: ["BC_O_0"], ap: 150);
