@@ -22,7 +22,15 @@ public sealed class AudioTests : IDisposable
             .Select(AudioClip.Load).ToList();
         await Task.WhenAll(clips.Select(clip => clip.Prepare()));
 
+        // Mastered under the limiter, between the samples too: a clip alone passes it untouched.
         Assert.NotEmpty(clips);
+        var intoTheLimiter = clips.Where(clip =>
+        {
+            var samples = clip.Samples!.ToArray();
+            float[] Channel(int side) => [.. Enumerable.Range(0, samples.Length / 2).Select(i => samples[2 * i + side] / (float)short.MaxValue)];
+            return Math.Max(SoundMeter.TruePeak(Channel(0)), SoundMeter.TruePeak(Channel(1))) >= PeakLimiter.Ceiling;
+        }).Select(clip => clip.Name).ToList();
+        Assert.True(intoTheLimiter.Count == 0, $"{intoTheLimiter.Count} reach the limiter: {string.Join(' ', intoTheLimiter)}");
         Assert.All(clips, clip =>
         {
             var voice = mixer.Play(clip, 1, 1, loop: clip.IsSeamless);
