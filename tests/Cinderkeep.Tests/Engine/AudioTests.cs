@@ -576,6 +576,20 @@ public sealed class AudioTests : IDisposable
         Assert.True(Peak(Listen(1)) > 0.01f);
     }
 
+    [Theory]
+    [InlineData(SoundStatic.GamePassBGMName)]
+    [InlineData(SoundStatic.GameFailBGMName)]
+    public async Task TheStingsStandInTheMiddle(string name)
+    {
+        var sting = AudioClip.Read($"BGM/{name}.xml");
+        await sting.Prepare();
+        mixer.Play(sting, volume: 1, pitch: 1, loop: false);
+        SkipLatency();
+        var (left, right) = ListenApart(sting.Length);
+
+        Assert.InRange(Level(left) - Level(right), -0.3, 0.3);
+    }
+
     // Most of a run is spent in battle, so its music must go a long way before it comes round again.
     [Theory]
     [InlineData(SoundStatic.NormalBattleBGMName, 150)]
