@@ -13,11 +13,6 @@ public sealed class Mixer : IAudioSink
     // alone takes some 30 MB and the next likely piece is worth keeping ready.
     private const long BudgetBytes = 48_000_000;
 
-    // Voices of one clip, or of one family such as the monsters' death cries, that start this close together would pile
-    // up into the limiter: they share the loudness of about one voice and a half among them instead.
-    private const int TogetherFrames = SampleRate * 80 / 1000;
-    private const float TogetherPower = 1.5f;
-
     private readonly List<AudioClip> recent = [];
     private readonly Lock budgetGate = new();
     private readonly Lock gate = new();
@@ -54,16 +49,14 @@ public sealed class Mixer : IAudioSink
         lock (gate)
         {
             voice.StartFrame = mixedFrames;
-            // Different clips add up in power; copies of one, a moment apart, nearly as one louder voice.
             var together = voices.FindAll(other => other.StartsWith(voice));
-            var power = together.Append(voice).CountBy(other => other.Clip.Name).Sum(copies => MathF.Pow(copies.Value, 1.5f));
-            var share = MathF.Sqrt(Math.Min(1, TogetherPower / power));
-            foreach (var other in together)
+            var shares = CrowdShare.Of([.. together.Append(voice).Select(other => other.InCrowd)]);
+            for (var i = 0; i < together.Count; i++)
             {
-                other.Share = Math.Min(other.Share, share);
+                together[i].Share = Math.Min(together[i].Share, shares[i]);
             }
 
-            voice.Share = share;
+            voice.Share = shares[^1];
             voices.Add(voice);
             clip.WasHeard = true;
         }
@@ -174,6 +167,9 @@ public sealed class Mixer : IAudioSink
     {
         public AudioClip Clip => clip;
 
+        /// <summary>What the loudness shared in a crowd depends on.</summary>
+        public CrowdShare.Voice InCrowd => new(clip.Name, StartFrame, pitch, clip.IsWhole ? clip.Samples : null);
+
         private volatile bool stopped;
         private SampleBuffer? held;
         private bool started;
@@ -192,7 +188,7 @@ public sealed class Mixer : IAudioSink
         public void Stop() => stopped = true;
 
         /// <summary>Whether the other voice, still to be heard, started with this one and plays a clip of its kind.</summary>
-        public bool StartsWith(Voice other) => !stopped && other.StartFrame - StartFrame < TogetherFrames &&
+        public bool StartsWith(Voice other) => !stopped && other.StartFrame - StartFrame < CrowdShare.ApartFrames &&
             clip.Family == other.Clip.Family;
 
         /// <returns>Whether there is more to play.</returns>

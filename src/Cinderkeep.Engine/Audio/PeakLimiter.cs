@@ -95,6 +95,36 @@ internal sealed class PeakLimiter
         return (left[outgoing % History] * applied, right[outgoing % History] * applied);
     }
 
+    /// <summary>The largest magnitude of interleaved stereo samples, between them too, as a fraction of full scale.</summary>
+    public static float CrestOf(ReadOnlySpan<short> interleavedStereo)
+    {
+        var crest = 0f;
+        var frames = interleavedStereo.Length / 2;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            for (var side = 0; side < 2; side++)
+            {
+                crest = Math.Max(crest, Math.Abs(interleavedStereo[2 * frame + side] / (float)short.MaxValue));
+                for (var phase = 1; phase < Oversampling; phase++)
+                {
+                    var sum = 0f;
+                    for (var tap = 0; tap < Taps; tap++)
+                    {
+                        var source = frame - Taps / 2 + 1 + tap;
+                        if (source >= 0 && source < frames)
+                        {
+                            sum += interleavedStereo[2 * source + side] * Interpolator[phase, tap];
+                        }
+                    }
+
+                    crest = Math.Max(crest, Math.Abs(sum / short.MaxValue));
+                }
+            }
+        }
+
+        return crest;
+    }
+
     /// <summary>The largest magnitude from one sample up to the next, in either channel.</summary>
     private float Crest(long start)
     {

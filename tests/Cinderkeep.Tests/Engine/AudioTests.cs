@@ -22,7 +22,15 @@ public sealed class AudioTests : IDisposable
             .Select(AudioClip.Load).ToList();
         await Task.WhenAll(clips.Select(clip => clip.Prepare()));
 
+        // Mastered under the limiter, between the samples too: a clip alone passes it untouched.
         Assert.NotEmpty(clips);
+        var intoTheLimiter = clips.Where(clip =>
+        {
+            var samples = clip.Samples!.ToArray();
+            float[] Channel(int side) => [.. Enumerable.Range(0, samples.Length / 2).Select(i => samples[2 * i + side] / (float)short.MaxValue)];
+            return Math.Max(SoundMeter.TruePeak(Channel(0)), SoundMeter.TruePeak(Channel(1))) >= PeakLimiter.Ceiling;
+        }).Select(clip => clip.Name).ToList();
+        Assert.True(intoTheLimiter.Count == 0, $"{intoTheLimiter.Count} reach the limiter: {string.Join(' ', intoTheLimiter)}");
         Assert.All(clips, clip =>
         {
             var voice = mixer.Play(clip, 1, 1, loop: clip.IsSeamless);
@@ -263,10 +271,11 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public async Task ACrowdOfVoicesStaysUnderFullScaleAndAllocatesNothing()
     {
+        // At pitches of their own, so that they are not one wave, which the crowd's share would keep out of the limiter.
         var clip = await Prepared(Hum);
         for (var i = 0; i < 30; i++)
         {
-            mixer.Play(clip, 1, 1, loop: false);
+            mixer.Play(clip, 1, 1 + 0.01f * i, loop: false);
         }
 
         Assert.InRange(Peak(Listen(0.1f)), 0.85f, 0.891f);
@@ -364,6 +373,80 @@ public sealed class AudioTests : IDisposable
             var own = Loudest([.. all.Zip(without, (a, b) => a - b)]);
             Assert.InRange(own - alone[i], -12, -3);
         }
+    }
+
+    // Started in one read of the device, copies are one wave: sharing the loudness of one and a half voices, they come out
+    // at sqrt(1.5) times one, 1.76 dB over it. A read or two apart (512 frames is one of the device's) their waves no
+    // longer line up, and they may even cancel in part; still they are never quieter than one.
+    [Theory]
+    [InlineData("VoiceAct/Monster_5_Dead", 0)]
+    [InlineData("VoiceAct/Monster_5_Dead", 512)]
+    [InlineData("VoiceAct/Monster_5_Dead", 1024)]
+    [InlineData("VoiceAct/Monster_0_Dead", 512)]
+    [InlineData("Fx/Fx_Hit", 512)]
+    [InlineData("发牌", 800)]
+    public async Task CopiesOfOneClipTogetherAreNeverQuieterThanOne(string name, int apart)
+    {
+        var clip = AudioClip.Read($"Sounds/{name}.xml");
+        await clip.Prepare();
+        float[] Heard(int copies)
+        {
+            var together = new Mixer();
+            var heard = new List<float>();
+            for (var i = 0; i < copies; i++)
+            {
+                together.Play(clip, 0.5f, 1, loop: false);
+                var gap = new float[2 * (i + 1 < copies ? apart : Frames(1.5))];
+                together.Read(gap);
+                heard.AddRange(gap.Where((_, n) => n % 2 == 0));
+            }
+
+            return [.. heard];
+        }
+
+        var (one, four) = (Loudest(Heard(1)), Loudest(Heard(4)));
+        Assert.InRange(four - one, apart == 0 ? 1.66 : 0, apart == 0 ? 1.86 : 6);
+    }
+
+    [Fact]
+    public async Task ACrowdsLoudnessHasNoStepAsItsCriesStartFartherApart()
+    {
+        var cries = await Task.WhenAll(new[] { 0, 1, 2, 3 }.Select(async monster =>
+        {
+            var cry = AudioClip.Read($"Sounds/VoiceAct/Monster_{monster}_Dead.xml");
+            await cry.Prepare();
+            return cry;
+        }));
+        double LoudestAt(int milliseconds)
+        {
+            var crowd = new Mixer();
+            var heard = new List<float>();
+            for (var i = 0; i < cries.Length; i++)
+            {
+                crowd.Play(cries[i], 0.5f, 1, loop: false);
+                var gap = new float[2 * (i + 1 < cries.Length ? Frames(milliseconds / 1000.0) : Frames(1.5))];
+                crowd.Read(gap);
+                heard.AddRange(gap.Where((_, n) => n % 2 == 0));
+            }
+
+            return Loudest([.. heard]);
+        }
+
+        var levels = Enumerable.Range(0, 41).Select(step => LoudestAt(5 * step)).ToList();
+        var steepest = levels.Zip(levels.Skip(1), (a, b) => Math.Abs(b - a)).Max();
+        Assert.True(steepest < 0.8, $"{steepest:0.00} dB between two spacings 5 ms apart: {string.Join(' ', levels.Select(level => level.ToString("0.0")))}");
+    }
+
+    [Theory]
+    [InlineData("together", new[] { 0, 0, 0, 0 }, new[] { "a", "a", "a", "a" }, 0.306f)]
+    [InlineData("one family, together", new[] { 0, 0, 0, 0 }, new[] { "a1", "a2", "a3", "a4" }, 0.612f)]
+    [InlineData("one family, two together", new[] { 0, 0 }, new[] { "a1", "a2" }, 0.866f)]
+    [InlineData("as far apart as sharing goes", new[] { 0, 7680 }, new[] { "a", "a" }, 1)]
+    [InlineData("alone", new[] { 0 }, new[] { "a" }, 1)]
+    public void TheNewestOfACrowdIsLeftItsShare(string what, int[] starts, string[] clips, float share)
+    {
+        var crowd = starts.Zip(clips, (start, clip) => new CrowdShare.Voice(clip, start)).ToArray();
+        Assert.True(Math.Abs(share - CrowdShare.Of(crowd)[^1]) < 0.001f, what);
     }
 
     [Fact]
@@ -491,6 +574,20 @@ public sealed class AudioTests : IDisposable
         Assert.False(readied[^1].IsFreed, "the piece just readied");
         Assert.False(heard.IsFreed, "the piece playing");
         Assert.True(Peak(Listen(1)) > 0.01f);
+    }
+
+    [Theory]
+    [InlineData(SoundStatic.GamePassBGMName)]
+    [InlineData(SoundStatic.GameFailBGMName)]
+    public async Task TheStingsStandInTheMiddle(string name)
+    {
+        var sting = AudioClip.Read($"BGM/{name}.xml");
+        await sting.Prepare();
+        mixer.Play(sting, volume: 1, pitch: 1, loop: false);
+        SkipLatency();
+        var (left, right) = ListenApart(sting.Length);
+
+        Assert.InRange(Level(left) - Level(right), -0.3, 0.3);
     }
 
     // Most of a run is spent in battle, so its music must go a long way before it comes round again.

@@ -66,6 +66,35 @@ public sealed class SoundAndCameraTests : IDisposable
     }
 
     [Fact]
+    public void TheLoseStingIsReadiedAsTheKnightFallsAndPlaysOnceTheFieldHasFaded()
+    {
+        using var battle = TestGame.InBattle(health: 1);
+        battle.Player.Kill();
+        battle.Step();
+        var fell = Clock.Time;
+        Assert.Contains(SoundStatic.GameFailBGMName, battle.Prepared);
+        Assert.DoesNotContain(SoundStatic.GameFailBGMName, battle.Sounds);
+
+        // A pause of a second, then the fade out and back of 1.2 s each way, and only then the sting.
+        battle.RunUntil(() => battle.Sounds.Contains(SoundStatic.GameFailBGMName));
+        var sting = battle.Voices.Single(voice => voice.Name == SoundStatic.GameFailBGMName);
+        Assert.InRange(sting.StartTime - fell, 3.3, 3.6);
+        Assert.False(sting.Loop);
+    }
+
+    [Theory]
+    [InlineData(3, 3, true)]
+    [InlineData(3, 2, false)]
+    [InlineData(2, 3, false)]
+    public void TheWinStingIsReadiedAsTheLastFloorsBattleBegins(int level, int layer, bool readied)
+    {
+        using var map = TestGame.OnMap(level, layer);
+        Assert.DoesNotContain(SoundStatic.GamePassBGMName, map.Prepared);
+        map.Fight("Monster_998");
+        Assert.Equal(readied, map.Prepared.Contains(SoundStatic.GamePassBGMName));
+    }
+
+    [Fact]
     public void WhatIsRecycledTwiceIsHandedOutOnce()
     {
         var player = Audio.PlayerSound_Loop(SoundStatic.SkillCastHintLine);

@@ -60,6 +60,9 @@ internal abstract class Composition(SoundElement element)
 {
     private const float HighestPeak = 1.1f;
 
+    // A little under the limiter's ceiling, so that a sound alone never reaches it.
+    private const float HighestCrest = 0.97f * PeakLimiter.Ceiling;
+
     // The loudness of a piece is measured a stretch at a time, through a buffer of this many frames.
     private const int MeasuredFrames = 1 << 16;
 
@@ -165,6 +168,17 @@ internal abstract class Composition(SoundElement element)
             var (l, r) = (left.Body[i], right.Body[i]);
             samples[2 * i] = (short)(Signal.SoftLimit(l * scale) * short.MaxValue);
             samples[2 * i + 1] = (short)(Signal.SoftLimit(r * scale) * short.MaxValue);
+        }
+
+        // A bright sound may crest between its samples higher than at any of them: it is brought under the limiter too.
+        var crest = PeakLimiter.CrestOf(samples);
+        if (crest > HighestCrest)
+        {
+            var under = HighestCrest / crest;
+            for (var i = 0; i < samples.Length; i++)
+            {
+                samples[i] = (short)MathF.Round(samples[i] * under);
+            }
         }
     }
 

@@ -14,11 +14,14 @@ internal static class Signal
     /// <summary>Uniform in [-1, 1).</summary>
     public static float NextSigned(this Random random) => random.NextSingle() * 2 - 1;
 
-    /// <summary>Leaves ordinary levels alone and bends louder ones so that they stay under full scale.</summary>
+    /// <summary>
+    /// Leaves ordinary levels alone and bends louder ones so that they stay under the mixer's limiter, by enough that the
+    /// wave between the samples does too: a clip alone is never bent twice.
+    /// </summary>
     public static float SoftLimit(float sample)
     {
         const float knee = 0.7f;
-        const float headroom = 0.27f;
+        const float headroom = 0.95f * PeakLimiter.Ceiling - knee;
         var excess = MathF.Abs(sample) - knee;
         return excess <= 0 ? sample : MathF.CopySign(knee + headroom * MathF.Tanh(excess / headroom), sample);
     }

@@ -10,6 +10,12 @@ public sealed partial class GameManager
     public void StartBattle(EnemyHeapData heapData, Vector2 startPos)
     {
         AudioManager.Instance.PlaySound(SoundStatic.BattleSwitchSoundName);
+        if (IsOnLastFloor)
+        {
+            // Winning here ends the run, and its sting plays the moment the last monster falls.
+            ResourceManager.PrepareBgm(SoundStatic.GamePassBGMName);
+        }
+
         CameraController.Instance.ActivatePostEffect(
             PostEffectType.RadialBlur,
             new RadialBlueEffectArgs(0.02f, 1.2f, 3, startPos, inTime: 0.5f, recoverTime: 0, holdTime: 0.7f));
@@ -34,6 +40,8 @@ public sealed partial class GameManager
 
     public void GameOver()
     {
+        // Its sting plays once the battlefield has faded out and back, some seconds from now: it is made meanwhile.
+        ResourceManager.PrepareBgm(SoundStatic.GameFailBGMName, isAwaited: true);
         GameSave.DeleteOldSaveData();
         Mask.SetMaskImgRaycast(true);
         After(PauseAfterDeath, () =>
