@@ -59,6 +59,9 @@ public sealed class AudioClip
     /// <summary>The lock of what the clip holds; the device thread never takes it.</summary>
     internal Lock Gate => gate;
 
+    /// <summary>Runs as a clip forgets, once it has let go of its lock and before the maker is told: a seam for tests.</summary>
+    internal static Action<AudioClip>? Forgetting { get; set; }
+
     /// <summary>The piece being made into the clip's samples now, if any.</summary>
     internal MusicMaking? Making
     {
@@ -305,6 +308,8 @@ public sealed class AudioClip
             (played, WasHeard) = (0, false);
             generation++;
         }
+
+        Forgetting?.Invoke(this);
 
         // Freed with no lock held.
         effect?.Dispose();

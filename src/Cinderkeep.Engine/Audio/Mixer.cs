@@ -52,8 +52,11 @@ public sealed class Mixer : IAudioSink
         }
     }
 
-    /// <summary>The lock of the clips kept and of the voices started; the device thread never takes it.</summary>
-    internal Lock BudgetGate => budgetGate;
+    /// <summary>The mixer's locks, for the tests that hold them: the device thread takes none.</summary>
+    internal IEnumerable<Lock> Locks => [budgetGate];
+
+    /// <summary>How many voices the device thread is playing; read it on that thread.</summary>
+    internal int Voices => voices.Count;
 
     public Task Prepare(AudioClip clip, bool isAwaited = false)
     {
@@ -143,7 +146,7 @@ public sealed class Mixer : IAudioSink
     }
 
     /// <summary>Keeps a failure of the device thread for another thread to log, without waiting.</summary>
-    internal void Fault(Exception failure)
+    public void Fault(Exception failure)
     {
         if (Interlocked.CompareExchange(ref fault, failure, null) is not null)
         {

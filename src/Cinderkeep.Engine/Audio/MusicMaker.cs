@@ -225,6 +225,8 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
     private bool measuring = score.Measured is null;
     private Exception? failure;
 
+    public AudioClip Clip => clip;
+
     /// <summary>Completes once the first stretch can be heard.</summary>
     public Task Playable => playable.Task;
 
