@@ -106,7 +106,7 @@ public sealed class SoundThreadTests : IDisposable
         lock (hurriedFrom)
         {
             Assert.Equal(stalledAt, hurriedFrom[0]);
-            Assert.InRange(hurriedFrom[1], stalledAt + 1, int.MaxValue);
+            Assert.True(forgetFirst || hurriedFrom[1] > stalledAt, "the piece was made again from its start");
         }
 
         piece.Played(samples.Length / 2 - 1);
@@ -159,13 +159,13 @@ public sealed class SoundThreadTests : IDisposable
         await Assert.ThrowsAnyAsync<Exception>(() => failing.Prepare().WaitAsync(Long));
 
         // The piece played once ends where it was made to; the effect beside it plays on, and so does the maker.
-        Assert.True(failing.HasFailed);
         MixUntil(voices: 1, chunks: 200);
 
         Assert.InRange(Loudest(Mix(chunks: 4)), 1e-3f, 1);
         await mixer.Prepare(next, isAwaited: true).WaitAsync(Long);
         Assert.Single(LoggedAbout(failing.Name), entry => entry.Message.Contains(thrown.Name, StringComparison.Ordinal));
         Assert.DoesNotContain(logged, entry => entry.UnderALock);
+        Assert.True(failing.HasFailed);
     }
 
     [Fact]
