@@ -99,11 +99,12 @@ internal sealed class LoudestStretch(float seconds)
     private double energy;
     private double most;
 
-    /// <summary>The measure as it stands now, to go on from there apart from this one.</summary>
-    public LoudestStretch Copy()
+    /// <summary>The measure as it stands now, to go on from there apart from this one: in another as long, if given.</summary>
+    public LoudestStretch Copy(LoudestStretch? into)
     {
         var copy = (LoudestStretch)MemberwiseClone();
-        copy.window = (float[])window.Clone();
+        copy.window = into?.window is { } reused && reused.Length == window.Length ? reused : new float[window.Length];
+        window.CopyTo(copy.window, 0);
         return copy;
     }
 
