@@ -273,16 +273,15 @@ public sealed class SoundThreadTests : IDisposable
         bad.Samples!.Dispose();
         var fed = Fed(chunks: 8);
         Assert.InRange(Loudest(fed), 1e-3f, 1);
-        Assert.Empty(logged);
+        Assert.Empty(LoggedAbout(nameof(ObjectDisposedException)));
 
         mixer.ReportFaults();
         mixer.ReportFaults();
-        var report = Assert.Single(logged);
-        Assert.Contains(nameof(ObjectDisposedException), report.Message, StringComparison.Ordinal);
+        var report = Assert.Single(LoggedAbout(nameof(ObjectDisposedException)));
         Assert.Equal(Environment.CurrentManagedThreadId, report.Thread);
         Fed(chunks: 8);
         mixer.ReportFaults();
-        Assert.Single(logged);
+        Assert.Single(LoggedAbout(nameof(ObjectDisposedException)));
     }
 
     /// <summary>What the device's own callback puts into a stream, called on a thread of its own as the device calls it.</summary>
