@@ -202,9 +202,6 @@ internal sealed class MusicTurn(MusicMaking making, ScoreRendering? from, int ve
     /// <summary>The rendering that this turn made its stretch in.</summary>
     public ScoreRendering? Made { get; set; }
 
-    /// <summary>A rendering no longer wanted, whose memory the turn's fork takes over; null once it has.</summary>
-    public ScoreRendering? Spare { get; set; }
-
     /// <summary>Samples and ring made for the piece by this turn, if it began it.</summary>
     public (SampleBuffer Samples, SampleBuffer? Ring)? Begun { get; set; }
 }
@@ -223,7 +220,6 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
     private SampleBuffer? samples;
     private SampleBuffer? ring;
     private ScoreRendering? rendering;
-    private ScoreRendering? spare;
     private int version;
     private bool isAbandoned;
     private bool measuring = score.Measured is null;
@@ -267,12 +263,6 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
         // stands at any moment; the hurried one works in the rendering itself when it has it alone.
         var turn = new MusicTurn(this, rendering, version, inPlace: patience is not null && turns.Count == 0,
             hurried: patience is not null);
-        if (rendering is not null && !turn.InPlace)
-        {
-            // The fork is made in the memory of the rendering last let go of, rather than mapped afresh every stretch.
-            (turn.Spare, spare) = (spare, null);
-        }
-
         turns.Add(turn);
         return turn;
     }
@@ -289,8 +279,7 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
         }
         else if (!turn.InPlace)
         {
-            made = made.Fork(turn.Spare);
-            turn.Spare = null;
+            made = made.Fork();
         }
 
         turn.Made = made;
@@ -427,12 +416,7 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
     {
         if (turn.Made is { } made && made != rendering && made != turn.From)
         {
-            Keep(made, freed);
-        }
-
-        if (turn.Spare is { } unused)
-        {
-            Keep(unused, freed);
+            freed.Add(made);
         }
 
         if (turn.From is { } from && from != rendering)
@@ -455,31 +439,12 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
     {
         if (!turns.Exists(turn => turn.From == done || turn.Made == done) && !freed.Contains(done))
         {
-            Keep(done, freed);
-        }
-    }
-
-    /// <summary>Keeps a rendering no thread uses as the spare for the next fork, or frees it.</summary>
-    private void Keep(ScoreRendering done, List<IDisposable> freed)
-    {
-        if (spare is null && !IsMade && !measuring)
-        {
-            spare = done;
-        }
-        else if (done != spare)
-        {
             freed.Add(done);
         }
     }
 
     private bool Settled(List<IDisposable> freed)
     {
-        if (IsMade && spare is not null)
-        {
-            freed.Add(spare);
-            spare = null;
-        }
-
         if (!IsMade || turns.Count > 0)
         {
             return false;

@@ -44,33 +44,26 @@ internal sealed class Reverb
 
     private Reverb(Reverb other)
     {
-        heard = new float[other.heard.Length];
+        heard = (float[])other.heard.Clone();
         losses = other.losses;
-        other.CopyTo(this);
-    }
-
-    /// <summary>The hall in the state it is in now, to go on from there apart from this one: in another of the same room, if given.</summary>
-    public Reverb Copy(Reverb? into) => into is null ? new(this) : CopyTo(into);
-
-    private Reverb CopyTo(Reverb other)
-    {
-        heard.CopyTo(other.heard, 0);
         for (var i = 0; i < lines.Length; i++)
         {
-            lines[i].CopyTo(other.lines[i], 0);
+            other.lines[i].CopyTo(lines[i], 0);
         }
 
         for (var i = 0; i < diffusers.Length; i++)
         {
-            diffusers[i].CopyTo(other.diffusers[i], 0);
+            other.diffusers[i].CopyTo(diffusers[i], 0);
         }
 
-        slots.CopyTo(other.slots, 0);
-        echoes.CopyTo(other.echoes, 0);
-        late.CopyTo(other.late, 0);
-        (other.sendFilter, other.now) = (sendFilter, now);
-        return other;
+        other.slots.CopyTo(slots, 0);
+        other.echoes.CopyTo(echoes, 0);
+        other.late.CopyTo(late, 0);
+        (sendFilter, now) = (other.sendFilter, other.now);
     }
+
+    /// <summary>The hall in the state it is in now, to go on from there apart from this one.</summary>
+    public Reverb Copy() => new(this);
 
     /// <summary>
     /// Adds the hall's answer to what was sent to it to the output. The send is spent on the way: each frame of it is

@@ -88,12 +88,11 @@ internal sealed class ScoreRendering : IDisposable
     /// A rendering in the state that this one is in now, which goes on from here apart from it, into the same samples:
     /// both make the same frames from here on. The notes kept are shared, and freed by the last to let go of them.
     /// </summary>
-    /// <param name="spare">A rendering of the same score no longer wanted, whose memory the fork takes over.</param>
-    public ScoreRendering Fork(ScoreRendering? spare)
+    public ScoreRendering Fork()
     {
         var fork = (ScoreRendering)MemberwiseClone();
-        (fork.left, fork.right, fork.send) = (Copied(left, spare?.left), Copied(right, spare?.right), Copied(send, spare?.send));
-        (fork.hall, fork.loudest) = (hall.Copy(spare?.hall), loudest.Copy(spare?.loudest));
+        (fork.left, fork.right, fork.send) = (Copied(left), Copied(right), Copied(send));
+        (fork.hall, fork.loudest) = (hall.Copy(), loudest.Copy());
         (fork.nextUse, fork.kept, fork.keptSounds) = ((int[])nextUse.Clone(), (KeptNote?[])kept.Clone(), [.. keptSounds]);
         foreach (var index in keptSounds)
         {
@@ -101,28 +100,13 @@ internal sealed class ScoreRendering : IDisposable
         }
 
         (fork.isSuperseded, fork.isDisposed) = (false, 0);
-        if (spare is not null)
-        {
-            // What the fork did not take of the spare is let go of.
-            spare.isDisposed = 1;
-            foreach (var note in spare.kept)
-            {
-                note?.LetGo();
-            }
-        }
-
         return fork;
 
-        static SampleBuffer Copied(SampleBuffer channel, SampleBuffer? into)
+        static SampleBuffer Copied(SampleBuffer channel)
         {
-            if (into?.Length != channel.Length)
-            {
-                into?.Dispose();
-                into = new SampleBuffer(channel.Length);
-            }
-
-            channel.Span.CopyTo(into.Span);
-            return into;
+            var copy = new SampleBuffer(channel.Length);
+            channel.Span.CopyTo(copy.Span);
+            return copy;
         }
     }
 

@@ -99,12 +99,11 @@ internal sealed class LoudestStretch(float seconds)
     private double energy;
     private double most;
 
-    /// <summary>The measure as it stands now, to go on from there apart from this one: in another as long, if given.</summary>
-    public LoudestStretch Copy(LoudestStretch? into)
+    /// <summary>The measure as it stands now, to go on from there apart from this one.</summary>
+    public LoudestStretch Copy()
     {
         var copy = (LoudestStretch)MemberwiseClone();
-        copy.window = into?.window is { } reused && reused.Length == window.Length ? reused : new float[window.Length];
-        window.CopyTo(copy.window, 0);
+        copy.window = (float[])window.Clone();
         return copy;
     }
 
