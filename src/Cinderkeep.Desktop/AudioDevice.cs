@@ -32,14 +32,31 @@ internal sealed unsafe class AudioDevice : IDisposable
         mixerHandle.Free();
     }
 
+    /// <summary>Logs what failed in the device's thread since the last time: that thread never logs itself.</summary>
+    public void ReportFaults() => (Sink as Mixer)?.ReportFaults();
+
+    /// <summary>
+    /// Runs on the device's own thread, which must never wait for another: nothing thrown may leave it, for that would end
+    /// the game. What fails is left with the mixer to be logged, and the device hears silence.
+    /// </summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Feed(nint mixerHandle, SDL_AudioStream* stream, int wantedBytes, int totalBytes)
+    internal static void Feed(nint mixerHandle, SDL_AudioStream* stream, int wantedBytes, int totalBytes)
     {
-        var mixer = (Mixer)GCHandle.FromIntPtr(mixerHandle).Target!;
         var chunk = stackalloc float[ChunkSamples];
+        Mixer? mixer = null;
         for (; wantedBytes > 0; wantedBytes -= ChunkSamples * sizeof(float))
         {
-            mixer.Read(new Span<float>(chunk, ChunkSamples));
+            try
+            {
+                mixer ??= (Mixer)GCHandle.FromIntPtr(mixerHandle).Target!;
+                mixer.Read(new Span<float>(chunk, ChunkSamples));
+            }
+            catch (Exception failure)
+            {
+                new Span<float>(chunk, ChunkSamples).Clear();
+                mixer?.Fault(failure);
+            }
+
             SDL_PutAudioStreamData(stream, (nint)chunk, ChunkSamples * sizeof(float));
         }
     }

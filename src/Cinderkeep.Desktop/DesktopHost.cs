@@ -68,6 +68,7 @@ public sealed class DesktopHost : IDisposable
     public void Frame(float deltaTime)
     {
         window.PumpEvents();
+        audio.ReportFaults();
         Stage.Step(deltaTime);
         window.Draw();
     }

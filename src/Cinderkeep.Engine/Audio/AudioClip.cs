@@ -17,6 +17,7 @@ public sealed class AudioClip
     private volatile SampleBuffer? samples;
     private volatile SampleBuffer? ring;
     private volatile bool isWhole;
+    private volatile bool hasFailed;
     private int heard;
     private int played;
 
@@ -51,6 +52,27 @@ public sealed class AudioClip
 
     /// <summary>Whether all the samples are made; read it before <see cref="HeardFrames"/>.</summary>
     internal bool IsWhole => isWhole;
+
+    /// <summary>Whether it could not be made: it stays silent, and was named in the log.</summary>
+    internal bool HasFailed => hasFailed;
+
+    /// <summary>The lock of what the clip holds; the device thread never takes it.</summary>
+    internal Lock Gate => gate;
+
+    /// <summary>Runs as a clip forgets, once it has let go of its lock and before the maker is told: a seam for tests.</summary>
+    internal static Action<AudioClip>? Forgetting { get; set; }
+
+    /// <summary>The piece being made into the clip's samples now, if any.</summary>
+    internal MusicMaking? Making
+    {
+        get
+        {
+            lock (gate)
+            {
+                return making;
+            }
+        }
+    }
 
     /// <summary>How many frames of the samples are made.</summary>
     internal int HeardFrames => Volatile.Read(ref heard);
@@ -175,26 +197,47 @@ public sealed class AudioClip
         return rendering.Found;
     }
 
-    /// <summary>A piece's first samples, to be filled a stretch at a time.</summary>
-    internal void Begin(SampleBuffer made, SampleBuffer? ringing)
+    /// <summary>
+    /// A piece's first samples, to be filled a stretch at a time, from the making that fills them; false, and nothing
+    /// changes, if the clip has forgotten that making since.
+    /// </summary>
+    internal bool Begin(MusicMaking by, SampleBuffer made, SampleBuffer? ringing)
     {
         lock (gate)
         {
+            if (making != by)
+            {
+                return false;
+            }
+
             (samples, ring) = (made, ringing);
+            return true;
         }
     }
 
-    /// <summary>So many frames of a piece can now be heard; all of them past its length.</summary>
-    internal void Reach(int frames)
+    /// <summary>So many frames of a piece can now be heard, all of them past its length; from a making forgotten, nothing.</summary>
+    internal void Reach(MusicMaking by, int frames)
     {
-        if (samples is not { } made)
+        lock (gate)
         {
-            return;
-        }
+            if (making != by || samples is not { } made)
+            {
+                return;
+            }
 
-        var length = made.Length / 2;
-        Volatile.Write(ref heard, Math.Max(heard, Math.Min(frames, length)));
-        isWhole = frames >= length;
+            var length = made.Length / 2;
+            Volatile.Write(ref heard, Math.Max(heard, Math.Min(frames, length)));
+            isWhole = frames >= length;
+        }
+    }
+
+    /// <summary>The making could not make the piece: it stays silent until it is forgotten.</summary>
+    internal void Fail(MusicMaking by)
+    {
+        lock (gate)
+        {
+            hasFailed |= making == by;
+        }
     }
 
     /// <summary>Starts an effect's synthesis, or returns a new piece of music for the caller to hand to the maker.</summary>
@@ -215,7 +258,23 @@ public sealed class AudioClip
         var wanted = generation;
         void Render()
         {
-            var rendered = composition.Render();
+            SampleBuffer rendered;
+            try
+            {
+                rendered = composition.Render();
+            }
+            catch (Exception failure)
+            {
+                lock (gate)
+                {
+                    hasFailed |= wanted == generation;
+                }
+
+                // Named once, here, with no lock held; a voice of it is silent, and one played once ends.
+                Log.Warning($"The sound {Name} could not be made: {failure.GetType().Name}: {failure.Message}");
+                throw;
+            }
+
             lock (gate)
             {
                 if (wanted == generation)
@@ -234,29 +293,29 @@ public sealed class AudioClip
     }
 
     /// <summary>
-    /// Frees the samples at once, to be synthesised again if they are wanted again: the caller makes sure that no one is
-    /// playing them. A piece still being made is given up, and its samples freed once the maker has let go of them.
+    /// Lets go of the samples, to be synthesised again if they are wanted again: the caller makes sure that no one is
+    /// playing them. An effect's are freed at once; a piece's belong to its making, which the maker gives up and frees
+    /// once no thread works on it any more.
     /// </summary>
     internal void Forget()
     {
-        MusicMaking? abandoned;
+        MusicMaking? forgotten;
+        SampleBuffer? effect;
         lock (gate)
         {
-            abandoned = isWhole ? null : making;
-            if (abandoned is null)
-            {
-                samples?.Dispose();
-                ring?.Dispose();
-            }
-
-            (preparation, playable, making, samples, ring, heard, isWhole) = (null, null, null, null, null, 0, false);
+            (forgotten, effect) = (making, making is null ? samples : null);
+            (preparation, playable, making, samples, ring, heard, isWhole, hasFailed) = (null, null, null, null, null, 0, false, false);
             (played, WasHeard) = (0, false);
             generation++;
         }
 
-        if (abandoned is not null)
+        Forgetting?.Invoke(this);
+
+        // Freed with no lock held.
+        effect?.Dispose();
+        if (forgotten is not null)
         {
-            MusicMaker.Abandon(abandoned);
+            MusicMaker.Abandon(forgotten);
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Cinderkeep.Engine;
 
 /// <summary>Sums the playing clips for the audio device. The game's thread plays; the device's thread reads.</summary>
@@ -15,10 +17,19 @@ public sealed class Mixer : IAudioSink
 
     private readonly List<AudioClip> recent = [];
     private readonly Lock budgetGate = new();
-    private readonly Lock gate = new();
-    private readonly List<Voice> voices = [];
+
+    // The voices started, as the threads that play see them: kept until the device has let go of each. The device thread
+    // takes new ones from the queue into its own list, which no other thread touches.
+    private readonly List<Voice> started = [];
+    private readonly ConcurrentQueue<Voice> arriving = new();
+    private readonly List<Voice> voices = new(256);
     private readonly PeakLimiter limiter = new(SampleRate);
     private long mixedFrames;
+
+    // A failure in the device thread, kept for another thread to log: the device thread never logs, for the log's
+    // subscribers may take locks or write to a file.
+    private Exception? fault;
+    private int faultsSince;
 
     /// <summary>How many frames the mixer holds a sound back, to see its peaks coming.</summary>
     public int Latency => limiter.Latency;
@@ -36,8 +47,15 @@ public sealed class Mixer : IAudioSink
         }
     }
 
+    /// <summary>The mixer's locks, for the tests that hold them: the device thread takes none.</summary>
+    internal IEnumerable<Lock> Locks => [budgetGate];
+
+    /// <summary>How many voices the device thread is playing; read it on that thread.</summary>
+    internal int Voices => voices.Count;
+
     public Task Prepare(AudioClip clip, bool isAwaited = false)
     {
+        ReportFaults();
         Keep(clip);
         return clip.PrepareToPlay(isAwaited);
     }
@@ -45,20 +63,16 @@ public sealed class Mixer : IAudioSink
     public IVoice Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pitch);
+        ReportFaults();
         var voice = new Voice(clip, pitch, loop) { Volume = volume };
-        lock (gate)
+        lock (budgetGate)
         {
-            voice.StartFrame = mixedFrames;
-            var together = voices.FindAll(other => other.StartsWith(voice));
-            var shares = CrowdShare.Of([.. together.Append(voice).Select(other => other.InCrowd)]);
-            for (var i = 0; i < together.Count; i++)
-            {
-                together[i].Share = Math.Min(together[i].Share, shares[i]);
-            }
-
-            voice.Share = shares[^1];
-            voices.Add(voice);
+            started.RemoveAll(other => other.HasEnded);
+            voice.StartFrame = Volatile.Read(ref mixedFrames);
+            voice.Share = Share(voice);
+            started.Add(voice);
             clip.WasHeard = true;
+            arriving.Enqueue(voice);
         }
 
         Keep(clip);
@@ -67,24 +81,88 @@ public sealed class Mixer : IAudioSink
         return voice;
     }
 
-    /// <summary>Fills the buffer with the next frames, left then right. Allocates nothing.</summary>
+    /// <summary>Logs what failed in the device thread since the last time, once.</summary>
+    public void ReportFaults()
+    {
+        if (Volatile.Read(ref fault) is null || Interlocked.Exchange(ref fault, null) is not { } failure)
+        {
+            return;
+        }
+
+        var more = Interlocked.Exchange(ref faultsSince, 0);
+        Log.Warning($"A sound failed as it played, and is silent: {failure.GetType().Name}: {failure.Message}"
+            + (more > 0 ? $" ({more} more since)" : ""));
+    }
+
+    /// <summary>
+    /// Fills the buffer with the next frames, left then right. Allocates nothing, and waits for no other thread: a voice
+    /// that fails is silent from then on, and the failure is left for another thread to log.
+    /// </summary>
     public void Read(Span<float> interleavedStereo)
     {
         interleavedStereo.Clear();
-        lock (gate)
+        try
         {
+            while (arriving.TryDequeue(out var voice))
+            {
+                voices.Add(voice);
+            }
+
             for (var i = voices.Count - 1; i >= 0; i--)
             {
-                if (!voices[i].AddTo(interleavedStereo))
+                var voice = voices[i];
+                bool more;
+                try
                 {
+                    more = voice.AddTo(interleavedStereo);
+                }
+                catch (Exception failure)
+                {
+                    Fault(failure);
+                    more = false;
+                }
+
+                if (!more)
+                {
+                    // From here on the device never reads the voice's clip: its samples may be freed.
+                    voice.HasEnded = true;
                     voices.RemoveAt(i);
                 }
             }
 
-            mixedFrames += interleavedStereo.Length / 2;
+            Volatile.Write(ref mixedFrames, mixedFrames + interleavedStereo.Length / 2);
+            limiter.Process(interleavedStereo);
+        }
+        catch (Exception failure)
+        {
+            Fault(failure);
+            interleavedStereo.Clear();
+        }
+    }
+
+    /// <summary>Keeps a failure of the device thread for another thread to log, without waiting.</summary>
+    public void Fault(Exception failure)
+    {
+        if (Interlocked.CompareExchange(ref fault, failure, null) is not null)
+        {
+            Interlocked.Increment(ref faultsSince);
+        }
+    }
+
+    /// <summary>
+    /// What is left of a voice's volume as it starts beside others of its kind, lowering theirs to match. Different clips
+    /// add up in power; copies of one, a moment apart, nearly as one louder voice.
+    /// </summary>
+    private float Share(Voice voice)
+    {
+        var together = started.FindAll(other => other.StartsWith(voice));
+        var shares = CrowdShare.Of([.. together.Append(voice).Select(other => other.InCrowd)]);
+        for (var i = 0; i < together.Count; i++)
+        {
+            together[i].Share = Math.Min(together[i].Share, shares[i]);
         }
 
-        limiter.Process(interleavedStereo);
+        return shares[^1];
     }
 
     /// <summary>
@@ -96,6 +174,7 @@ public sealed class Mixer : IAudioSink
     {
         lock (budgetGate)
         {
+            started.RemoveAll(other => other.HasEnded);
             recent.Remove(clip);
             recent.Add(clip);
             GiveUpLeftMusic();
@@ -138,30 +217,21 @@ public sealed class Mixer : IAudioSink
     }
 
     /// <summary>
-    /// Forgets a clip that no voice plays. Voices take a clip's samples within the same lock, so that none can start on
-    /// samples that are forgotten and made over.
+    /// Forgets a clip that no voice plays, within the budget's lock. Voices start within the same lock, and one counts as
+    /// playing until the device has let go of it, so that none can start on, or still read, samples that are forgotten.
     /// </summary>
     private bool ForgetUnlessPlaying(AudioClip clip)
     {
-        lock (gate)
+        if (IsPlaying(clip))
         {
-            if (voices.Exists(voice => voice.Clip == clip))
-            {
-                return false;
-            }
-
-            clip.Forget();
-            return true;
+            return false;
         }
+
+        clip.Forget();
+        return true;
     }
 
-    private bool IsPlaying(AudioClip clip)
-    {
-        lock (gate)
-        {
-            return voices.Exists(voice => voice.Clip == clip);
-        }
-    }
+    private bool IsPlaying(AudioClip clip) => started.Exists(voice => voice.Clip == clip && !voice.HasEnded);
 
     private sealed class Voice(AudioClip clip, float pitch, bool loop) : IVoice
     {
@@ -171,6 +241,7 @@ public sealed class Mixer : IAudioSink
         public CrowdShare.Voice InCrowd => new(clip.Name, StartFrame, pitch, clip.IsWhole ? clip.Samples : null);
 
         private volatile bool stopped;
+        private volatile bool ended;
         private SampleBuffer? held;
         private bool started;
         private double position;
@@ -185,6 +256,9 @@ public sealed class Mixer : IAudioSink
         /// <summary>When it was asked for, in frames mixed before then.</summary>
         public long StartFrame { get; set; }
 
+        /// <summary>Whether the device has let go of it, never to read its clip again.</summary>
+        public bool HasEnded { get => ended; set => ended = value; }
+
         public void Stop() => stopped = true;
 
         /// <summary>Whether the other voice, still to be heard, started with this one and plays a clip of its kind.</summary>
@@ -196,7 +270,8 @@ public sealed class Mixer : IAudioSink
         {
             if ((held ??= clip.Samples) is not { } buffer)
             {
-                return !stopped;
+                // A clip that could not be made stays silent; a sound played once then ends.
+                return !stopped && (loop || !clip.HasFailed);
             }
 
             // A piece still being made is heard as far as it is made, and waits there if it is overtaken.
@@ -216,8 +291,9 @@ public sealed class Mixer : IAudioSink
             {
                 if (!whole && position + 1 >= frames)
                 {
+                    // A piece that could not be made on stays where it stopped; played once, it ends.
                     clip.Played((int)position);
-                    return !stopped;
+                    return !stopped && (loop || !clip.HasFailed);
                 }
 
                 if (position >= frames)

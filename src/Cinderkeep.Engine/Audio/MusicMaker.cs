@@ -6,10 +6,14 @@ namespace Cinderkeep.Engine;
 /// such a piece, and the pieces only likely to be wanted, in the order asked for) on a thread that yields to the frames,
 /// so that making music never competes with them for more than a moment at a time.
 /// </summary>
+/// <remarks>
+/// The maker's lock is held only to choose a turn and to take it back: nothing within it allocates, frees, logs or
+/// waits. Renderings are begun, forked and made, and buffers freed, outside it.
+/// </remarks>
 internal static class MusicMaker
 {
-    // How long the waiting piece's thread lets the other finish a stretch of it before making the piece afresh: on a busy
-    // machine a thread that yields to everything may not run again for seconds.
+    // How long the waiting piece's thread lets the other finish a stretch of it before making that stretch itself: on a
+    // busy machine a thread that yields to everything may not run again for seconds.
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(100);
 
     /// <summary>How far an awaited piece is made ahead of where it is heard.</summary>
@@ -25,6 +29,12 @@ internal static class MusicMaker
         new Thread(() => Work(hurried: false)) { IsBackground = true, Name = "Music" }.Start();
         new Thread(() => Work(hurried: true)) { IsBackground = true, Name = "Music awaited" }.Start();
     }
+
+    /// <summary>The maker's lock, for the tests that hold it.</summary>
+    internal static Lock Lock => Gate;
+
+    /// <summary>Runs on a music thread once it has taken a turn, before it begins or makes anything: a seam for tests.</summary>
+    internal static Action<MusicMaking>? Taken { get; set; }
 
     public static void Add(MusicMaking making)
     {
@@ -48,17 +58,21 @@ internal static class MusicMaker
     }
 
     /// <summary>
-    /// Stops making a piece that its clip has forgotten; its samples are freed once no thread works on them any more.
+    /// Stops making a piece that its clip has forgotten; its samples are freed once no thread works on it any more, by the
+    /// last to let go.
     /// </summary>
     public static void Abandon(MusicMaking making)
     {
+        List<IDisposable> freed = [];
         lock (Gate)
         {
-            if (making.Abandon())
+            if (making.Abandon(freed))
             {
                 Waiting.Remove(making);
             }
         }
+
+        Free(freed);
     }
 
     private static void Wake()
@@ -77,33 +91,73 @@ internal static class MusicMaker
         var signal = hurried ? Hurried : Calm;
         while (true)
         {
-            if (Take(hurried) is not { } turn)
-            {
-                // Woken by any change; the hurried thread also now and then, since a player that moves on tells no one,
-                // and the other thread may have kept a piece too long.
-                signal.Wait(hurried ? Patience : Timeout.InfiniteTimeSpan);
-                continue;
-            }
-
-            Exception? failure = null;
+            MusicTurn? turn = null;
+            string? news = null;
+            List<IDisposable> freed = [];
             try
             {
-                turn.Rendering.MakeStretch();
-            }
-            catch (Exception problem) when (problem is not OutOfMemoryException)
-            {
-                failure = problem;
-            }
-
-            lock (Gate)
-            {
-                if (turn.Making.Release(turn.Rendering, failure))
+                if ((turn = Take(hurried)) is null)
                 {
-                    Waiting.Remove(turn.Making);
+                    // Woken by any change; the hurried thread also now and then, since a player that moves on tells no
+                    // one, and the other thread may have kept a stretch too long.
+                    signal.Wait(hurried ? Patience : Timeout.InfiniteTimeSpan);
+                    continue;
+                }
+
+                Exception? failure = null;
+                try
+                {
+                    Taken?.Invoke(turn.Making);
+                    turn.Making.Make(turn);
+                }
+                catch (Exception problem)
+                {
+                    // Out of memory too: a mapping that failed leaves the rest of the game as it was.
+                    failure = problem;
+                }
+
+                lock (Gate)
+                {
+                    if (turn.Making.Release(turn, failure, freed, out news))
+                    {
+                        Waiting.Remove(turn.Making);
+                    }
+                }
+            }
+            catch (Exception problem)
+            {
+                // The maker itself failed: the piece at hand, if any, is given up as failed, and the rest made on.
+                news = $"Making music failed: {problem.GetType().Name}: {problem.Message}";
+                if (turn is not null)
+                {
+                    lock (Gate)
+                    {
+                        turn.Making.Fail(problem, freed, turn);
+                        Waiting.Remove(turn.Making);
+                    }
+                }
+                else
+                {
+                    signal.Wait(Patience);
                 }
             }
 
+            // Logged and freed with no lock held.
+            Free(freed);
+            if (news is not null)
+            {
+                Log.Warning(news);
+            }
+
             Wake();
+        }
+    }
+
+    private static void Free(List<IDisposable> freed)
+    {
+        foreach (var buffer in freed)
+        {
+            buffer.Dispose();
         }
     }
 
@@ -112,35 +166,66 @@ internal static class MusicMaker
     /// its lead; for the other the first awaited one that the hurried thread has not taken, else, once every awaited one
     /// is made, the first of the rest.
     /// </summary>
-    private static (MusicMaking Making, ScoreRendering Rendering)? Take(bool hurried)
+    private static MusicTurn? Take(bool hurried)
     {
         lock (Gate)
         {
             // Each rendering under way holds its window and its notes, some 20 MB: a piece only likely to be wanted waits
             // until every awaited one is made, so that two are seldom under way at once.
             var first = hurried ? Waiting.Find(making => making.IsHurried(Lead))
-                : Waiting.Find(making => making.IsAwaited && !making.IsMade && !making.IsTakenOver && !making.IsHurried(Lead))
+                : Waiting.Find(making => making.IsAwaited && !making.IsMade && !making.IsHurried(Lead))
                     ?? (Waiting.Exists(making => making.IsAwaited && !making.IsMade) ? null
                         : Waiting.Find(making => !making.IsAwaited && !making.IsMade));
-            return first?.Hold(hurried ? Patience : null) is { } rendering ? (first, rendering) : null;
+            return first?.Hold(hurried ? Patience : null);
         }
     }
 }
 
-/// <summary>One piece being made, and the rendering of it under way. Every member is used within the maker's lock.</summary>
+/// <summary>A stretch of a piece that one music thread makes, from the rendering as it stood when the turn was taken.</summary>
+internal sealed class MusicTurn(MusicMaking making, ScoreRendering? from, int version, bool inPlace, bool hurried)
+{
+    public MusicMaking Making => making;
+
+    /// <summary>The rendering as the piece stands, which the turn goes on from; none to begin the piece.</summary>
+    public ScoreRendering? From => from;
+
+    /// <summary>How many stretches the piece had taken back when this turn was taken.</summary>
+    public int Version => version;
+
+    /// <summary>Whether the turn goes on in the rendering itself, no other turn being out: else in a fork of it.</summary>
+    public bool InPlace => inPlace;
+
+    public bool IsHurried => hurried;
+
+    public DateTime Since { get; } = DateTime.UtcNow;
+
+    /// <summary>The rendering that this turn made its stretch in.</summary>
+    public ScoreRendering? Made { get; set; }
+
+    /// <summary>Samples and ring made for the piece by this turn, if it began it.</summary>
+    public (SampleBuffer Samples, SampleBuffer? Ring)? Begun { get; set; }
+}
+
+/// <summary>
+/// One piece being made, and where its rendering stands. Every member but <see cref="Make"/> is used within the maker's
+/// lock. The rendering that stands is changed by a turn only when no other turn is out; otherwise each turn makes its
+/// stretch in a fork of it, and the first to come back goes on with its fork: a stretch that the slow thread keeps too
+/// long is made by the other from where the piece stands, and the slow one's is dropped.
+/// </summary>
 internal sealed class MusicMaking(AudioClip clip, Score score)
 {
     private readonly TaskCompletionSource playable = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource whole = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly List<MusicTurn> turns = [];
     private SampleBuffer? samples;
     private SampleBuffer? ring;
     private ScoreRendering? rendering;
-    private bool isHeld;
+    private int version;
     private bool isAbandoned;
-    private DateTime heldSince;
-    private int holders;
     private bool measuring = score.Measured is null;
     private Exception? failure;
+
+    public AudioClip Clip => clip;
 
     /// <summary>Completes once the first stretch can be heard.</summary>
     public Task Playable => playable.Task;
@@ -154,65 +239,103 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
     /// Whether the hurried thread should make the piece now: it is awaited, and less than the lead is made ahead of where
     /// it is heard. One that must be measured first has nothing to be heard yet.
     /// </summary>
-    public bool IsHurried(TimeSpan lead) => IsAwaited && !IsMade
+    public bool IsHurried(TimeSpan lead) => IsAwaited && !IsMade && !turns.Exists(turn => turn.IsHurried)
         && (measuring || clip.HeardFrames < clip.PlayedFrames + lead.TotalSeconds * Signal.Rate);
 
-    /// <summary>
-    /// Whether the hurried thread took the piece from the other, which had kept it too long: it then makes the rest itself,
-    /// only as it is heard, rather than begin it afresh again.
-    /// </summary>
-    public bool IsTakenOver { get; private set; }
-
-    /// <summary>Whether there is nothing left to make, though a thread that was overtaken may still hold it.</summary>
+    /// <summary>Whether there is nothing left to make, though a thread may still be making a stretch of it.</summary>
     public bool IsMade { get; private set; }
 
+    /// <summary>How many threads are making a stretch of it now.</summary>
+    internal int Turns => turns.Count;
+
     /// <summary>
-    /// The rendering to go on with, now held by the caller; null while another thread holds it, unless it has held it
-    /// longer than the patience given: then the piece is begun afresh, and comes out the same, frame for frame, in the
-    /// same samples.
+    /// A turn to make the next stretch; none while another thread makes it, unless that has taken longer than the
+    /// patience given: then this turn makes the same stretch from where the piece stands, and comes out the same.
     /// </summary>
-    public ScoreRendering? Hold(TimeSpan? patience)
+    public MusicTurn? Hold(TimeSpan? patience)
     {
-        if (IsMade || isHeld && (patience is not { } wait || DateTime.UtcNow - heldSince < wait))
+        if (IsMade || turns.Count > 0 && (patience is not { } wait || DateTime.UtcNow - turns[^1].Since < wait))
         {
             return null;
         }
 
-        if (isHeld)
-        {
-            (rendering, IsTakenOver) = (null, true);
-        }
-
-        (isHeld, heldSince) = (true, DateTime.UtcNow);
-        holders++;
-        return rendering ??= Begin();
+        // The thread that yields to the frames always works in a fork, so that the other can go on from where the piece
+        // stands at any moment; the hurried one works in the rendering itself when it has it alone.
+        var turn = new MusicTurn(this, rendering, version, inPlace: patience is not null && turns.Count == 0,
+            hurried: patience is not null);
+        turns.Add(turn);
+        return turn;
     }
 
-    /// <summary>Takes a rendering back after a stretch of it was made, or failed; true once all is done with the piece.</summary>
-    public bool Release(ScoreRendering held, Exception? failed)
+    /// <summary>Makes the turn's stretch, outside the maker's lock: begins the piece if need be, and forks it if need be.</summary>
+    public void Make(MusicTurn turn)
     {
-        holders--;
-        if (held != rendering)
+        var made = turn.From;
+        if (made is null)
         {
-            held.Dispose();
-            return Settled();
+            // The turn's own rendering, and the samples for it if none were made yet; kept only if the turn is taken back.
+            var (into, ringing) = measuring ? (null, null) : Samples(turn);
+            made = new ScoreRendering(score, into, ringing);
+        }
+        else if (!turn.InPlace)
+        {
+            made = made.Fork();
         }
 
-        isHeld = false;
+        turn.Made = made;
+        made.MakeStretch();
+    }
+
+    /// <summary>
+    /// Takes a turn back after its stretch was made, or failed; true once all is done with the piece. What is to be freed
+    /// is added to the list, and what to log is given, for the caller to do once the lock is let go of.
+    /// </summary>
+    public bool Release(MusicTurn turn, Exception? failed, List<IDisposable> freed, out string? news)
+    {
+        news = null;
+        turns.Remove(turn);
+        var made = turn.Made;
+        if (isAbandoned || IsMade || turn.Version != version)
+        {
+            // Given up, or overtaken by a turn that came back first with the same stretch.
+            Drop(turn, freed);
+            return Settled(freed);
+        }
+
         if (failed is not null)
         {
-            Log.Warning($"The music {clip.Name} could not be made: {failed.Message}");
-            (failure, IsMade) = (failed, true);
-            return Done();
+            news = $"The music {clip.Name} could not be made: {failed.GetType().Name}: {failed.Message}";
+            Drop(turn, freed);
+            Fail(failed, freed);
+            return true;
+        }
+
+        if (turn.Begun is { } begun && samples is null)
+        {
+            (samples, ring) = begun;
+            _ = clip.Begin(this, samples, ring);
+        }
+
+        // The turn's rendering is where the piece stands now; the one it went on from is done with, once no other turn
+        // still reads it.
+        if (turn.From is { } from && from != made)
+        {
+            Retire(from, freed);
+        }
+
+        (rendering, version) = (made, version + 1);
+        foreach (var other in turns)
+        {
+            other.Made?.Supersede();
         }
 
         if (!measuring)
         {
-            clip.Reach(held.Heard);
+            clip.Reach(this, made!.Heard);
             playable.TrySetResult();
         }
 
-        if (!held.IsDone)
+        if (!made!.IsDone)
         {
             return false;
         }
@@ -220,51 +343,126 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
         if (measuring)
         {
             // Not measured yet: the piece was made once to measure it, and is now made to be heard.
-            score.Measured = held.Found;
+            score.Measured = made.Found;
             measuring = false;
-            held.Dispose();
+            Retire(made, freed);
             rendering = null;
             return false;
         }
 
-        Report(held);
-        clip.Reach(int.MaxValue);
+        news = Report(made);
+        clip.Reach(this, int.MaxValue);
         IsMade = true;
-        return Done();
+        Retire(made, freed);
+        rendering = null;
+        return Settled(freed);
     }
 
     /// <summary>Gives the piece up; true once no thread works on it any more.</summary>
-    public bool Abandon()
+    public bool Abandon(List<IDisposable> freed)
     {
         (isAbandoned, IsMade) = (true, true);
-        if (holders > 0)
+        foreach (var turn in turns)
         {
-            // The threads that hold it let go of their renderings as they come back, and the last frees the samples.
-            rendering = null;
-            return false;
+            turn.Made?.Supersede();
         }
 
-        return Done();
+        if (rendering is not null)
+        {
+            Retire(rendering, freed);
+            rendering = null;
+        }
+
+        return Settled(freed);
     }
 
-    private bool Done()
+    /// <summary>The piece cannot be made: it stays silent, and the threads that still make a stretch of it drop it.</summary>
+    public void Fail(Exception failed, List<IDisposable> freed, MusicTurn? turn = null)
     {
-        rendering?.Dispose();
-        rendering = null;
-        return Settled();
+        if (turn is not null && turns.Remove(turn))
+        {
+            Drop(turn, freed);
+        }
+
+        (failure, IsMade) = (failed, true);
+        clip.Fail(this);
+        if (rendering is not null)
+        {
+            Retire(rendering, freed);
+            rendering = null;
+        }
+
+        _ = Settled(freed);
     }
 
-    private bool Settled()
+    private (SampleBuffer, SampleBuffer?) Samples(MusicTurn turn)
     {
-        if (!IsMade || holders > 0)
+        lock (MusicMaker.Lock)
+        {
+            if (samples is not null)
+            {
+                return (samples, ring);
+            }
+        }
+
+        var made = new SampleBuffer(2 * ScoreRendering.FramesOf(score));
+        var ringing = score.IsSeamless ? new SampleBuffer(2 * score.Overhang) : null;
+        turn.Begun = (made, ringing);
+        return (made, ringing);
+    }
+
+    /// <summary>Lets go of what an overtaken or given up turn made, keeping what the piece still uses.</summary>
+    private void Drop(MusicTurn turn, List<IDisposable> freed)
+    {
+        if (turn.Made is { } made && made != rendering && made != turn.From)
+        {
+            freed.Add(made);
+        }
+
+        if (turn.From is { } from && from != rendering)
+        {
+            Retire(from, freed);
+        }
+
+        if (turn.Begun is { } begun && begun.Samples != samples)
+        {
+            freed.Add(begun.Samples);
+            if (begun.Ring is { } ringing)
+            {
+                freed.Add(ringing);
+            }
+        }
+    }
+
+    /// <summary>Frees a rendering that the piece no longer stands on, unless a turn still out goes on from it.</summary>
+    private void Retire(ScoreRendering done, List<IDisposable> freed)
+    {
+        if (!turns.Exists(turn => turn.From == done || turn.Made == done) && !freed.Contains(done))
+        {
+            freed.Add(done);
+        }
+    }
+
+    private bool Settled(List<IDisposable> freed)
+    {
+        if (!IsMade || turns.Count > 0)
         {
             return false;
         }
 
         if (isAbandoned)
         {
-            samples?.Dispose();
-            ring?.Dispose();
+            // No thread works on the samples any more, and the clip has let go of them.
+            (samples, ring, var (made, ringing)) = (null, null, (samples, ring));
+            if (made is not null)
+            {
+                freed.Add(made);
+            }
+
+            if (ringing is not null)
+            {
+                freed.Add(ringing);
+            }
         }
 
         if (failure is not null)
@@ -280,25 +478,12 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
         return true;
     }
 
-    private ScoreRendering Begin()
-    {
-        if (!measuring && samples is null)
-        {
-            samples = new SampleBuffer(2 * ScoreRendering.FramesOf(score));
-            ring = score.IsSeamless ? new SampleBuffer(2 * score.Overhang) : null;
-            clip.Begin(samples, ring);
-        }
-
-        return new ScoreRendering(score, measuring ? null : samples, ring);
-    }
-
     /// <summary>Tells a developer whose score has changed since it was measured, for it is then levelled wrongly.</summary>
-    private void Report(ScoreRendering done)
+    private string? Report(ScoreRendering done)
     {
         var (loudness, peak) = done.Found;
-        if (score.Measured is { } stated && Math.Max(Math.Abs(stated.Loudness - loudness), Math.Abs(stated.Peak - peak)) > 0.05f)
-        {
-            Log.Warning($"The music {clip.Name} measures {loudness:0.00} {peak:0.00} dB, not as its file says: ./dev.sh measure");
-        }
+        return score.Measured is { } stated && Math.Max(Math.Abs(stated.Loudness - loudness), Math.Abs(stated.Peak - peak)) > 0.05f
+            ? $"The music {clip.Name} measures {loudness:0.00} {peak:0.00} dB, not as its file says: ./dev.sh measure"
+            : null;
     }
 }

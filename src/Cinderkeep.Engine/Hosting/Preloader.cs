@@ -22,7 +22,9 @@ public static class Preloader
             CompileAhead(types);
         })
         { IsBackground = true }.Start();
-        InBackground("Sounds", ".xml", file => audio.Prepare(AssetStore.Load(file, AudioClip.Read)).Wait());
+        // A sound that cannot be made names itself in the log once; its failure is not thrown here to be named again.
+        InBackground("Sounds", ".xml", file => audio.Prepare(AssetStore.Load(file, AudioClip.Read))
+            .ContinueWith(static _ => { }, TaskScheduler.Default).Wait());
         InBackground("Figures", ".xml", file => Skeleton.Load(Path.GetFileNameWithoutExtension(file))?.Prepare());
         InBackground("Sprites", ".svg", file => Sprite.Load(Path.GetFileNameWithoutExtension(file))?.Prepare());
     }

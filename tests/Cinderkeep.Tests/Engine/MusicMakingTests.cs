@@ -34,6 +34,43 @@ public sealed class MusicMakingTests : IDisposable
     }
 
     [Fact]
+    public void APieceMadeInForksComesOutAsMadeInOneRenderingAndLeavesNothingHeld()
+    {
+        // Each stretch made in a fork of the rendering as it stands, as the thread that yields to the frames makes them;
+        // and now and then a fork dropped, as one overtaken is.
+        var score = ManyNotes(loop: true, bars: 16);
+        var (once, onceRing) = Made(score);
+        var tally = SampleBuffer.MadeOnThisThread;
+        var before = tally.Held;
+        var (samples, ring) = (new SampleBuffer(once.Length), new SampleBuffer(onceRing!.Length));
+        var standing = new ScoreRendering(score, samples, ring);
+        for (var stretch = 0; !standing.IsDone; stretch++)
+        {
+            if (stretch % 3 == 1)
+            {
+                var dropped = standing.Fork();
+                dropped.Supersede();
+                dropped.MakeStretch();
+                dropped.Dispose();
+            }
+
+            var fork = standing.Fork();
+            fork.MakeStretch();
+            standing.Dispose();
+            standing = fork;
+        }
+
+        Assert.Equal(once.ToArray(), samples.ToArray());
+        Assert.Equal(onceRing.ToArray(), ring.ToArray());
+        standing.Dispose();
+        samples.Dispose();
+        ring.Dispose();
+        Assert.Equal(before, tally.Held);
+        once.Dispose();
+        onceRing.Dispose();
+    }
+
+    [Fact]
     public void MakingAPieceTakesTheSameWorkingMemoryHoweverLongItIs()
     {
         long WorkingMemory(int bars)

@@ -13,7 +13,8 @@ namespace Cinderkeep.Tools;
 /// Also tells, on the error stream, where a map frame and a battle frame go. Most of their frames then leave out a kind
 /// of drawing, to tell what it costs: the line's figures come from the frames that drew everything.
 /// </param>
-public sealed class Benchmark(DesktopHost window, bool profiling)
+/// <param name="withMusic">Whether the game's music is made and played; without it, what making music costs can be told.</param>
+public sealed class Benchmark(DesktopHost window, bool profiling, bool withMusic)
 {
     private const int StillFrames = 300;
     private const int MapBlocks = 5;
@@ -27,16 +28,16 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
 
     private readonly List<double> frameTimes = new(100_000);
     private readonly List<bool> leftOut = new(100_000);
-    private readonly HushableSink sound = new(window.Audio);
+    private readonly HushableSink sound = new(window.Audio, withMusic);
     private readonly List<double> reference = [];
     private bool drawing = true;
     private TestGame game = null!;
     private Node referenceScene = null!;
 
-    public static int Run(bool profiling)
+    public static int Run(bool profiling, bool withMusic)
     {
         using var window = new DesktopHost(benchmarking: true);
-        Console.WriteLine(JsonSerializer.Serialize(new Benchmark(window, profiling).Tour()));
+        Console.WriteLine(JsonSerializer.Serialize(new Benchmark(window, profiling, withMusic).Tour()));
         return 0;
     }
 
@@ -359,14 +360,23 @@ public sealed class Benchmark(DesktopHost window, bool profiling)
     /// can do: their sounds would fall on one another as they never do in play. They are still started, at no volume,
     /// so that the logic's time takes them in, and the recording holds only what a player can hear.
     /// </summary>
-    private sealed class HushableSink(IAudioSink device) : IAudioSink
+    /// <summary>Passes sounds to the device; without music, a piece is neither made nor played.</summary>
+    private sealed class HushableSink(IAudioSink device, bool withMusic) : IAudioSink
     {
         public bool IsHushed { get; set; }
 
-        public Task Prepare(AudioClip clip, bool isAwaited = false) => device.Prepare(clip, isAwaited);
+        public Task Prepare(AudioClip clip, bool isAwaited = false) =>
+            withMusic || !clip.IsMusic ? device.Prepare(clip, isAwaited) : Task.CompletedTask;
 
-        public IVoice Play(AudioClip clip, float volume, float pitch, bool loop) =>
-            IsHushed ? new Hushed(device.Play(clip, 0, pitch, loop)) : device.Play(clip, volume, pitch, loop);
+        public IVoice Play(AudioClip clip, float volume, float pitch, bool loop) => !withMusic && clip.IsMusic ? new Unplayed()
+            : IsHushed ? new Hushed(device.Play(clip, 0, pitch, loop)) : device.Play(clip, volume, pitch, loop);
+
+        private sealed class Unplayed : IVoice
+        {
+            public float Volume { get; set; }
+
+            public void Stop() { }
+        }
 
         /// <summary>Stays silent for as long as it plays.</summary>
         private sealed class Hushed(IVoice voice) : IVoice

@@ -42,6 +42,29 @@ internal sealed class Reverb
         losses = Array.ConvertAll(lines, line => Signal.DecayFactor(line.Length, seconds));
     }
 
+    private Reverb(Reverb other)
+    {
+        heard = (float[])other.heard.Clone();
+        losses = other.losses;
+        for (var i = 0; i < lines.Length; i++)
+        {
+            other.lines[i].CopyTo(lines[i], 0);
+        }
+
+        for (var i = 0; i < diffusers.Length; i++)
+        {
+            other.diffusers[i].CopyTo(diffusers[i], 0);
+        }
+
+        other.slots.CopyTo(slots, 0);
+        other.echoes.CopyTo(echoes, 0);
+        other.late.CopyTo(late, 0);
+        (sendFilter, now) = (other.sendFilter, other.now);
+    }
+
+    /// <summary>The hall in the state it is in now, to go on from there apart from this one.</summary>
+    public Reverb Copy() => new(this);
+
     /// <summary>
     /// Adds the hall's answer to what was sent to it to the output. The send is spent on the way: each frame of it is
     /// read and cleared before anything is added at its place, so either channel may lie in the send's own memory. An

@@ -17,16 +17,15 @@ internal sealed class ScoreRendering : IDisposable
     private readonly NoteSound[] sounds;
     private readonly Placement[] placements;
     private readonly int[][] uses;
-    private readonly int[] nextUse;
-    private readonly SampleBuffer?[] kept;
-    private readonly List<int> keptSounds = [];
+    private int[] nextUse;
+    private KeptNote?[] kept;
+    private List<int> keptSounds = [];
     private readonly int frames;
     private readonly int total;
     private readonly int release;
     private readonly float scale;
-    private readonly Reverb hall;
-    private readonly LoudestStretch loudest;
-    private readonly float[] measured = new float[StretchFrames];
+    private Reverb hall;
+    private LoudestStretch loudest;
     private readonly SampleBuffer? samples;
     private readonly SampleBuffer? ring;
     private SampleBuffer left;
@@ -39,6 +38,11 @@ internal sealed class ScoreRendering : IDisposable
     private float peak;
     private int origin;
     private int next;
+    private volatile bool isSuperseded;
+    private int isDisposed;
+
+    // What a stretch is measured in; each thread makes one stretch at a time.
+    [ThreadStatic] private static float[]? measured;
 
     /// <param name="samples">Where the piece goes, interleaved, as long as its length; none to only measure it.</param>
     /// <param name="ring">Where what rings past the end of a loop goes, to be heard over its start on every later pass.</param>
@@ -60,7 +64,7 @@ internal sealed class ScoreRendering : IDisposable
         }
 
         nextUse = new int[sounds.Length];
-        kept = new SampleBuffer?[sounds.Length];
+        kept = new KeptNote?[sounds.Length];
         var window = Math.Min(total, StretchFrames + sounds.Select(sound => Signal.Frames(sound.Held)).DefaultIfEmpty().Max()
             + Signal.Frames(Instruments.LongestRing + 0.05f));
         (left, right, send) = (Channel(window), Channel(window), Channel(window));
@@ -79,6 +83,38 @@ internal sealed class ScoreRendering : IDisposable
         (20 * MathF.Log10(Math.Max(loudest.Level / 2, 1e-9f)), 20 * MathF.Log10(Math.Max(peak, 1e-9f)));
 
     public static int FramesOf(Score score) => Math.Max(1, Signal.Frames(score.Length));
+
+    /// <summary>
+    /// A rendering in the state that this one is in now, which goes on from here apart from it, into the same samples:
+    /// both make the same frames from here on. The notes kept are shared, and freed by the last to let go of them.
+    /// </summary>
+    public ScoreRendering Fork()
+    {
+        var fork = (ScoreRendering)MemberwiseClone();
+        (fork.left, fork.right, fork.send) = (Copied(left), Copied(right), Copied(send));
+        (fork.hall, fork.loudest) = (hall.Copy(), loudest.Copy());
+        (fork.nextUse, fork.kept, fork.keptSounds) = ((int[])nextUse.Clone(), (KeptNote?[])kept.Clone(), [.. keptSounds]);
+        foreach (var index in keptSounds)
+        {
+            kept[index]!.Share();
+        }
+
+        (fork.isSuperseded, fork.isDisposed) = (false, 0);
+        return fork;
+
+        static SampleBuffer Copied(SampleBuffer channel)
+        {
+            var copy = new SampleBuffer(channel.Length);
+            channel.Span.CopyTo(copy.Span);
+            return copy;
+        }
+    }
+
+    /// <summary>
+    /// Another rendering has made, or will make, what this one is making: it stores nothing more into the samples. What
+    /// it may still be storing as it is told is the same, frame for frame, and not yet heard.
+    /// </summary>
+    public void Supersede() => isSuperseded = true;
 
     /// <summary>Makes the next stretch.</summary>
     public void MakeStretch()
@@ -116,9 +152,14 @@ internal sealed class ScoreRendering : IDisposable
 
     public void Dispose()
     {
-        foreach (var buffer in kept)
+        if (Interlocked.Exchange(ref isDisposed, 1) == 1)
         {
-            buffer?.Dispose();
+            return;
+        }
+
+        foreach (var note in kept)
+        {
+            note?.LetGo();
         }
 
         left.Dispose();
@@ -131,7 +172,7 @@ internal sealed class ScoreRendering : IDisposable
     private void Place(in Placement placement)
     {
         var mark = Scratch.Here;
-        var sound = kept[placement.Sound] is { } buffer ? buffer.Floats : Synthesised(placement.Sound);
+        var sound = kept[placement.Sound] is { } note ? note.Buffer.Floats : Synthesised(placement.Sound);
         var at = placement.Frame - origin;
         Widen(Math.Min(at + sound.Length, total - origin));
 
@@ -152,7 +193,8 @@ internal sealed class ScoreRendering : IDisposable
             return sound;
         }
 
-        var buffer = kept[index] = new SampleBuffer(2 * sound.Length);
+        var buffer = new SampleBuffer(2 * sound.Length);
+        kept[index] = new KeptNote(buffer);
         sound.CopyTo(buffer.Floats);
         keptSounds.Add(index);
         keptBytes += sizeof(float) * (long)sound.Length;
@@ -179,8 +221,8 @@ internal sealed class ScoreRendering : IDisposable
         while (keptSounds.Count > 0 && (keptBytes > KeptNoteBytes || NextUse(keptSounds[^1]) == int.MaxValue))
         {
             var index = keptSounds[^1];
-            keptBytes -= sizeof(short) * (long)kept[index]!.Length;
-            kept[index]!.Dispose();
+            keptBytes -= sizeof(short) * (long)kept[index]!.Buffer.Length;
+            kept[index]!.LetGo();
             kept[index] = null;
             keptSounds.RemoveAt(keptSounds.Count - 1);
         }
@@ -190,7 +232,7 @@ internal sealed class ScoreRendering : IDisposable
     private void Measure(ReadOnlySpan<float> dryLeft, ReadOnlySpan<float> dryRight)
     {
         var count = Math.Clamp(frames - Made, 0, dryLeft.Length);
-        var stretch = measured.AsSpan(0, count);
+        var stretch = (measured ??= new float[StretchFrames]).AsSpan(0, count);
         for (var i = 0; i < count; i++)
         {
             stretch[i] = dryLeft[i] + dryRight[i];
@@ -204,7 +246,7 @@ internal sealed class ScoreRendering : IDisposable
     /// <summary>Levels the stretch into the samples, or, past the end of a loop, into what rings over its start.</summary>
     private void Store(ReadOnlySpan<float> dryLeft, ReadOnlySpan<float> dryRight)
     {
-        if (samples is null)
+        if (samples is null || isSuperseded)
         {
             return;
         }
@@ -251,6 +293,24 @@ internal sealed class ScoreRendering : IDisposable
             channel.Floats.CopyTo(wider.Floats);
             channel.Dispose();
             return wider;
+        }
+    }
+}
+
+/// <summary>A note made once and kept for its next playing, shared by the renderings forked from one another.</summary>
+internal sealed class KeptNote(SampleBuffer buffer)
+{
+    private int holders = 1;
+
+    public SampleBuffer Buffer => buffer;
+
+    public void Share() => Interlocked.Increment(ref holders);
+
+    public void LetGo()
+    {
+        if (Interlocked.Decrement(ref holders) == 0)
+        {
+            buffer.Dispose();
         }
     }
 }

@@ -97,10 +97,18 @@ internal static class Signal
 /// <summary>The root mean square of the loudest stretch of a sound that arrives a part at a time.</summary>
 internal sealed class LoudestStretch(float seconds)
 {
-    private readonly float[] window = new float[Math.Max(1, Signal.Frames(seconds))];
+    private float[] window = new float[Math.Max(1, Signal.Frames(seconds))];
     private long heard;
     private double energy;
     private double most;
+
+    /// <summary>The measure as it stands now, to go on from there apart from this one.</summary>
+    public LoudestStretch Copy()
+    {
+        var copy = (LoudestStretch)MemberwiseClone();
+        copy.window = (float[])window.Clone();
+        return copy;
+    }
 
     public float Level => (float)Math.Sqrt(most / window.Length);
 
