@@ -141,7 +141,7 @@ internal sealed unsafe class Painter(Patience patience) : IDisposable
         }
 
         var covers = raster.IsOpaque && tint.A * Alpha >= 1 && material is null;
-        HasCoveredAll |= covers && !additive && Canvas.TotalMatrix.MapRect(rect).Contains(Area);
+        HasCoveredAll |= covers && !additive && Canvas.TotalMatrix.MapRect(rect).Contains(Area) && ClipHolds(Area);
         spritePaint.BlendMode = additive ? SKBlendMode.Plus : covers ? SKBlendMode.Src : SKBlendMode.SrcOver;
         spritePaint.Color = Color.White.ToSkia(tint.A * Alpha);
         spritePaint.ColorFilter = ColorFilters.For(tint, material, Shade);
@@ -294,6 +294,9 @@ internal sealed unsafe class Painter(Patience patience) : IDisposable
             Release(made);
         }
     }
+
+    /// <summary>Whether the canvas's clip, which a fill or a clipping ancestor narrows, lets the whole of a rectangle through.</summary>
+    private bool ClipHolds(SKRect rect) => Canvas.IsClipRect && ((SKRect)Canvas.DeviceClipBounds).Contains(rect);
 
     private SKPaint Colored(SKPaint paint, Color color)
     {

@@ -207,6 +207,29 @@ public sealed class DrawingTests : StageFixture
         });
     }
 
+    /// <summary>
+    /// An opaque backdrop hides what lies before it only where it is drawn: one that stands in a clip of half the
+    /// screen, or shows half of itself, leaves the red layer under it in view on every frame.
+    /// </summary>
+    [Theory]
+    [InlineData("in a half-size clip")]
+    [InlineData("half filled")]
+    public void ABackdropCutShortByAClipOrItsFillHidesNothingBeyondIt(string cut)
+    {
+        new Node("behind") { Size = Screen.Size }.Add<Image>().Color = Color.Red;
+        var clip = new Node("clip") { Size = cut == "half filled" ? Screen.Size : Screen.Size / 2, Clip = cut != "half filled" };
+        var backdrop = new Node("backdrop", clip) { Size = Screen.Size }.Add<Image>();
+        backdrop.Sprite = Sprite.Load("TitleKeep");
+        backdrop.FillAmount = cut == "half filled" ? 0.5f : 1;
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+        for (var frame = 0; frame < 6; frame++)
+        {
+            using var drawn = DrawnBy(renderer);
+            Assert.True(RedPixels(drawn) > 480 * 270 / 8, $"frame {frame}: {RedPixels(drawn)} red pixels");
+            AssertLooksAsDrawnPieceByPiece(drawn);
+        }
+    }
+
     [Fact]
     public void APartThatHoldsTheBackdropIsKeptWithIt()
     {
@@ -688,6 +711,8 @@ public sealed class DrawingTests : StageFixture
             }
         }
     }
+
+    private static int RedPixels(SKBitmap frame) => frame.Pixels.Count(pixel => pixel == SKColors.Red);
 
     /// <summary>A rectangle written as its left, top, right and bottom, such as "0,0,10,10".</summary>
     private static SKRectI Rect(string text) => text.Split(',').Select(int.Parse).ToArray() is [var l, var t, var r, var b]
