@@ -20,8 +20,10 @@ internal sealed class Hiding
     private readonly List<SKRectI> pieces = [];
     private readonly List<(Node Node, KeptPicture Picture)> opaque = [];
 
-    /// <summary>The last graphic drawn that hid everything before it, and where it stood.</summary>
-    private (Graphic Graphic, Matrix3x2 Place)? cover;
+    /// <summary>The last graphic drawn that hid everything before it, and how the survey saw it then.</summary>
+    private Cover? cover;
+
+    private Parts parts = null!;
 
     /// <summary>The rectangle over a ground that is being drawn again.</summary>
     private SKRect? redrawing;
@@ -38,10 +40,10 @@ internal sealed class Hiding
     /// which was shown last frame, hides anything: it is sure to be drawn again as it is. A picture is read for where it
     /// is opaque once it has been shown for a while.
     /// </summary>
-    public void StartFrame(List<Node> layers, Parts parts, KeptPictures pictures, bool keepsPictures)
+    public void StartFrame(List<Node> layers, Parts parts, KeptPictures pictures, bool keepsPictures, SKRectI window)
     {
-        Awaited = cover is ({ IsRunning: true, Color.A: 1 } graphic, var place)
-            && Parts.AlphaOf(graphic.Node) == 1 && graphic.Node.LocalToPixels == place ? graphic : null;
+        this.parts = parts;
+        Awaited = cover is { } last && last.Stands(parts) ? last.Graphic : null;
         (cover, redrawing, PixelsLeftOut) = (null, null, 0);
         standing.Clear();
         hiding.Clear();
@@ -53,7 +55,7 @@ internal sealed class Hiding
         pictures.FindOpaque(opaque);
         foreach (var (node, picture) in opaque)
         {
-            if (parts.Reached(node) is { DrawsFromPicture: true } part && part.Look == picture.Look
+            if (parts.Reached(node) is { DrawsFromPicture: true } part && part.Look == picture.Look && picture.Clip == window
                 && UnclippedLayerOf(node) is { } top && layers.IndexOf(top) is >= 0 and var index)
             {
                 foreach (var rect in picture.Opaque!)
@@ -87,14 +89,14 @@ internal sealed class Hiding
 
     /// <summary>Notes that a graphic was drawn, and whether it covered the whole window with opaque pixels.</summary>
     public void Drawn(Graphic graphic, bool coveredAll) =>
-        (Awaited, cover) = (null, coveredAll ? (graphic, graphic.Node.LocalToPixels) : cover);
+        (Awaited, cover) = (null, coveredAll ? Cover.Of(graphic, parts) : cover);
 
     /// <summary>Notes that a kept picture was shown.</summary>
     public void Shown(KeptPicture picture) =>
-        (Awaited, cover) = (null, picture.Cover is { } covering ? (covering, covering.Node.LocalToPixels) : cover);
+        (Awaited, cover) = (null, picture.Cover is { } covering ? Cover.Of(covering, parts) : cover);
 
     /// <summary>Starts taking a picture: a cover drawn in it is the picture's own.</summary>
-    public (Graphic, Matrix3x2)? StartTaking()
+    public Cover? StartTaking()
     {
         var outside = cover;
         cover = null;
@@ -102,7 +104,7 @@ internal sealed class Hiding
     }
 
     /// <summary>Ends taking a picture, and gives the cover drawn in it, if any.</summary>
-    public Graphic? StopTaking((Graphic, Matrix3x2)? outside)
+    public Graphic? StopTaking(Cover? outside)
     {
         var inside = cover?.Graphic;
         cover ??= outside;
@@ -195,4 +197,17 @@ internal sealed class Hiding
             pieces.Add(piece);
         }
     }
+}
+
+/// <summary>
+/// A graphic that hid everything before it, with its own look, its reach and the clips it stood in as the survey saw
+/// them: the next frame trusts it only while all of them hold.
+/// </summary>
+internal sealed record Cover(Graphic Graphic, ulong Own, SKRect? Reach, ulong Clips)
+{
+    public static Cover? Of(Graphic graphic, Parts parts) =>
+        parts.Reached(graphic.Node) is { Own: { } own } part ? new(graphic, own, part.OwnReach, part.Clips) : null;
+
+    public bool Stands(Parts parts) =>
+        parts.Reached(Graphic.Node) is { Shown: true } part && part.Own == Own && part.OwnReach == Reach && part.Clips == Clips;
 }

@@ -47,7 +47,7 @@ internal sealed class Parts
         foreach (var layer in layers)
         {
             var toParent = layer.Parent?.LocalToPixels ?? Matrix3x2.Identity;
-            Survey(layer, toParent * Camera.ViewOf(layer) * toWindow, AlphaOf(layer.Parent), Shade.None);
+            Survey(layer, toParent * Camera.ViewOf(layer) * toWindow, AlphaOf(layer.Parent), Shade.None, ClipsOf(layer.Parent));
         }
     }
 
@@ -97,7 +97,7 @@ internal sealed class Parts
     /// among them move. The ground ends before the first child that holds something changing whose reach cannot be
     /// told. Gives the look of the ground, or null when there is none worth keeping.
     /// </summary>
-    public (ulong Look, int End)? PlanGround(Node node, SKRectI clip, double windowPixels)
+    public (ulong Look, int End)? PlanGround(Node node, double windowPixels)
     {
         var backdrop = parts[node];
         if (backdrop is not { Own: { } own, OwnFrames: >= SettlingFrames, Graphics: >= FewestGraphics })
@@ -106,7 +106,6 @@ internal sealed class Parts
         }
 
         var (look, graphics, end, children) = (default(Look), 1, 0, node.ChildList);
-        look.Add(clip);
         look.Add(own);
         plan++;
         Redrawn.Clear();
@@ -165,7 +164,7 @@ internal sealed class Parts
         }
     }
 
-    private Part Survey(Node node, Matrix3x2 parentSpace, float alpha, Shade shade)
+    private Part Survey(Node node, Matrix3x2 parentSpace, float alpha, Shade shade, ulong clips)
     {
         if (!parts.TryGetValue(node, out var part))
         {
@@ -177,6 +176,7 @@ internal sealed class Parts
         alpha *= node.Alpha;
         part.Shown = node.ActiveInHierarchy && alpha > 0 && node.Scale.X != 0 && node.Scale.Y != 0;
         look.Add(part.Shown);
+        part.Clips = clips;
         var moving = part.Shown && NoteDrawing(node, part, parentSpace, alpha, shade, ref look);
         part.Surveyed = frame;
         part.Look = moving ? null : look.Value;
@@ -214,11 +214,12 @@ internal sealed class Parts
         }
 
         part.Reach = part.OwnReach;
+        var clips = node.Clip ? ClipsWith(part.Clips, node, space) : part.Clips;
         foreach (var child in node.ChildList)
         {
             if (child.Order is null)
             {
-                var inner = Survey(child, space, alpha, shade);
+                var inner = Survey(child, space, alpha, shade, clips);
                 (moving, part.Graphics) = (moving || inner.Look is null, part.Graphics + inner.Graphics);
                 look.Add(inner.Look ?? 0);
                 part.Reach = Union(part.Reach, inner.Reach);
@@ -227,6 +228,35 @@ internal sealed class Parts
         }
 
         return moving;
+    }
+
+    /// <summary>The digest of the clips that a node's ancestors set, for a layer that is drawn within another node.</summary>
+    private static ulong ClipsOf(Node? node)
+    {
+        var (look, clipped) = (default(Look), false);
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.Clip)
+            {
+                look.Add(node.LocalToPixels);
+                look.Add(node.Size);
+                look.Add(node.Pivot);
+                clipped = true;
+            }
+        }
+
+        return clipped ? look.Value : 0;
+    }
+
+    /// <summary>The digest of the clips around a node's children: those around the node, and its own.</summary>
+    private static ulong ClipsWith(ulong clips, Node node, Matrix3x2 space)
+    {
+        var look = default(Look);
+        look.Add(clips);
+        look.Add(space);
+        look.Add(node.Size);
+        look.Add(node.Pivot);
+        return look.Value;
     }
 
     /// <summary>The window's pixels that a rectangle of a node's pixels covers, with a margin for smoothed edges.</summary>
@@ -378,6 +408,9 @@ internal sealed class Part
 
     /// <summary>For how many frames the node's own drawing has stayed the same.</summary>
     public int OwnFrames;
+
+    /// <summary>The digest of the clips that its ancestors set, 0 when none does.</summary>
+    public ulong Clips;
 
     /// <summary>The window's pixels that the node's own drawing can reach; null when that cannot be told.</summary>
     public SKRect? OwnReach;

@@ -98,7 +98,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         Parts.Survey(layers, toWindow);
 
         // Before anything is drawn: reading a picture's pixels waits for the renderer to finish what it was given.
-        Hiding.StartFrame(layers, Parts, Pictures, KeepsStillParts);
+        Hiding.StartFrame(layers, Parts, Pictures, KeepsStillParts, SKRectI.Round(area));
         canvas.Clear(SKColors.Black);
         var clean = canvas.Save();
         canvas.ClipRect(area);
@@ -222,7 +222,8 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     private bool DrawFromPicture(Node node, Part part)
     {
         var look = part.Look!.Value;
-        var picture = Pictures.Find(node, look, KeptPictures.Kind.Node) ?? Take(new Run(node), look, part);
+        var picture = Pictures.Find(node, look, Painter.Canvas.DeviceClipBounds, KeptPictures.Kind.Node)
+            ?? Take(new Run(node), look, part);
         if (Hiding.Awaited is { } awaited && picture.Cover != awaited)
         {
             return false;
@@ -235,15 +236,13 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     /// <summary>Draws settled siblings as one picture, taking it first if need be.</summary>
     private void DrawRun(List<Node> children, int first, int end, Part parent)
     {
-        // What the siblings stand in decides how much of them shows.
-        var (look, clip) = (default(Look), Painter.Canvas.DeviceClipBounds);
-        look.Add(clip);
+        var look = default(Look);
         for (var i = first; i < end; i++)
         {
             look.Add(children[i].Order is null ? Parts.Reached(children[i])!.Look!.Value : 0);
         }
 
-        Show(Pictures.Find(children[first], look.Value, KeptPictures.Kind.Run)
+        Show(Pictures.Find(children[first], look.Value, Painter.Canvas.DeviceClipBounds, KeptPictures.Kind.Run)
             ?? Take(new Run(children[first], children, first, end), look.Value, parent));
     }
 
@@ -253,7 +252,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     /// </summary>
     private (ulong Look, int End)? PlanGround(Node node, Graphic graphic) =>
         UsesPictures && !node.Clip && Hiding.Awaited == graphic
-            ? Parts.PlanGround(node, Painter.Canvas.DeviceClipBounds, (double)window.Width * window.Height)
+            ? Parts.PlanGround(node, (double)window.Width * window.Height)
             : null;
 
     /// <summary>
@@ -264,7 +263,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     private bool DrawGround(Node node, Graphic graphic, (ulong Look, int End) ground, Part part)
     {
         var run = new Run(node, Lead: graphic, Plan: Parts.LastPlan);
-        var picture = Pictures.Find(node, ground.Look, KeptPictures.Kind.Ground);
+        var picture = Pictures.Find(node, ground.Look, Painter.Canvas.DeviceClipBounds, KeptPictures.Kind.Ground);
         if (picture is null && RasterSet.Frame - part.GroundTaken < Parts.RetryFrames)
         {
             Parts.Wait(run, Parts.RetryFrames);
@@ -395,7 +394,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         }
 
         counts.PicturesTaken++;
-        return Pictures.Keep(run.First, look, run.Kind, bounds, touched, cover, rasters, window);
+        return Pictures.Keep(run.First, look, clip, run.Kind, bounds, touched, cover, rasters, window);
     }
 
     private void DrawTaken(Run run, Part part)

@@ -230,6 +230,60 @@ public sealed class DrawingTests : StageFixture
         }
     }
 
+    /// <summary>
+    /// Last frame's backdrop hides what lies before it only while it is drawn as it was: the first frame after it
+    /// shrinks, loses its sprite, starts to burn away, shows half of itself or has the clip it stands in narrowed draws
+    /// what lies behind it.
+    /// </summary>
+    [Theory]
+    [InlineData("its clip narrows")]
+    [InlineData("shrinks")]
+    [InlineData("loses its sprite")]
+    [InlineData("burns away")]
+    [InlineData("half filled")]
+    public void ABackdropThatChangesStopsHidingInTheFirstFrameAfter(string change)
+    {
+        new Node("behind") { Size = Screen.Size }.Add<Image>().Color = Color.Red;
+        var frame = new Node("frame") { Size = Screen.Size, Clip = true };
+        var backdrop = new Node("backdrop", frame) { Size = Screen.Size }.Add<Image>();
+        backdrop.Sprite = Sprite.Load("TitleKeep");
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+        Settle(renderer);
+        using var covered = DrawnBy(renderer);
+        Assert.Equal(0, RedPixels(covered));
+        Action act = change switch
+        {
+            "shrinks" => () => backdrop.Node.Size = Screen.Size / 2,
+            "loses its sprite" => () => backdrop.Sprite = null,
+            "burns away" => () => backdrop.Material = new Material { AlphaThreshold = 0.5f },
+            "its clip narrows" => () => frame.Size = Screen.Size / 2,
+            _ => () => backdrop.FillAmount = 0.5f,
+        };
+        act();
+        using var changed = DrawnBy(renderer);
+        Assert.True(RedPixels(changed) > 480 * 270 / 8, $"{RedPixels(changed)} red pixels");
+        AssertLooksAsDrawnPieceByPiece(changed);
+    }
+
+    /// <summary>A settled card in a clip that widens shows as much of itself as the clip lets through, frame by frame.</summary>
+    [Fact]
+    public void ASettledPartInAClipThatWidensShowsWhatTheClipNowLetsThrough()
+    {
+        new Node("ground") { Size = Screen.Size }.Add<Image>().Color = new Color(0.2f, 0.3f, 0.4f);
+        var clip = new Node("clip") { Size = new(160, 600), Clip = true };
+        StillCard().SetParent(clip);
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+        Settle(renderer);
+        for (var frame = 0; frame < 12; frame++)
+        {
+            clip.Size += new Vector2(40, 0);
+            using var drawn = DrawnBy(renderer);
+            AssertLooksAsDrawnPieceByPiece(drawn);
+        }
+
+        Assert.True(renderer.LastFrame.PicturesShown > 0);
+    }
+
     [Fact]
     public void APartThatHoldsTheBackdropIsKeptWithIt()
     {
