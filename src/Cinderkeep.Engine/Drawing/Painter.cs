@@ -36,8 +36,11 @@ internal sealed unsafe class Painter(Patience patience) : IDisposable
     /// <summary>None when drawing on the CPU.</summary>
     public GRContext? Gpu { get; set; }
 
-    /// <summary>Whether the node being drawn is where it was when last drawn.</summary>
+    /// <summary>Whether the node being drawn is where it was in the last frame that showed it.</summary>
     public bool IsAtRest { get; set; }
+
+    /// <summary>Whether the node being drawn has changed its size on the window since the last frame that showed it.</summary>
+    public bool IsResized { get; set; }
 
     /// <summary>The part of the window between the black bars.</summary>
     public SKRect Area { get; set; }

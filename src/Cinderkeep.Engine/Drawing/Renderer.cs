@@ -195,7 +195,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     private void DrawGraphic(Graphic graphic, Part part)
     {
         (Painter.Alpha, Painter.Shade, Painter.Local, Painter.HasCoveredAll) = (part.Alpha, part.Shade, part.Space, false);
-        (Painter.IsAtRest, graphic.LastSpace) = (part.Space == graphic.LastSpace, part.Space);
+        (Painter.IsAtRest, Painter.IsResized) = (!part.Moved, part.Resized);
         Painter.Hidden = drawingFor == DrawingFor.Window ? Hiding : null;
         Painter.Enter(part.Space);
         if (!FrameProfile.IsOn || Profiled(graphic))

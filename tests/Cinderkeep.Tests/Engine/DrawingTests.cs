@@ -822,13 +822,17 @@ public sealed class DrawingTests : StageFixture
         return renderer.LastFrame;
     }
 
-    /// <summary>Drawn by a renderer of its own, which keeps no pictures and leaves those of the one under test alone.</summary>
+    /// <summary>
+    /// Drawn by a renderer of its own, which keeps no pictures and leaves those of the one under test alone. Its first
+    /// frame has every part just come, and so not at rest: the second is compared.
+    /// </summary>
     private static void AssertLooksAsDrawnPieceByPiece(SKBitmap frame)
     {
         Renderer.KeepsStillParts = false;
         try
         {
             using var other = new Renderer(Timeout.InfiniteTimeSpan);
+            DrawnBy(other, frame.Width).Dispose();
             using var pieceByPiece = DrawnBy(other, frame.Width);
             Assert.InRange(LargestDifference(pieceByPiece, frame), 0, 2);
         }
