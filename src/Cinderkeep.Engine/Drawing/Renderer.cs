@@ -115,7 +115,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     private void EndFrame()
     {
         var windowPixels = (double)window.Width * window.Height;
-        LastFrame = counts with { ScreensLeftOut = Hiding.PixelsLeftOut / windowPixels };
+        LastFrame = counts with { ScreensLeftOut = Hiding.PixelsLeftOut / windowPixels, PartsLeftOut = Hiding.PartsLeftOut };
         if (FrameProfile.IsOn)
         {
             LastFrame.Profile();
@@ -144,7 +144,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     private void DrawParts(Node node, Part part)
     {
         var start = 0;
-        if (node.Graphic is { Enabled: true, Color.A: > 0 } graphic && (Hiding.Awaited ?? graphic) == graphic)
+        if (node.Graphic is { Enabled: true, Color.A: > 0 } graphic && !Hiding.PassesOverOwn(graphic, part))
         {
             if (PlanGround(node, graphic) is { } ground && DrawGround(node, graphic, ground, part))
             {
@@ -198,6 +198,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         (Painter.IsAtRest, Painter.IsResized) = (!part.Moved, part.Resized);
         Painter.Hidden = drawingFor == DrawingFor.Window ? Hiding : null;
         Painter.Enter(part.Space);
+        Hiding.Drawing();
         if (!FrameProfile.IsOn || Profiled(graphic))
         {
             Log.Guard((graphic, Painter), static job => job.graphic.Draw(job.Painter));
@@ -342,6 +343,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
 
     private void Show(KeptPicture picture)
     {
+        Hiding.Showing(picture);
         picture.Draw(Painter.Canvas, PicturePaint, drawingFor == DrawingFor.Window ? Hiding : null);
         counts.PicturesShown++;
         if (picture.Parts is { } parts)
@@ -357,8 +359,6 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
                 ? (counts.ScreensCopied, counts.ScreensBlended + screens)
                 : (counts.ScreensCopied + screens, counts.ScreensBlended);
         }
-
-        Hiding.Shown(picture);
     }
 
     /// <summary>
@@ -441,6 +441,9 @@ internal record struct FrameCounts
     /// <summary>How much of the window was left out under kept pictures of later layers, in screens.</summary>
     public double ScreensLeftOut;
 
+    /// <summary>Parts passed over whole under kept pictures of later layers.</summary>
+    public int PartsLeftOut;
+
     public readonly double ScreensShown => ScreensCopied + ScreensBlended;
 
     /// <summary>Adds the figures to the frame profile.</summary>
@@ -454,5 +457,6 @@ internal record struct FrameCounts
         FrameProfile.Count("  blended", ScreensBlended);
         FrameProfile.Count("drawn again over grounds, screens", ScreensRedrawn);
         FrameProfile.Count("left out under later pictures, screens", ScreensLeftOut);
+        FrameProfile.Count("left out under later pictures, parts", PartsLeftOut);
     }
 }

@@ -681,9 +681,10 @@ public sealed class DrawingTests : StageFixture
 
     /// <summary>
     /// A panel kept as a picture over a backdrop in a layer of its own hides the backdrop's pixels under it, which are
-    /// left out once the panel has been shown for a while. In each frame after a change that may uncover them, until the panel is kept again, they are drawn: a
-    /// hole would show the window's black. The panel's art stands out of its left edge, and hides the backdrop there too;
-    /// beside the panel a part pulses, so that the panel is kept by itself, not with its parent.
+    /// left out once the panel has been shown for a while, and a gem on the backdrop that lies wholly under its art. In each
+    /// frame after a change that may uncover them, until the panel is kept again, they are drawn: a hole would show the
+    /// window's black. The panel's art stands out of its left edge, and hides the backdrop there too; beside the panel a
+    /// part pulses, so that the panel is kept by itself, not with its parent.
     /// </summary>
     [Theory]
     [InlineData("nothing")]
@@ -699,6 +700,7 @@ public sealed class DrawingTests : StageFixture
     {
         var backdrop = new Node("backdrop") { Size = Screen.Size };
         backdrop.Add<Image>().Sprite = Sprite.Load("TitleKeep");
+        new Node("gem", backdrop) { Size = new(60), LocalPosition = new(-420, 0) }.Add<Image>().Sprite = Sprite.Load("BC_P_1");
         var layer = new Node("layer") { Size = Screen.Size };
         var parent = new Node("parent", layer) { Size = Screen.Size };
         var panel = StillCard();
@@ -715,6 +717,7 @@ public sealed class DrawingTests : StageFixture
 
         using var hidden = Pulsed(renderer, pulse);
         Assert.True(renderer.LastFrame.ScreensLeftOut > 0.02);
+        Assert.Equal(1, renderer.LastFrame.PartsLeftOut);
         AssertLooksAsDrawnPieceByPiece(hidden);
 
         Action? act = change switch
@@ -735,6 +738,40 @@ public sealed class DrawingTests : StageFixture
             using var changed = Pulsed(renderer, pulse);
             AssertLooksAsDrawnPieceByPiece(changed);
         }
+    }
+
+    /// <summary>
+    /// A kept sheet of the whole window in a later layer hides last frame's backdrop too: what lies after the backdrop's
+    /// layer is still drawn in every frame, and nothing of the backdrop's layer shows.
+    /// </summary>
+    [Fact]
+    public void ABackdropHiddenByALaterSheetOfTheWholeWindowHidesNothingInLaterLayers()
+    {
+        new Node("backdrop") { Size = Screen.Size }.Add<Image>().Sprite = Sprite.Load("TitleKeep");
+        var menu = new Node("menu") { Size = Screen.Size };
+        var sheet = new Node("sheet", menu) { Size = Screen.Size };
+        sheet.Add<Image>().Color = new Color(0.2f, 0.3f, 0.4f);
+        for (var i = 0; i < 3; i++)
+        {
+            new Node("card", sheet) { Size = new(180, 252), LocalPosition = new(-400 + 400 * i, 0) }.Add<Image>().Sprite =
+                Sprite.Load($"BC_P_{i}");
+        }
+
+        var pulse = new Node("pulse", menu) { Size = new(200), LocalPosition = new(600, 300) }.Add<Image>();
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+        var leftOut = 0;
+        for (var frame = 0; frame < Parts.SettlingFrames + KeptPictures.ReadingFrames + 4; frame++)
+        {
+            using var drawn = Pulsed(renderer, pulse);
+            leftOut = Math.Max(leftOut, renderer.LastFrame.PartsLeftOut);
+            if (frame > 0)
+            {
+                // The first frame is not at rest.
+                AssertLooksAsDrawnPieceByPiece(drawn);
+            }
+        }
+
+        Assert.Equal(1, leftOut);
     }
 
     [Theory]
