@@ -305,7 +305,7 @@ internal sealed class Hiding
 /// A graphic that hid everything before it, with its own look, its reach and the clips it stood in as the survey saw
 /// them, and the layer it was drawn in: the next frame trusts it only while all of them hold, and only in that layer.
 /// </summary>
-internal sealed record Cover(Graphic Graphic, ulong Own, SKRect? Reach, ulong Clips, int Layer)
+internal readonly record struct Cover(Graphic Graphic, ulong Own, SKRect? Reach, ulong Clips, int Layer)
 {
     public static Cover? Of(Graphic graphic, Parts parts, int layer) =>
         parts.Reached(graphic.Node) is { Own: { } own } part ? new(graphic, own, part.OwnReach, part.Clips, layer) : null;
