@@ -103,6 +103,26 @@ public sealed class DrawingTests : StageFixture
         }
     }
 
+    /// <summary>
+    /// What a renderer knows of earlier frames is its own: another one drawing the same scene at another size, as a
+    /// picture of the game taken while it plays would, does not change how the next frame comes out.
+    /// </summary>
+    [Fact]
+    public void ARendererDrawsAsItDidWhileAnotherDrawsTheSameScene()
+    {
+        new Node("ground") { Size = Screen.Size }.Add<Image>().Color = new Color(0.2f, 0.3f, 0.4f);
+        var gem = new Node("gem") { Size = new(183, 257), LocalPosition = new(-121.5f, 61.5f) }.Add<Image>();
+        gem.Sprite = Sprite.Load("BC_P_0");
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+        using var other = new Renderer(Timeout.InfiniteTimeSpan);
+        Settle(renderer);
+        using var before = DrawnBy(renderer);
+        DrawnBy(other, 960).Dispose();
+        using var after = DrawnBy(renderer);
+
+        Assert.Equal(0, LargestDifference(before, after));
+    }
+
     [Fact]
     public void ThePictureIsFittedBetweenBarsWithYUpAndOnlyTheWorldFollowsTheCamera()
     {
