@@ -48,15 +48,18 @@ internal sealed unsafe class KeptPictures : IDisposable
         Ground,
     }
 
-    /// <summary>The picture of a node, or of a row that it starts or leads, if it was taken of the look given.</summary>
-    public KeptPicture? Find(Node node, ulong look, Kind kind)
+    /// <summary>
+    /// The picture of a node, or of a row that it starts or leads, if it was taken of the look given, within the same
+    /// clip of the window: a picture is cut to the clip that it was taken in.
+    /// </summary>
+    public KeptPicture? Find(Node node, ulong look, SKRectI clip, Kind kind)
     {
         if (pictures.GetValueOrDefault((node, kind)) is not { } picture)
         {
             return null;
         }
 
-        if (picture.Look == look)
+        if (picture.Look == look && picture.Clip == clip)
         {
             picture.Shown = true;
             return picture;
@@ -111,12 +114,13 @@ internal sealed unsafe class KeptPictures : IDisposable
     /// Takes what was drawn on the scratch canvas within <paramref name="bounds"/>. Only the parts near what was
     /// <paramref name="touched"/> are shown again: the rest of the picture is clear, and blending it would cost as much.
     /// </summary>
-    public KeptPicture Keep(Node node, ulong look, Kind kind, SKRectI bounds, List<SKRect> touched, Graphic? cover,
-        List<Raster> rasters, SKImageInfo window)
+    public KeptPicture Keep(Node node, ulong look, SKRectI clip, Kind kind, SKRectI bounds, List<SKRect> touched,
+        Graphic? cover, List<Raster> rasters, SKImageInfo window)
     {
         var image = bounds.IsEmpty ? null : scratch!.Snapshot(bounds);
         var picture = new KeptPicture(look, image, new SKPoint(bounds.Left, bounds.Top), cover, rasters)
         {
+            Clip = clip,
             Shown = true,
             Parts = PartsOf(bounds, touched),
             MayCover = kind == Kind.Node && cover is null
@@ -365,6 +369,9 @@ internal sealed record KeptPicture(ulong Look, SKImage? Image, SKPoint Corner, G
     public long Bytes { get; } = Image is null ? 0 : Image.Width * 4L * Image.Height;
 
     public bool Shown { get; set; }
+
+    /// <summary>The clip of the window that it was taken in.</summary>
+    public SKRectI Clip { get; init; }
 
     /// <summary>The parts of the picture that hold anything, relative to its corner.</summary>
     public SKRectI[]? Parts { get; init; }

@@ -36,8 +36,11 @@ internal sealed unsafe class Painter(Patience patience) : IDisposable
     /// <summary>None when drawing on the CPU.</summary>
     public GRContext? Gpu { get; set; }
 
-    /// <summary>Whether the node being drawn is where it was when last drawn.</summary>
+    /// <summary>Whether the node being drawn is where it was in the last frame that showed it.</summary>
     public bool IsAtRest { get; set; }
+
+    /// <summary>Whether the node being drawn has changed its size on the window since the last frame that showed it.</summary>
+    public bool IsResized { get; set; }
 
     /// <summary>The part of the window between the black bars.</summary>
     public SKRect Area { get; set; }
@@ -141,7 +144,7 @@ internal sealed unsafe class Painter(Patience patience) : IDisposable
         }
 
         var covers = raster.IsOpaque && tint.A * Alpha >= 1 && material is null;
-        HasCoveredAll |= covers && !additive && Canvas.TotalMatrix.MapRect(rect).Contains(Area);
+        HasCoveredAll |= covers && !additive && Canvas.TotalMatrix.MapRect(rect).Contains(Area) && ClipHolds(Area);
         spritePaint.BlendMode = additive ? SKBlendMode.Plus : covers ? SKBlendMode.Src : SKBlendMode.SrcOver;
         spritePaint.Color = Color.White.ToSkia(tint.A * Alpha);
         spritePaint.ColorFilter = ColorFilters.For(tint, material, Shade);
@@ -294,6 +297,9 @@ internal sealed unsafe class Painter(Patience patience) : IDisposable
             Release(made);
         }
     }
+
+    /// <summary>Whether the canvas's clip, which a fill or a clipping ancestor narrows, lets the whole of a rectangle through.</summary>
+    private bool ClipHolds(SKRect rect) => Canvas.IsClipRect && ((SKRect)Canvas.DeviceClipBounds).Contains(rect);
 
     private SKPaint Colored(SKPaint paint, Color color)
     {

@@ -10,7 +10,7 @@ namespace Cinderkeep.Engine;
 /// </summary>
 internal sealed class Parts
 {
-    /// <summary>Frames that a part must stay the same before its picture is taken.</summary>
+    /// <summary>Frames in a row that a part must look the same in before its picture is taken.</summary>
     public const int SettlingFrames = 3;
 
     /// <summary>Fewer graphics than this are quicker to draw than to keep.</summary>
@@ -32,9 +32,6 @@ internal sealed class Parts
     /// <summary>The rectangles of the window where what the last ground planned leaves out is drawn again.</summary>
     public List<SKRectI> Redrawn { get; } = [];
 
-    /// <summary>Whether parts that have stopped changing are drawn from a picture of them.</summary>
-    public bool KeepsPictures { get; set; }
-
     public static float AlphaOf(Node? node) => node is null ? 1 : node.Alpha * AlphaOf(node.Parent);
 
     /// <summary>What the survey of this frame noted of a node, if it reached it.</summary>
@@ -47,7 +44,7 @@ internal sealed class Parts
         foreach (var layer in layers)
         {
             var toParent = layer.Parent?.LocalToPixels ?? Matrix3x2.Identity;
-            Survey(layer, toParent * Camera.ViewOf(layer) * toWindow, AlphaOf(layer.Parent), Shade.None);
+            Survey(layer, toParent * Camera.ViewOf(layer) * toWindow, AlphaOf(layer.Parent), Shade.None, ClipsOf(layer.Parent));
         }
     }
 
@@ -78,7 +75,7 @@ internal sealed class Parts
     public int EndOfRun(List<Node> children, int first)
     {
         var (end, graphics, members) = (first, 0, 0);
-        for (; end < children.Count && (children[end].Order is not null || parts[children[end]].IsSettled); end++)
+        for (; end < children.Count && (children[end].Order is not null || parts[children[end]].MayBePictured); end++)
         {
             if (children[end].Order is null)
             {
@@ -97,16 +94,16 @@ internal sealed class Parts
     /// among them move. The ground ends before the first child that holds something changing whose reach cannot be
     /// told. Gives the look of the ground, or null when there is none worth keeping.
     /// </summary>
-    public (ulong Look, int End)? PlanGround(Node node, SKRectI clip, double windowPixels)
+    public (ulong Look, int End)? PlanGround(Node node, double windowPixels)
     {
         var backdrop = parts[node];
-        if (backdrop is not { Own: { } own, OwnFrames: >= SettlingFrames, Graphics: >= FewestGraphics })
+        if (backdrop is not { Own: { } own, OwnFrames: >= SettlingFrames, Graphics: >= FewestGraphics }
+            || frame < backdrop.GroundDue)
         {
             return null;
         }
 
         var (look, graphics, end, children) = (default(Look), 1, 0, node.ChildList);
-        look.Add(clip);
         look.Add(own);
         plan++;
         Redrawn.Clear();
@@ -146,13 +143,13 @@ internal sealed class Parts
     {
         if (run.Lead is not null)
         {
-            parts[run.First].OwnFrames = -frames;
+            parts[run.First].GroundDue = frame + frames;
             return;
         }
 
         if (run.Siblings is null)
         {
-            parts[run.First].Frames = -frames;
+            parts[run.First].PictureDue = frame + frames;
             return;
         }
 
@@ -160,12 +157,12 @@ internal sealed class Parts
         {
             if (parts.GetValueOrDefault(run.Siblings[i]) is { } part)
             {
-                part.Frames = -frames;
+                part.PictureDue = frame + frames;
             }
         }
     }
 
-    private Part Survey(Node node, Matrix3x2 parentSpace, float alpha, Shade shade)
+    private Part Survey(Node node, Matrix3x2 parentSpace, float alpha, Shade shade, ulong clips)
     {
         if (!parts.TryGetValue(node, out var part))
         {
@@ -177,11 +174,12 @@ internal sealed class Parts
         alpha *= node.Alpha;
         part.Shown = node.ActiveInHierarchy && alpha > 0 && node.Scale.X != 0 && node.Scale.Y != 0;
         look.Add(part.Shown);
+        part.Clips = clips;
         var moving = part.Shown && NoteDrawing(node, part, parentSpace, alpha, shade, ref look);
         part.Surveyed = frame;
         part.Look = moving ? null : look.Value;
-        part.Frames = part.Look is not null && part.Look == lastLook ? part.Frames + 1 : 0;
-        part.OwnFrames = part.Own is not null && part.Own == lastOwn ? part.OwnFrames + 1 : 0;
+        part.Frames = part.Look is null ? 0 : part.Look == lastLook ? part.Frames + 1 : 1;
+        part.OwnFrames = part.Own is null ? 0 : part.Own == lastOwn ? part.OwnFrames + 1 : 1;
         part.Unbounded |= part.OwnReach is null && part.OwnFrames < SettlingFrames;
         return part;
     }
@@ -192,11 +190,14 @@ internal sealed class Parts
         var space = node.LocalToParent * parentSpace;
         space.M32 += node.Shade == Shade.Pressed ? PressDepth : 0;
         shade = node.Shade == Shade.None ? shade : node.Shade;
+        NoteMotion(node, part, space);
         (part.Space, part.Alpha, part.Shade) = (space, alpha, shade);
         var (drawing, moving) = (default(Look), false);
         drawing.Add(space);
         drawing.Add(alpha);
         drawing.Add((ulong)shade);
+        drawing.Add(part.Moved);
+        drawing.Add(part.Resized);
         if (node.Graphic is { Enabled: true, Color.A: > 0 } graphic)
         {
             part.Graphics++;
@@ -214,11 +215,12 @@ internal sealed class Parts
         }
 
         part.Reach = part.OwnReach;
+        var clips = node.Clip ? ClipsWith(part.Clips, node, space) : part.Clips;
         foreach (var child in node.ChildList)
         {
             if (child.Order is null)
             {
-                var inner = Survey(child, space, alpha, shade);
+                var inner = Survey(child, space, alpha, shade, clips);
                 (moving, part.Graphics) = (moving || inner.Look is null, part.Graphics + inner.Graphics);
                 look.Add(inner.Look ?? 0);
                 part.Reach = Union(part.Reach, inner.Reach);
@@ -227,6 +229,49 @@ internal sealed class Parts
         }
 
         return moving;
+    }
+
+    /// <summary>
+    /// Notes whether a node has moved since the last frame that showed it, and whether it has been resized on the
+    /// window: both decide how its graphic is drawn, and so are in its look. A node shown for the first time has moved,
+    /// but not been resized.
+    /// </summary>
+    private static void NoteMotion(Node node, Part part, Matrix3x2 space)
+    {
+        var (last, size) = (part.Space, node.Size);
+        part.Moved = !part.HasBeenShown || space != last;
+        part.Resized = part.HasBeenShown && (size != part.Size
+            || (space.M11, space.M12, space.M21, space.M22) != (last.M11, last.M12, last.M21, last.M22));
+        (part.HasBeenShown, part.Size) = (true, size);
+    }
+
+    /// <summary>The digest of the clips that a node's ancestors set, for a layer that is drawn within another node.</summary>
+    private static ulong ClipsOf(Node? node)
+    {
+        var (look, clipped) = (default(Look), false);
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.Clip)
+            {
+                look.Add(node.LocalToPixels);
+                look.Add(node.Size);
+                look.Add(node.Pivot);
+                clipped = true;
+            }
+        }
+
+        return clipped ? look.Value : 0;
+    }
+
+    /// <summary>The digest of the clips around a node's children: those around the node, and its own.</summary>
+    private static ulong ClipsWith(ulong clips, Node node, Matrix3x2 space)
+    {
+        var look = default(Look);
+        look.Add(clips);
+        look.Add(space);
+        look.Add(node.Size);
+        look.Add(node.Pivot);
+        return look.Value;
     }
 
     /// <summary>The window's pixels that a rectangle of a node's pixels covers, with a margin for smoothed edges.</summary>
@@ -358,6 +403,18 @@ internal sealed class Part
     /// <summary>From the node's pixels, with y up, to the window's.</summary>
     public Matrix3x2 Space;
 
+    /// <summary>The node's size when it was last shown.</summary>
+    public Vector2 Size;
+
+    /// <summary>Whether it has been shown before, so that its space and size of the last frame that showed it are known.</summary>
+    public bool HasBeenShown;
+
+    /// <summary>Whether its space has changed since the last frame that showed it: a graphic that has not is put on whole pixels.</summary>
+    public bool Moved;
+
+    /// <summary>Whether its size on the window has changed since then: the graphic's rasters then come in steps.</summary>
+    public bool Resized;
+
     /// <summary>Its alpha with its ancestors'.</summary>
     public float Alpha;
 
@@ -367,8 +424,11 @@ internal sealed class Part
     /// <summary>The digest of the node's drawing with its children's, or null while some of it moves.</summary>
     public ulong? Look;
 
-    /// <summary>For how many frames the look has stayed the same; below 0 while its picture is not to be tried.</summary>
+    /// <summary>For how many frames in a row it has had this look, this one included; 0 while it has none.</summary>
     public int Frames;
+
+    /// <summary>The frame from which its picture may be tried again, after one that could not be kept.</summary>
+    public long PictureDue;
 
     /// <summary>How many graphics it draws.</summary>
     public int Graphics;
@@ -376,8 +436,14 @@ internal sealed class Part
     /// <summary>The digest of the node's own drawing, or null while it moves or there is none.</summary>
     public ulong? Own;
 
-    /// <summary>For how many frames the node's own drawing has stayed the same.</summary>
+    /// <summary>For how many frames in a row the node's own drawing has looked the same, this one included.</summary>
     public int OwnFrames;
+
+    /// <summary>The frame from which its ground may be planned again, after one taken a moment ago.</summary>
+    public long GroundDue;
+
+    /// <summary>The digest of the clips that its ancestors set, 0 when none does.</summary>
+    public ulong Clips;
 
     /// <summary>The window's pixels that the node's own drawing can reach; null when that cannot be told.</summary>
     public SKRect? OwnReach;
@@ -405,8 +471,11 @@ internal sealed class Part
     /// <summary>Whether it has looked the same for long enough to be kept as a picture, or on a ground.</summary>
     public bool IsSettled => Look is not null && Frames >= Parts.SettlingFrames;
 
-    /// <summary>Whether it is drawn from a picture of its own: it has settled, and draws enough to be worth it.</summary>
-    public bool DrawsFromPicture => IsSettled && Graphics >= Parts.FewestGraphics;
+    /// <summary>Whether its picture may be taken or shown: it has settled, and is not waiting after a picture that was not kept.</summary>
+    public bool MayBePictured => IsSettled && Surveyed >= PictureDue;
+
+    /// <summary>Whether it is drawn from a picture of its own: it may be, and draws enough to be worth it.</summary>
+    public bool DrawsFromPicture => MayBePictured && Graphics >= Parts.FewestGraphics;
 }
 
 /// <summary>Where a node stands toward the ground of a backdrop above it.</summary>

@@ -98,7 +98,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         Parts.Survey(layers, toWindow);
 
         // Before anything is drawn: reading a picture's pixels waits for the renderer to finish what it was given.
-        Hiding.StartFrame(layers, Parts, Pictures, KeepsStillParts);
+        Hiding.StartFrame(layers, Parts, Pictures, KeepsStillParts, SKRectI.Round(area));
         canvas.Clear(SKColors.Black);
         var clean = canvas.Save();
         canvas.ClipRect(area);
@@ -115,7 +115,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     private void EndFrame()
     {
         var windowPixels = (double)window.Width * window.Height;
-        LastFrame = counts with { ScreensLeftOut = Hiding.PixelsLeftOut / windowPixels };
+        LastFrame = counts with { ScreensLeftOut = Hiding.PixelsLeftOut / windowPixels, PartsLeftOut = Hiding.PartsLeftOut };
         if (FrameProfile.IsOn)
         {
             LastFrame.Profile();
@@ -144,7 +144,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     private void DrawParts(Node node, Part part)
     {
         var start = 0;
-        if (node.Graphic is { Enabled: true, Color.A: > 0 } graphic && (Hiding.Awaited ?? graphic) == graphic)
+        if (node.Graphic is { Enabled: true, Color.A: > 0 } graphic && !Hiding.PassesOverOwn(graphic, part))
         {
             if (PlanGround(node, graphic) is { } ground && DrawGround(node, graphic, ground, part))
             {
@@ -195,9 +195,10 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     private void DrawGraphic(Graphic graphic, Part part)
     {
         (Painter.Alpha, Painter.Shade, Painter.Local, Painter.HasCoveredAll) = (part.Alpha, part.Shade, part.Space, false);
-        (Painter.IsAtRest, graphic.LastSpace) = (part.Space == graphic.LastSpace, part.Space);
+        (Painter.IsAtRest, Painter.IsResized) = (!part.Moved, part.Resized);
         Painter.Hidden = drawingFor == DrawingFor.Window ? Hiding : null;
         Painter.Enter(part.Space);
+        Hiding.Drawing();
         if (!FrameProfile.IsOn || Profiled(graphic))
         {
             Log.Guard((graphic, Painter), static job => job.graphic.Draw(job.Painter));
@@ -222,7 +223,8 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     private bool DrawFromPicture(Node node, Part part)
     {
         var look = part.Look!.Value;
-        var picture = Pictures.Find(node, look, KeptPictures.Kind.Node) ?? Take(new Run(node), look, part);
+        var picture = Pictures.Find(node, look, Painter.Canvas.DeviceClipBounds, KeptPictures.Kind.Node)
+            ?? Take(new Run(node), look, part);
         if (Hiding.Awaited is { } awaited && picture.Cover != awaited)
         {
             return false;
@@ -235,15 +237,13 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     /// <summary>Draws settled siblings as one picture, taking it first if need be.</summary>
     private void DrawRun(List<Node> children, int first, int end, Part parent)
     {
-        // What the siblings stand in decides how much of them shows.
-        var (look, clip) = (default(Look), Painter.Canvas.DeviceClipBounds);
-        look.Add(clip);
+        var look = default(Look);
         for (var i = first; i < end; i++)
         {
             look.Add(children[i].Order is null ? Parts.Reached(children[i])!.Look!.Value : 0);
         }
 
-        Show(Pictures.Find(children[first], look.Value, KeptPictures.Kind.Run)
+        Show(Pictures.Find(children[first], look.Value, Painter.Canvas.DeviceClipBounds, KeptPictures.Kind.Run)
             ?? Take(new Run(children[first], children, first, end), look.Value, parent));
     }
 
@@ -253,7 +253,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     /// </summary>
     private (ulong Look, int End)? PlanGround(Node node, Graphic graphic) =>
         UsesPictures && !node.Clip && Hiding.Awaited == graphic
-            ? Parts.PlanGround(node, Painter.Canvas.DeviceClipBounds, (double)window.Width * window.Height)
+            ? Parts.PlanGround(node, (double)window.Width * window.Height)
             : null;
 
     /// <summary>
@@ -264,7 +264,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
     private bool DrawGround(Node node, Graphic graphic, (ulong Look, int End) ground, Part part)
     {
         var run = new Run(node, Lead: graphic, Plan: Parts.LastPlan);
-        var picture = Pictures.Find(node, ground.Look, KeptPictures.Kind.Ground);
+        var picture = Pictures.Find(node, ground.Look, Painter.Canvas.DeviceClipBounds, KeptPictures.Kind.Ground);
         if (picture is null && RasterSet.Frame - part.GroundTaken < Parts.RetryFrames)
         {
             Parts.Wait(run, Parts.RetryFrames);
@@ -343,6 +343,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
 
     private void Show(KeptPicture picture)
     {
+        Hiding.Showing(picture);
         picture.Draw(Painter.Canvas, PicturePaint, drawingFor == DrawingFor.Window ? Hiding : null);
         counts.PicturesShown++;
         if (picture.Parts is { } parts)
@@ -358,8 +359,6 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
                 ? (counts.ScreensCopied, counts.ScreensBlended + screens)
                 : (counts.ScreensCopied + screens, counts.ScreensBlended);
         }
-
-        Hiding.Shown(picture);
     }
 
     /// <summary>
@@ -395,7 +394,7 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         }
 
         counts.PicturesTaken++;
-        return Pictures.Keep(run.First, look, run.Kind, bounds, touched, cover, rasters, window);
+        return Pictures.Keep(run.First, look, clip, run.Kind, bounds, touched, cover, rasters, window);
     }
 
     private void DrawTaken(Run run, Part part)
@@ -413,47 +412,5 @@ public sealed class Renderer(TimeSpan patience, GRContext? gpu = null) : IDispos
         {
             DrawEach(siblings, run.Start, run.End);
         }
-    }
-}
-
-/// <summary>What a frame drew, and how: the figures by which the tests and the profile tell what the renderer did.</summary>
-internal record struct FrameCounts
-{
-    /// <summary>Graphics drawn as they are, on the window or in pictures being taken.</summary>
-    public int GraphicsDrawn;
-
-    /// <summary>Kept pictures shown, and pictures taken to be shown this frame only.</summary>
-    public int PicturesShown;
-
-    public int PicturesTaken;
-
-    /// <summary>Pictures taken but not kept: drawn while rasters were missing, or with no room left for them.</summary>
-    public int PicturesNotKept;
-
-    /// <summary>Of the window, how much kept pictures with a cover in them copied, in screens.</summary>
-    public double ScreensCopied;
-
-    /// <summary>Of the window, how much kept pictures without a cover blended over what lay under them, in screens.</summary>
-    public double ScreensBlended;
-
-    /// <summary>How much of the window was drawn again over grounds, in screens.</summary>
-    public double ScreensRedrawn;
-
-    /// <summary>How much of the window was left out under kept pictures of later layers, in screens.</summary>
-    public double ScreensLeftOut;
-
-    public readonly double ScreensShown => ScreensCopied + ScreensBlended;
-
-    /// <summary>Adds the figures to the frame profile.</summary>
-    public readonly void Profile()
-    {
-        FrameProfile.Count("kept pictures shown", PicturesShown);
-        FrameProfile.Count("kept pictures taken", PicturesTaken);
-        FrameProfile.Count("kept pictures not kept", PicturesNotKept);
-        FrameProfile.Count("kept pictures shown, screens", ScreensShown);
-        FrameProfile.Count("  copied", ScreensCopied);
-        FrameProfile.Count("  blended", ScreensBlended);
-        FrameProfile.Count("drawn again over grounds, screens", ScreensRedrawn);
-        FrameProfile.Count("left out under later pictures, screens", ScreensLeftOut);
     }
 }

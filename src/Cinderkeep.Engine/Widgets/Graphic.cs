@@ -10,8 +10,6 @@ public abstract class Graphic : Component
     /// <summary>Whether its rectangle takes the pointer. Controls turn this on for their own graphic.</summary>
     public bool Blocks { get; set; }
 
-    internal Matrix3x2 LastSpace { get; set; }
-
     internal virtual bool IsHit(Vector2 local) => Node.Contains(local);
 
     internal abstract void Draw(Painter painter);

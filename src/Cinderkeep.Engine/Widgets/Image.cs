@@ -9,7 +9,6 @@ public class Image : Graphic
 {
     private bool hadSprite;
     private bool followsSpriteSize;
-    private float? lastScale;
 
     /// <summary>
     /// An image that never had a sprite is a plain rectangle, unless white; one whose sprite was removed is empty.
@@ -81,8 +80,7 @@ public class Image : Graphic
         {
             // Once it has stopped growing or shrinking, it gets a raster of exactly its size.
             var scale = MathF.Round(painter.ShownScale(Sprite, rect), 4);
-            painter.DrawSprite(Sprite, rect, Color, CurrentMaterial, Additive, scale == (lastScale ?? scale) ? scale : null);
-            lastScale = scale;
+            painter.DrawSprite(Sprite, rect, Color, CurrentMaterial, Additive, painter.IsResized ? null : scale);
         }
 
         if (partial)

@@ -103,6 +103,26 @@ public sealed class DrawingTests : StageFixture
         }
     }
 
+    /// <summary>
+    /// What a renderer knows of earlier frames is its own: another one drawing the same scene at another size, as a
+    /// picture of the game taken while it plays would, does not change how the next frame comes out.
+    /// </summary>
+    [Fact]
+    public void ARendererDrawsAsItDidWhileAnotherDrawsTheSameScene()
+    {
+        new Node("ground") { Size = Screen.Size }.Add<Image>().Color = new Color(0.2f, 0.3f, 0.4f);
+        var gem = new Node("gem") { Size = new(183, 257), LocalPosition = new(-121.5f, 61.5f) }.Add<Image>();
+        gem.Sprite = Sprite.Load("BC_P_0");
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+        using var other = new Renderer(Timeout.InfiniteTimeSpan);
+        Settle(renderer);
+        using var before = DrawnBy(renderer);
+        DrawnBy(other, 960).Dispose();
+        using var after = DrawnBy(renderer);
+
+        Assert.Equal(0, LargestDifference(before, after));
+    }
+
     [Fact]
     public void ThePictureIsFittedBetweenBarsWithYUpAndOnlyTheWorldFollowsTheCamera()
     {
@@ -205,6 +225,83 @@ public sealed class DrawingTests : StageFixture
             using var uncovered = DrawnBy(renderer);
             Assert.Equal(SKColors.Red, uncovered.GetPixel(5, 5));
         });
+    }
+
+    /// <summary>
+    /// An opaque backdrop hides what lies before it only where it is drawn: one that stands in a clip of half the
+    /// screen, or shows half of itself, leaves the red layer under it in view on every frame.
+    /// </summary>
+    [Theory]
+    [InlineData("in a half-size clip")]
+    [InlineData("half filled")]
+    public void ABackdropCutShortByAClipOrItsFillHidesNothingBeyondIt(string cut)
+    {
+        new Node("behind") { Size = Screen.Size }.Add<Image>().Color = Color.Red;
+        var clip = new Node("clip") { Size = cut == "half filled" ? Screen.Size : Screen.Size / 2, Clip = cut != "half filled" };
+        var backdrop = new Node("backdrop", clip) { Size = Screen.Size }.Add<Image>();
+        backdrop.Sprite = Sprite.Load("TitleKeep");
+        backdrop.FillAmount = cut == "half filled" ? 0.5f : 1;
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+        for (var frame = 0; frame < 6; frame++)
+        {
+            using var drawn = DrawnBy(renderer);
+            Assert.True(RedPixels(drawn) > 480 * 270 / 8, $"frame {frame}: {RedPixels(drawn)} red pixels");
+            AssertLooksAsDrawnPieceByPiece(drawn);
+        }
+    }
+
+    /// <summary>
+    /// Last frame's backdrop hides what lies before it only while it is drawn as it was: the first frame after it
+    /// shrinks, loses its sprite, starts to burn away, shows half of itself or has the clip it stands in narrowed draws
+    /// what lies behind it.
+    /// </summary>
+    [Theory]
+    [InlineData("its clip narrows")]
+    [InlineData("shrinks")]
+    [InlineData("loses its sprite")]
+    [InlineData("burns away")]
+    [InlineData("half filled")]
+    public void ABackdropThatChangesStopsHidingInTheFirstFrameAfter(string change)
+    {
+        new Node("behind") { Size = Screen.Size }.Add<Image>().Color = Color.Red;
+        var frame = new Node("frame") { Size = Screen.Size, Clip = true };
+        var backdrop = new Node("backdrop", frame) { Size = Screen.Size }.Add<Image>();
+        backdrop.Sprite = Sprite.Load("TitleKeep");
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+        Settle(renderer);
+        using var covered = DrawnBy(renderer);
+        Assert.Equal(0, RedPixels(covered));
+        Action act = change switch
+        {
+            "shrinks" => () => backdrop.Node.Size = Screen.Size / 2,
+            "loses its sprite" => () => backdrop.Sprite = null,
+            "burns away" => () => backdrop.Material = new Material { AlphaThreshold = 0.5f },
+            "its clip narrows" => () => frame.Size = Screen.Size / 2,
+            _ => () => backdrop.FillAmount = 0.5f,
+        };
+        act();
+        using var changed = DrawnBy(renderer);
+        Assert.True(RedPixels(changed) > 480 * 270 / 8, $"{RedPixels(changed)} red pixels");
+        AssertLooksAsDrawnPieceByPiece(changed);
+    }
+
+    /// <summary>A settled card in a clip that widens shows as much of itself as the clip lets through, frame by frame.</summary>
+    [Fact]
+    public void ASettledPartInAClipThatWidensShowsWhatTheClipNowLetsThrough()
+    {
+        new Node("ground") { Size = Screen.Size }.Add<Image>().Color = new Color(0.2f, 0.3f, 0.4f);
+        var clip = new Node("clip") { Size = new(160, 600), Clip = true };
+        StillCard().SetParent(clip);
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+        Settle(renderer);
+        for (var frame = 0; frame < 12; frame++)
+        {
+            clip.Size += new Vector2(40, 0);
+            using var drawn = DrawnBy(renderer);
+            AssertLooksAsDrawnPieceByPiece(drawn);
+        }
+
+        Assert.True(renderer.LastFrame.PicturesShown > 0);
     }
 
     [Fact]
@@ -604,9 +701,10 @@ public sealed class DrawingTests : StageFixture
 
     /// <summary>
     /// A panel kept as a picture over a backdrop in a layer of its own hides the backdrop's pixels under it, which are
-    /// left out once the panel has been shown for a while. In each frame after a change that may uncover them, until the panel is kept again, they are drawn: a
-    /// hole would show the window's black. The panel's art stands out of its left edge, and hides the backdrop there too;
-    /// beside the panel a part pulses, so that the panel is kept by itself, not with its parent.
+    /// left out once the panel has been shown for a while, and a gem on the backdrop that lies wholly under its art. In each
+    /// frame after a change that may uncover them, until the panel is kept again, they are drawn: a hole would show the
+    /// window's black. The panel's art stands out of its left edge, and hides the backdrop there too; beside the panel a
+    /// part pulses, so that the panel is kept by itself, not with its parent.
     /// </summary>
     [Theory]
     [InlineData("nothing")]
@@ -622,6 +720,7 @@ public sealed class DrawingTests : StageFixture
     {
         var backdrop = new Node("backdrop") { Size = Screen.Size };
         backdrop.Add<Image>().Sprite = Sprite.Load("TitleKeep");
+        new Node("gem", backdrop) { Size = new(60), LocalPosition = new(-420, 0) }.Add<Image>().Sprite = Sprite.Load("BC_P_1");
         var layer = new Node("layer") { Size = Screen.Size };
         var parent = new Node("parent", layer) { Size = Screen.Size };
         var panel = StillCard();
@@ -638,6 +737,7 @@ public sealed class DrawingTests : StageFixture
 
         using var hidden = Pulsed(renderer, pulse);
         Assert.True(renderer.LastFrame.ScreensLeftOut > 0.02);
+        Assert.Equal(1, renderer.LastFrame.PartsLeftOut);
         AssertLooksAsDrawnPieceByPiece(hidden);
 
         Action? act = change switch
@@ -658,6 +758,40 @@ public sealed class DrawingTests : StageFixture
             using var changed = Pulsed(renderer, pulse);
             AssertLooksAsDrawnPieceByPiece(changed);
         }
+    }
+
+    /// <summary>
+    /// A kept sheet of the whole window in a later layer hides last frame's backdrop too: what lies after the backdrop's
+    /// layer is still drawn in every frame, and nothing of the backdrop's layer shows.
+    /// </summary>
+    [Fact]
+    public void ABackdropHiddenByALaterSheetOfTheWholeWindowHidesNothingInLaterLayers()
+    {
+        new Node("backdrop") { Size = Screen.Size }.Add<Image>().Sprite = Sprite.Load("TitleKeep");
+        var menu = new Node("menu") { Size = Screen.Size };
+        var sheet = new Node("sheet", menu) { Size = Screen.Size };
+        sheet.Add<Image>().Color = new Color(0.2f, 0.3f, 0.4f);
+        for (var i = 0; i < 3; i++)
+        {
+            new Node("card", sheet) { Size = new(180, 252), LocalPosition = new(-400 + 400 * i, 0) }.Add<Image>().Sprite =
+                Sprite.Load($"BC_P_{i}");
+        }
+
+        var pulse = new Node("pulse", menu) { Size = new(200), LocalPosition = new(600, 300) }.Add<Image>();
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+        var leftOut = 0;
+        for (var frame = 0; frame < Parts.SettlingFrames + KeptPictures.ReadingFrames + 4; frame++)
+        {
+            using var drawn = Pulsed(renderer, pulse);
+            leftOut = Math.Max(leftOut, renderer.LastFrame.PartsLeftOut);
+            if (frame > 0)
+            {
+                // The first frame is not at rest.
+                AssertLooksAsDrawnPieceByPiece(drawn);
+            }
+        }
+
+        Assert.Equal(1, leftOut);
     }
 
     [Theory]
@@ -688,6 +822,8 @@ public sealed class DrawingTests : StageFixture
             }
         }
     }
+
+    private static int RedPixels(SKBitmap frame) => frame.Pixels.Count(pixel => pixel == SKColors.Red);
 
     /// <summary>A rectangle written as its left, top, right and bottom, such as "0,0,10,10".</summary>
     private static SKRectI Rect(string text) => text.Split(',').Select(int.Parse).ToArray() is [var l, var t, var r, var b]
@@ -729,13 +865,17 @@ public sealed class DrawingTests : StageFixture
         return atRest;
     }
 
-    /// <summary>Drawn by a renderer of its own, which keeps no pictures and leaves those of the one under test alone.</summary>
+    /// <summary>
+    /// Drawn by a renderer of its own, which keeps no pictures and leaves those of the one under test alone. Its first
+    /// frame has every part just come, and so not at rest: the second is compared.
+    /// </summary>
     private static void AssertLooksAsDrawnPieceByPiece(SKBitmap frame)
     {
         Renderer.KeepsStillParts = false;
         try
         {
             using var other = new Renderer(Timeout.InfiniteTimeSpan);
+            DrawnBy(other, frame.Width).Dispose();
             using var pieceByPiece = DrawnBy(other, frame.Width);
             Assert.InRange(LargestDifference(pieceByPiece, frame), 0, 2);
         }
