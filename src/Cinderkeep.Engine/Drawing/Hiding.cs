@@ -53,7 +53,8 @@ internal sealed class Hiding
     public void StartFrame(List<Node> layers, Parts parts, KeptPictures pictures, bool keepsPictures, SKRectI window)
     {
         (this.parts, this.window) = (parts, window);
-        (Awaited, awaitedLayer) = cover is { } last && last.Stands(parts) ? (last.Graphic, last.Layer) : (null, 0);
+        // Drawn part by part, nothing is left out: not even under last frame's cover.
+        (Awaited, awaitedLayer) = keepsPictures && cover is { } last && last.Stands(parts) ? (last.Graphic, last.Layer) : (null, 0);
         (cover, redrawing, taking, layer, PixelsLeftOut, PartsLeftOut) = (null, null, false, 0, 0, 0);
         standing.Clear();
         if (keepsPictures)

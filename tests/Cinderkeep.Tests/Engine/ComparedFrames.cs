@@ -1,19 +1,13 @@
-using System.Reflection;
 using SkiaSharp;
 
 namespace Cinderkeep.Tests;
 
 /// <summary>
 /// Draws every frame that a game plays with one renderer, as the window does, and compares each with the same frame
-/// drawn piece by piece by a renderer of its own that has drawn nothing before. So a frame that is wrong only once,
+/// drawn piece by piece by a second renderer that sees every frame too, so that both know what has come to rest. So a
+/// frame that is wrong only once,
 /// such as one frame of black behind a backdrop that has begun to dissolve, or an old picture shown one frame too
 /// long, shows as well as one that stays wrong. Disposing it gives the game back its own way of playing frames.
-/// <para>
-/// A graphic remembers where it was last drawn and at what scale, which decides whether it is put on whole pixels and
-/// which raster it takes; every renderer reads and writes that one memory. The renderer under test draws first, so the
-/// other one is given what the graphics remembered before that, and the renderer under test gets back what it left:
-/// each then draws as if it were the only one.
-/// </para>
 /// </summary>
 internal sealed class ComparedFrames : IDisposable
 {
@@ -26,17 +20,10 @@ internal sealed class ComparedFrames : IDisposable
 
     private const int Width = 960;
 
-    /// <summary>What a graphic remembers of its last drawing, as long as the graphic keeps it.</summary>
-    private static readonly List<FieldInfo> Memory =
-    [
-        .. new[] { (typeof(Graphic), "<LastSpace>k__BackingField"), (typeof(Image), "lastScale") }
-            .Select(member => member.Item1.GetField(member.Item2, BindingFlags.NonPublic | BindingFlags.Instance))
-            .OfType<FieldInfo>(),
-    ];
-
     private readonly TestGame game;
     private readonly Action<float> playFrame;
     private readonly Renderer renderer = new(Timeout.InfiniteTimeSpan);
+    private readonly Renderer pieceByPiece = new(Timeout.InfiniteTimeSpan);
     private readonly List<string> wrong = [];
 
     public ComparedFrames(TestGame game)
@@ -70,20 +57,17 @@ internal sealed class ComparedFrames : IDisposable
     {
         game.PlayFrame = playFrame;
         renderer.Dispose();
+        pieceByPiece.Dispose();
     }
 
     private void Draw()
     {
-        var before = Remembered();
         using var kept = DrawnBy(renderer);
-        var after = Remembered();
-        Recall(before);
         Renderer.KeepsStillParts = false;
         try
         {
-            using var other = new Renderer(Timeout.InfiniteTimeSpan);
-            using var pieceByPiece = DrawnBy(other);
-            if (DrawingTests.LargestDifference(pieceByPiece, kept) is > Tolerance and var difference)
+            using var drawn = DrawnBy(pieceByPiece);
+            if (DrawingTests.LargestDifference(drawn, kept) is > Tolerance and var difference)
             {
                 wrong.Add($"frame {Compared} at {Clock.Time:0.000} s by {difference}");
             }
@@ -91,24 +75,10 @@ internal sealed class ComparedFrames : IDisposable
         finally
         {
             Renderer.KeepsStillParts = true;
-            Recall(after);
         }
 
         Compared++;
     }
-
-    /// <summary>What each graphic of the stage remembers of its last drawing.</summary>
-    private static List<(Graphic Graphic, FieldInfo Member, object? Value)> Remembered() =>
-    [
-        .. from layer in Stage.SortedLayers()
-           from graphic in layer.Descendants<Graphic>()
-           from member in Memory
-           where member.DeclaringType!.IsInstanceOfType(graphic)
-           select (graphic, member, member.GetValue(graphic)),
-    ];
-
-    private static void Recall(List<(Graphic Graphic, FieldInfo Member, object? Value)> remembered) =>
-        remembered.ForEach(memory => memory.Member.SetValue(memory.Graphic, memory.Value));
 
     private static SKBitmap DrawnBy(Renderer renderer)
     {
