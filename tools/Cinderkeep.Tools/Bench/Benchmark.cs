@@ -78,7 +78,7 @@ public sealed class Benchmark(DesktopHost window, bool profiling, bool withMusic
         TellMemory("after the tour");
         if (profiling)
         {
-            ShowReference(() => Measure(() => game.Step(StillFrames), "reference scene"));
+            ShowReference(() => Measure(() => game.Step(StillFrames), "reference scene"), isProfiled: true);
         }
 
         return new
@@ -210,25 +210,30 @@ public sealed class Benchmark(DesktopHost window, bool profiling, bool withMusic
     private double MeasureReference()
     {
         var first = reference.Count;
-        ShowReference(() => reference.AddRange(Measure(() => game.Step(ReferenceFrames))));
+        ShowReference(() =>
+        {
+            var start = frameTimes.Count;
+            game.Step(ReferenceFrames);
+            reference.AddRange(Whole(start));
+        });
         return Median(reference[first..]);
     }
 
-    private void ShowReference(Action measure)
+    /// <summary>Shows the yardstick in place of the game for what is measured; profiled only when that is asked.</summary>
+    private void ShowReference(Action measure, bool isProfiled = false)
     {
-        var profiled = FrameProfile.IsOn;
         FrameProfile.IsOn = false;
         var hidden = Stage.Roots.Where(root => root != referenceScene && root.Alpha > 0).Select(root => (root, root.Alpha)).ToList();
         hidden.ForEach(shown => shown.root.Alpha = 0);
         (referenceScene.Active, Renderer.KeepsStillParts) = (true, false);
         game.Step(ComingBackFrames);
-        FrameProfile.IsOn = profiled;
+        FrameProfile.IsOn = profiling && isProfiled;
         measure();
         FrameProfile.IsOn = false;
         (referenceScene.Active, Renderer.KeepsStillParts) = (false, true);
         hidden.ForEach(shown => shown.root.Alpha = shown.Alpha);
         game.Step(ComingBackFrames);
-        FrameProfile.IsOn = profiled;
+        FrameProfile.IsOn = profiling;
     }
 
     private static double Median(List<double> times) => times.Count == 0 ? 0 : times.Order().ElementAt(times.Count / 2);
