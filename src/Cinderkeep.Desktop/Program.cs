@@ -23,6 +23,7 @@ for (var i = 0; i < args.Length; i++)
 
 try
 {
+    MusicCache.Folder = MusicCache.InPlatformCache();
     using var host = new DesktopHost();
     host.StartGame(dataFolder);
     if (cheats)

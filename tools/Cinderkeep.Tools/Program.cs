@@ -12,6 +12,8 @@ switch (args)
         return SoundBoard.Write(folder, filter.FirstOrDefault(""));
     case ["measure"]:
         return MusicMeasure.Write();
+    case ["keep-music"]:
+        return MusicKeeper.Write();
     case ["bench", .. var flags] when flags.All(flag => flag is "--profile" or "--no-music"):
         return Benchmark.Run(profiling: flags.Contains("--profile"), withMusic: !flags.Contains("--no-music"));
     case ["torture", var kills, var damages]:
@@ -23,6 +25,8 @@ switch (args)
             usage: ./dev.sh gallery DIR [FILTER]    pictures of every screen, and contact sheets of the art
                    ./dev.sh sounds DIR [FILTER]     every sound and piece through the mixer, as WAV, with figures.tsv
                    ./dev.sh measure                 measure every piece of music and write the figures into its file
+                   ./dev.sh keep-music              make every piece into the music cache, as a player's game
+                                                    keeps them once heard (XDG_CACHE_HOME chooses the cache)
                    ./dev.sh bench [--profile] [--no-music]
                                                     frame times, hitches and memory in the real window; where
                                                     a frame goes, by phase and by kind of graphic; without music

@@ -32,6 +32,9 @@ public sealed class AudioClip
 
     public string Name { get; }
 
+    /// <summary>What a piece of music is kept on disk under, made from its score and its synthesiser; none for an effect.</summary>
+    internal byte[]? Key { get; private init; }
+
     /// <summary>The name without its numbers: the clips of one kind, such as every monster's death cry.</summary>
     internal string Family { get; }
 
@@ -101,7 +104,8 @@ public sealed class AudioClip
     {
         try
         {
-            var root = XElement.Load(path);
+            var text = File.ReadAllBytes(path);
+            var root = XElement.Load(new MemoryStream(text));
             Composition composition = root.Name.LocalName switch
             {
                 "Sound" => new Recipe(new SoundElement(root)),
@@ -109,7 +113,10 @@ public sealed class AudioClip
                 var other => throw new FormatException($"<{other}> is neither <Sound> nor <Score>"),
             };
             SoundElement.RejectUnread(root);
-            return new AudioClip(Path.GetFileNameWithoutExtension(path), composition);
+            return new AudioClip(Path.GetFileNameWithoutExtension(path), composition)
+            {
+                Key = composition is Score ? MusicCache.KeyOf(text) : null,
+            };
         }
         catch (Exception problem) when (problem is XmlException or FormatException or IOException)
         {
@@ -136,16 +143,21 @@ public sealed class AudioClip
     public Task Prepare()
     {
         Task whole;
-        MusicMaking? begun;
+        MusicMaking? begun, wanted;
         lock (gate)
         {
             begun = Start();
-            whole = preparation!;
+            (whole, wanted) = (preparation!, making);
         }
 
         if (begun is not null)
         {
             MusicMaker.Add(begun);
+        }
+
+        if (wanted is not null)
+        {
+            MusicMaker.WantWhole(wanted);
         }
 
         return whole;

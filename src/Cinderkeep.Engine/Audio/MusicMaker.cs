@@ -46,6 +46,17 @@ internal static class MusicMaker
         Wake();
     }
 
+    /// <summary>Someone waits for all of the piece: one kept on disk is read to its end, and not only as it is heard.</summary>
+    public static void WantWhole(MusicMaking making)
+    {
+        lock (Gate)
+        {
+            making.IsWantedWhole = true;
+        }
+
+        Wake();
+    }
+
     /// <summary>Someone is waiting to hear the piece: it is made before the others, at the frames' priority.</summary>
     public static void Hurry(MusicMaking making)
     {
@@ -171,23 +182,26 @@ internal static class MusicMaker
         lock (Gate)
         {
             // Each rendering under way holds its window and its notes, some 20 MB: a piece only likely to be wanted waits
-            // until every awaited one is made, so that two are seldom under way at once.
+            // until every awaited one is made, and is begun only while no other piece holds a rendering, so that two are
+            // seldom under way at once. A piece kept on disk holds none, and is read only as far ahead of where it is
+            // heard as the lead, unless all of it is wanted.
             var first = hurried ? Waiting.Find(making => making.IsHurried(Lead))
-                : Waiting.Find(making => making.IsAwaited && !making.IsMade && !making.IsHurried(Lead))
-                    ?? (Waiting.Exists(making => making.IsAwaited && !making.IsMade) ? null
-                        : Waiting.Find(making => !making.IsAwaited && !making.IsMade));
+                : Waiting.Find(making => making.IsAwaited && making.IsLeftToMake && !making.IsHurried(Lead))
+                    ?? (Waiting.Exists(making => making.IsAwaited && making.IsLeftToMake) ? null
+                        : Waiting.Find(making => !making.IsAwaited && making.IsLeftToMake
+                            && (making.IsBegun || !Waiting.Exists(other => other.HoldsRendering))));
             return first?.Hold(hurried ? Patience : null);
         }
     }
 }
 
 /// <summary>A stretch of a piece that one music thread makes, from the rendering as it stood when the turn was taken.</summary>
-internal sealed class MusicTurn(MusicMaking making, ScoreRendering? from, int version, bool inPlace, bool hurried)
+internal sealed class MusicTurn(MusicMaking making, IPieceSource? from, int version, bool inPlace, bool hurried)
 {
     public MusicMaking Making => making;
 
     /// <summary>The rendering as the piece stands, which the turn goes on from; none to begin the piece.</summary>
-    public ScoreRendering? From => from;
+    public IPieceSource? From => from;
 
     /// <summary>How many stretches the piece had taken back when this turn was taken.</summary>
     public int Version => version;
@@ -200,7 +214,7 @@ internal sealed class MusicTurn(MusicMaking making, ScoreRendering? from, int ve
     public DateTime Since { get; } = DateTime.UtcNow;
 
     /// <summary>The rendering that this turn made its stretch in.</summary>
-    public ScoreRendering? Made { get; set; }
+    public IPieceSource? Made { get; set; }
 
     /// <summary>Samples and ring made for the piece by this turn, if it began it.</summary>
     public (SampleBuffer Samples, SampleBuffer? Ring)? Begun { get; set; }
@@ -219,7 +233,7 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
     private readonly List<MusicTurn> turns = [];
     private SampleBuffer? samples;
     private SampleBuffer? ring;
-    private ScoreRendering? rendering;
+    private IPieceSource? rendering;
     private int version;
     private bool isAbandoned;
     private bool measuring = score.Measured is null;
@@ -234,6 +248,21 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
     public Task Whole => whole.Task;
 
     public bool IsAwaited { get; set; }
+
+    /// <summary>Whether someone waits for all of it, and not only to hear it.</summary>
+    public bool IsWantedWhole { get; set; }
+
+    /// <summary>
+    /// Whether the thread that yields to the frames has something to make of it: not of a piece read from disk, which is
+    /// read as it is heard, unless all of it is wanted.
+    /// </summary>
+    public bool IsLeftToMake => !IsMade && (rendering is not KeptPiece || IsWantedWhole);
+
+    /// <summary>Whether a turn has been taken of it.</summary>
+    public bool IsBegun => rendering is not null || turns.Count > 0;
+
+    /// <summary>Whether it holds a rendering, whose window and notes take their memory until the piece is made.</summary>
+    public bool HoldsRendering => rendering is ScoreRendering || turns.Exists(turn => turn.Made is ScoreRendering);
 
     /// <summary>
     /// Whether the hurried thread should make the piece now: it is awaited, and less than the lead is made ahead of where
@@ -274,8 +303,10 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
         if (made is null)
         {
             // The turn's own rendering, and the samples for it if none were made yet; kept only if the turn is taken back.
+            // A piece kept on disk is read back rather than made.
             var (into, ringing) = measuring ? (null, null) : Samples(turn);
-            made = new ScoreRendering(score, into, ringing);
+            made = into is not null && clip.Key is { } kept ? MusicCache.Open(clip.Name, kept, into, ringing) : null;
+            made ??= new ScoreRendering(score, into, ringing);
         }
         else if (!turn.InPlace)
         {
@@ -284,6 +315,12 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
 
         turn.Made = made;
         made.MakeStretch();
+
+        // The turn is still out, so the samples are not freed while they are written.
+        if (made is ScoreRendering { IsDone: true, IsStoring: true, Samples: { } whole } done && clip.Key is { } key)
+        {
+            MusicCache.Keep(clip.Name, key, whole, done.Ring);
+        }
     }
 
     /// <summary>
@@ -343,7 +380,7 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
         if (measuring)
         {
             // Not measured yet: the piece was made once to measure it, and is now made to be heard.
-            score.Measured = made.Found;
+            score.Measured = ((ScoreRendering)made).Found;
             measuring = false;
             Retire(made, freed);
             rendering = null;
@@ -435,7 +472,7 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
     }
 
     /// <summary>Frees a rendering that the piece no longer stands on, unless a turn still out goes on from it.</summary>
-    private void Retire(ScoreRendering done, List<IDisposable> freed)
+    private void Retire(IPieceSource done, List<IDisposable> freed)
     {
         if (!turns.Exists(turn => turn.From == done || turn.Made == done) && !freed.Contains(done))
         {
@@ -479,9 +516,14 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
     }
 
     /// <summary>Tells a developer whose score has changed since it was measured, for it is then levelled wrongly.</summary>
-    private string? Report(ScoreRendering done)
+    private string? Report(IPieceSource done)
     {
-        var (loudness, peak) = done.Found;
+        if (done is not ScoreRendering rendered)
+        {
+            return null;
+        }
+
+        var (loudness, peak) = rendered.Found;
         return score.Measured is { } stated && Math.Max(Math.Abs(stated.Loudness - loudness), Math.Abs(stated.Peak - peak)) > 0.05f
             ? $"The music {clip.Name} measures {loudness:0.00} {peak:0.00} dB, not as its file says: ./dev.sh measure"
             : null;

@@ -36,6 +36,8 @@ public sealed class Benchmark(DesktopHost window, bool profiling, bool withMusic
 
     public static int Run(bool profiling, bool withMusic)
     {
+        // As a player's game keeps its music: on an empty cache (XDG_CACHE_HOME set to an empty folder) as on first play.
+        MusicCache.Folder = MusicCache.InPlatformCache();
         using var window = new DesktopHost(benchmarking: true);
         Console.WriteLine(JsonSerializer.Serialize(new Benchmark(window, profiling, withMusic).Tour()));
         return 0;

@@ -5,7 +5,7 @@ namespace Cinderkeep.Engine;
 /// seconds while the rest is made. It works in a window of a few seconds that slides along the piece, and keeps the
 /// distinct notes that will sound again.
 /// </summary>
-internal sealed class ScoreRendering : IDisposable
+internal sealed class ScoreRendering : IPieceSource
 {
     /// <summary>How much of the piece is made at a time, in frames.</summary>
     public const int StretchFrames = 2 * Signal.Rate;
@@ -82,6 +82,16 @@ internal sealed class ScoreRendering : IDisposable
     public (float Loudness, float Peak) Found =>
         (20 * MathF.Log10(Math.Max(loudest.Level / 2, 1e-9f)), 20 * MathF.Log10(Math.Max(peak, 1e-9f)));
 
+    /// <summary>
+    /// Whether it stores what it makes into the samples: once one that does has made the last stretch, they hold the whole
+    /// piece, every earlier stretch having been stored by the turn that came back with it.
+    /// </summary>
+    public bool IsStoring => samples is not null && !isSuperseded;
+
+    public SampleBuffer? Samples => samples;
+
+    public SampleBuffer? Ring => ring;
+
     public static int FramesOf(Score score) => Math.Max(1, Signal.Frames(score.Length));
 
     /// <summary>
@@ -109,6 +119,8 @@ internal sealed class ScoreRendering : IDisposable
             return copy;
         }
     }
+
+    IPieceSource IPieceSource.Fork() => Fork();
 
     /// <summary>
     /// Another rendering has made, or will make, what this one is making: it stores nothing more into the samples. What
