@@ -26,7 +26,7 @@ switch (args)
                    ./dev.sh sounds DIR [FILTER]     every sound and piece through the mixer, as WAV, with figures.tsv
                    ./dev.sh measure                 measure every piece of music and write the figures into its file
                    ./dev.sh keep-music              make every piece into the music cache, as a player's game
-                                                    keeps them once heard (XDG_CACHE_HOME chooses the cache)
+                                                    keeps them once heard
                    ./dev.sh bench [--profile] [--no-music]
                                                     frame times, hitches and memory in the real window; where
                                                     a frame goes, by phase and by kind of graphic; without music

@@ -182,12 +182,12 @@ internal static class MusicMaker
         lock (Gate)
         {
             // Each rendering under way holds its window and its notes, some 20 MB: a piece only likely to be wanted waits
-            // until every awaited one is made, and is begun only while no other piece holds a rendering, so that two are
-            // seldom under way at once. A piece kept on disk holds none, and is read only as far ahead of where it is
-            // heard as the lead, unless all of it is wanted.
+            // until every awaited one is made or read, and is begun only while no other piece holds a rendering, so that
+            // two are seldom under way at once. A piece kept on disk holds none, and is read only as far ahead of where
+            // it is heard as the lead, unless all of it is wanted.
             var first = hurried ? Waiting.Find(making => making.IsHurried(Lead))
                 : Waiting.Find(making => making.IsAwaited && making.IsLeftToMake && !making.IsHurried(Lead))
-                    ?? (Waiting.Exists(making => making.IsAwaited && making.IsLeftToMake) ? null
+                    ?? (Waiting.Exists(making => making.IsAwaited && !making.IsMade) ? null
                         : Waiting.Find(making => !making.IsAwaited && making.IsLeftToMake
                             && (making.IsBegun || !Waiting.Exists(other => other.HoldsRendering))));
             return first?.Hold(hurried ? Patience : null);

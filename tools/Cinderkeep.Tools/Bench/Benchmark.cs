@@ -36,7 +36,7 @@ public sealed class Benchmark(DesktopHost window, bool profiling, bool withMusic
 
     public static int Run(bool profiling, bool withMusic)
     {
-        // As a player's game keeps its music: on an empty cache (XDG_CACHE_HOME set to an empty folder) as on first play.
+        // Music is kept on disk as in a player's game: empty the cache's music folder first to measure a first play.
         MusicCache.Folder = MusicCache.InPlatformCache();
         using var window = new DesktopHost(benchmarking: true);
         Console.WriteLine(JsonSerializer.Serialize(new Benchmark(window, profiling, withMusic).Tour()));
