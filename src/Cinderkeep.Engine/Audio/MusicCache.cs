@@ -104,7 +104,7 @@ public static class MusicCache
             fault = Check(file, key, samples.Length / 2, (ring?.Length ?? 0) / 2);
             if (fault is null)
             {
-                return new KeptPiece(new SharedFile(file), HeaderBytes, samples, ring);
+                return new KeptPiece(new Shared<SafeFileHandle>(file), HeaderBytes, samples, ring);
             }
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
@@ -267,37 +267,19 @@ public static class MusicCache
             // Left for the next that finds it to try again.
         }
     }
-
-    /// <summary>A file read by one piece and its forks, closed by the last to let go.</summary>
-    internal sealed class SharedFile(SafeFileHandle file)
-    {
-        private int holders = 1;
-
-        public SafeFileHandle Handle => file;
-
-        public void Share() => Interlocked.Increment(ref holders);
-
-        public void LetGo()
-        {
-            if (Interlocked.Decrement(ref holders) == 0)
-            {
-                file.Dispose();
-            }
-        }
-    }
 }
 
 /// <summary>A piece read back from where it was kept on disk, a stretch at a time, into its samples.</summary>
 internal sealed class KeptPiece : IPieceSource
 {
-    private readonly MusicCache.SharedFile file;
+    private readonly Shared<SafeFileHandle> file;
     private readonly long start;
     private readonly SampleBuffer samples;
     private readonly SampleBuffer? ring;
     private volatile bool isSuperseded;
     private int isDisposed;
 
-    public KeptPiece(MusicCache.SharedFile file, long start, SampleBuffer samples, SampleBuffer? ring)
+    public KeptPiece(Shared<SafeFileHandle> file, long start, SampleBuffer samples, SampleBuffer? ring)
     {
         (this.file, this.start, this.samples, this.ring) = (file, start, samples, ring);
         Frames = samples.Length / 2;
@@ -356,7 +338,7 @@ internal sealed class KeptPiece : IPieceSource
         var bytes = MemoryMarshal.AsBytes(into);
         for (var at = 0; at < bytes.Length;)
         {
-            var read = RandomAccess.Read(file.Handle, bytes[at..], start + 4L * frame + at);
+            var read = RandomAccess.Read(file.Value, bytes[at..], start + 4L * frame + at);
             at += read > 0 ? read : throw new IOException("the piece kept on disk ends early");
         }
     }

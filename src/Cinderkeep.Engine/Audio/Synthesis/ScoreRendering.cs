@@ -18,7 +18,7 @@ internal sealed class ScoreRendering : IPieceSource
     private readonly Placement[] placements;
     private readonly int[][] uses;
     private int[] nextUse;
-    private KeptNote?[] kept;
+    private Shared<SampleBuffer>?[] kept;
     private List<int> keptSounds = [];
     private readonly int frames;
     private readonly int total;
@@ -64,7 +64,7 @@ internal sealed class ScoreRendering : IPieceSource
         }
 
         nextUse = new int[sounds.Length];
-        kept = new KeptNote?[sounds.Length];
+        kept = new Shared<SampleBuffer>?[sounds.Length];
         var window = Math.Min(total, StretchFrames + sounds.Select(sound => Signal.Frames(sound.Held)).DefaultIfEmpty().Max()
             + Signal.Frames(Instruments.LongestRing + 0.05f));
         (left, right, send) = (Channel(window), Channel(window), Channel(window));
@@ -103,7 +103,7 @@ internal sealed class ScoreRendering : IPieceSource
         var fork = (ScoreRendering)MemberwiseClone();
         (fork.left, fork.right, fork.send) = (Copied(left), Copied(right), Copied(send));
         (fork.hall, fork.loudest) = (hall.Copy(), loudest.Copy());
-        (fork.nextUse, fork.kept, fork.keptSounds) = ((int[])nextUse.Clone(), (KeptNote?[])kept.Clone(), [.. keptSounds]);
+        (fork.nextUse, fork.kept, fork.keptSounds) = ((int[])nextUse.Clone(), (Shared<SampleBuffer>?[])kept.Clone(), [.. keptSounds]);
         foreach (var index in keptSounds)
         {
             kept[index]!.Share();
@@ -184,7 +184,7 @@ internal sealed class ScoreRendering : IPieceSource
     private void Place(in Placement placement)
     {
         var mark = Scratch.Here;
-        var sound = kept[placement.Sound] is { } note ? note.Buffer.Floats : Synthesised(placement.Sound);
+        var sound = kept[placement.Sound] is { } note ? note.Value.Floats : Synthesised(placement.Sound);
         var at = placement.Frame - origin;
         Widen(Math.Min(at + sound.Length, total - origin));
 
@@ -206,7 +206,7 @@ internal sealed class ScoreRendering : IPieceSource
         }
 
         var buffer = new SampleBuffer(2 * sound.Length);
-        kept[index] = new KeptNote(buffer);
+        kept[index] = new Shared<SampleBuffer>(buffer);
         sound.CopyTo(buffer.Floats);
         keptSounds.Add(index);
         keptBytes += sizeof(float) * (long)sound.Length;
@@ -233,7 +233,7 @@ internal sealed class ScoreRendering : IPieceSource
         while (keptSounds.Count > 0 && (keptBytes > KeptNoteBytes || NextUse(keptSounds[^1]) == int.MaxValue))
         {
             var index = keptSounds[^1];
-            keptBytes -= sizeof(short) * (long)kept[index]!.Buffer.Length;
+            keptBytes -= sizeof(short) * (long)kept[index]!.Value.Length;
             kept[index]!.LetGo();
             kept[index] = null;
             keptSounds.RemoveAt(keptSounds.Count - 1);
@@ -305,24 +305,6 @@ internal sealed class ScoreRendering : IPieceSource
             channel.Floats.CopyTo(wider.Floats);
             channel.Dispose();
             return wider;
-        }
-    }
-}
-
-/// <summary>A note made once and kept for its next playing, shared by the renderings forked from one another.</summary>
-internal sealed class KeptNote(SampleBuffer buffer)
-{
-    private int holders = 1;
-
-    public SampleBuffer Buffer => buffer;
-
-    public void Share() => Interlocked.Increment(ref holders);
-
-    public void LetGo()
-    {
-        if (Interlocked.Decrement(ref holders) == 0)
-        {
-            buffer.Dispose();
         }
     }
 }
