@@ -266,10 +266,12 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
 
     /// <summary>
     /// Whether the hurried thread should make the piece now: it is awaited, and less than the lead is made ahead of where
-    /// it is heard. One that must be measured first has nothing to be heard yet.
+    /// it is heard. One that must be measured first has nothing to be heard yet. One whose samples are whole has only
+    /// what rings past its end left, which a loop needs before it comes round; and a voice no longer says where it is
+    /// heard once the samples are whole, so that waiting for the player would wait for ever.
     /// </summary>
     public bool IsHurried(TimeSpan lead) => IsAwaited && !IsMade && !turns.Exists(turn => turn.IsHurried)
-        && (measuring || clip.HeardFrames < clip.PlayedFrames + lead.TotalSeconds * Signal.Rate);
+        && (measuring || clip.IsWhole || clip.HeardFrames < clip.PlayedFrames + lead.TotalSeconds * Signal.Rate);
 
     /// <summary>Whether there is nothing left to make, though a thread may still be making a stretch of it.</summary>
     public bool IsMade { get; private set; }
@@ -509,6 +511,9 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
         }
         else
         {
+            // Given up before a stretch of it could be heard: one who waits to hear it goes on, and finds it to be made
+            // afresh.
+            playable.TrySetResult();
             whole.TrySetResult();
         }
 

@@ -79,6 +79,32 @@ public sealed class MusicCacheTests : IDisposable
         Assert.All(readRing, sample => Assert.Equal(1234, sample));
     }
 
+    [Fact]
+    public async Task AKeptPieceReadToTheEndOfItsSamplesReadsWhatRingsPastItTooAndLeavesTheMakerFree()
+    {
+        // A piece of whole stretches, read back while it is heard from far behind: its samples come to an end exactly as
+        // far ahead of the player as the lead, with all that rings past its end still to read. A voice stops telling the
+        // maker where it is once the samples are whole, so that ring must be read without waiting for the player.
+        var score = Measured(Tune.Replace("tempo=\"150\"", "tempo=\"120\"", StringComparison.Ordinal));
+        var (samples, ring) = await Made(score, "Even");
+        var frames = samples.Length / 2;
+        Assert.Equal(0, frames % ScoreRendering.StretchFrames);
+        Assert.NotEmpty(ring);
+
+        var piece = Load(score, "Even");
+        await mixer.Prepare(piece, isAwaited: true);
+        var making = piece.Making!;
+        piece.Played(frames - (int)(MusicMaker.Lead.TotalSeconds * Signal.Rate));
+        Assert.True(await Task.WhenAny(making.Whole, Task.Delay(TimeSpan.FromSeconds(60))) == making.Whole, "what rings past the end was never read");
+        Assert.Equal(samples, piece.Samples!.ToArray());
+        Assert.Equal(ring, piece.Ring!.ToArray());
+
+        // And a piece only likely to be wanted is made after it.
+        var (other, _) = await Made(score.Replace("G5:4", "A5:4", StringComparison.Ordinal), "Other");
+        Assert.NotEmpty(other);
+        piece.Forget();
+    }
+
     public static TheoryData<string> Changes => ["score", "synthesiser"];
 
     [Theory]

@@ -65,6 +65,26 @@ public sealed class SoundThreadTests : IDisposable
         Assert.InRange(Loudest(Mix(chunks: 8)), 1e-3f, 1);
     }
 
+    [Fact]
+    public async Task WhoeverWaitsForAPieceForgottenBeforeItsFirstStretchGoesOnAndHearsItMadeAfresh()
+    {
+        // The piece is asked for while the thread that yields to the frames is kept busy, and forgotten before it is begun:
+        // one who waits to hear it, as a screen waits for its music, is told to go on rather than left waiting.
+        var (other, forgotten) = (Piece("Busy"), Piece("Left"));
+        using var otherTaken = new ManualResetEventSlim();
+        MusicMaker.Taken = making => Hold(making, other, calm: true, otherTaken);
+        _ = other.Prepare();
+        Assert.True(otherTaken.Wait(Long), "the other piece was never taken up");
+        var playable = mixer.Prepare(forgotten);
+        forgotten.Forget();
+        Assert.True(await Within(playable, Long), "the one waiting for the piece forgotten was never told to go on");
+
+        go.Set();
+        mixer.Play(forgotten, volume: 0.1f, pitch: 1, loop: false);
+        await mixer.Prepare(forgotten, isAwaited: true);
+        Assert.InRange(Loudest(Mix(chunks: 8)), 1e-3f, 1);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
