@@ -365,9 +365,9 @@ public sealed class Benchmark(DesktopHost window, bool profiling, bool withMusic
     /// <summary>
     /// The window's device, which can be hushed. Undrawn, two rounds are played in a few milliseconds, which no player
     /// can do: their sounds would fall on one another as they never do in play. They are still started, at no volume,
-    /// so that the logic's time takes them in, and the recording holds only what a player can hear.
+    /// so that the logic's time takes them in, and the recording holds only what a player can hear. Without music, a
+    /// piece is neither made nor played.
     /// </summary>
-    /// <summary>Passes sounds to the device; without music, a piece is neither made nor played.</summary>
     private sealed class HushableSink(IAudioSink device, bool withMusic) : IAudioSink
     {
         public bool IsHushed { get; set; }
