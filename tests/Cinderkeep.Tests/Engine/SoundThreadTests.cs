@@ -19,6 +19,7 @@ public sealed class SoundThreadTests : IDisposable
     private readonly Mixer mixer = new();
     private readonly List<(string Message, int Thread, bool UnderALock)> logged = [];
     private readonly ManualResetEventSlim go = new();
+    private readonly ManualResetEventSlim otherTaken = new();
 
     public SoundThreadTests() => Log.MessageReceivedThreaded += Logged;
 
@@ -35,11 +36,8 @@ public sealed class SoundThreadTests : IDisposable
     public async Task AClipForgottenAsAWorkerBeginsItsPieceIsLeftWithNothingOfThatMaking()
     {
         // The thread that yields to the frames is kept busy with another piece, so that the clip's is not begun yet.
-        var (other, forgotten) = (Piece("Other"), Piece("Forgotten"));
-        using var otherTaken = new ManualResetEventSlim();
-        MusicMaker.Taken = making => Hold(making, other, calm: true, otherTaken);
-        _ = other.Prepare();
-        Assert.True(otherTaken.Wait(Long), "the other piece was never taken up");
+        KeepTheCalmThreadBusy();
+        var forgotten = Piece("Forgotten");
         _ = forgotten.Prepare();
         var making = forgotten.Making!;
 
@@ -70,11 +68,8 @@ public sealed class SoundThreadTests : IDisposable
     {
         // The piece is asked for while the thread that yields to the frames is kept busy, and forgotten before it is begun:
         // one who waits to hear it, as a screen waits for its music, is told to go on rather than left waiting.
-        var (other, forgotten) = (Piece("Busy"), Piece("Left"));
-        using var otherTaken = new ManualResetEventSlim();
-        MusicMaker.Taken = making => Hold(making, other, calm: true, otherTaken);
-        _ = other.Prepare();
-        Assert.True(otherTaken.Wait(Long), "the other piece was never taken up");
+        KeepTheCalmThreadBusy();
+        var forgotten = Piece("Left");
         var playable = mixer.Prepare(forgotten);
         forgotten.Forget();
         Assert.True(await Within(playable, Long), "the one waiting for the piece forgotten was never told to go on");
@@ -334,6 +329,15 @@ public sealed class SoundThreadTests : IDisposable
             handle.Free();
             SDL_DestroyAudioStream(stream);
         }
+    }
+
+    /// <summary>Keeps the thread that yields to the frames making a stretch of another piece, until the test goes on.</summary>
+    private void KeepTheCalmThreadBusy()
+    {
+        var other = Piece("Other");
+        MusicMaker.Taken = making => Hold(making, other, calm: true, otherTaken);
+        _ = other.Prepare();
+        Assert.True(otherTaken.Wait(Long), "the other piece was never taken up");
     }
 
     /// <summary>Holds a music thread of the given kind as it takes a turn of the clip's piece, until the test goes on.</summary>
