@@ -511,8 +511,8 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
         }
         else
         {
-            // Given up before a stretch of it could be heard: one who waits to hear it goes on, and finds it to be made
-            // afresh.
+            // Made, or given up. One given up before a stretch of it could be heard leaves whoever waits to hear it to
+            // go on, and find it made afresh.
             playable.TrySetResult();
             whole.TrySetResult();
         }
