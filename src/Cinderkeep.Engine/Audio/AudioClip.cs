@@ -17,6 +17,7 @@ public sealed class AudioClip
     private volatile SampleBuffer? samples;
     private volatile SampleBuffer? ring;
     private volatile bool isWhole;
+    private volatile bool isRung;
     private volatile bool hasFailed;
     private int heard;
     private int played;
@@ -55,6 +56,12 @@ public sealed class AudioClip
 
     /// <summary>Whether all the samples are made; read it before <see cref="HeardFrames"/>.</summary>
     internal bool IsWhole => isWhole;
+
+    /// <summary>
+    /// Whether what rings past a loop's end is made as well as the samples, so that it can come round: a loop's end counts
+    /// as made only then. Read it after <see cref="IsWhole"/>.
+    /// </summary>
+    internal bool IsRung => isRung;
 
     /// <summary>Whether it could not be made: it stays silent, and was named in the log.</summary>
     internal bool HasFailed => hasFailed;
@@ -227,7 +234,10 @@ public sealed class AudioClip
         }
     }
 
-    /// <summary>So many frames of a piece can now be heard, all of them past its length; from a making forgotten, nothing.</summary>
+    /// <summary>
+    /// So many frames of a piece can now be heard; all of them, and what rings past its end, past its length. From a making
+    /// forgotten, nothing.
+    /// </summary>
     internal void Reach(MusicMaking by, int frames)
     {
         lock (gate)
@@ -239,6 +249,7 @@ public sealed class AudioClip
 
             var length = made.Length / 2;
             Volatile.Write(ref heard, Math.Max(heard, Math.Min(frames, length)));
+            isRung |= frames == int.MaxValue;
             isWhole = frames >= length;
         }
     }
@@ -291,7 +302,7 @@ public sealed class AudioClip
             {
                 if (wanted == generation)
                 {
-                    (samples, heard, isWhole) = (rendered, rendered.Length / 2, true);
+                    (samples, heard, isRung, isWhole) = (rendered, rendered.Length / 2, true, true);
                     return;
                 }
             }
@@ -316,7 +327,7 @@ public sealed class AudioClip
         lock (gate)
         {
             (forgotten, effect) = (making, making is null ? samples : null);
-            (preparation, playable, making, samples, ring, heard, isWhole, hasFailed) = (null, null, null, null, null, 0, false, false);
+            (preparation, playable, making, samples, ring, heard, isWhole, isRung, hasFailed) = (null, null, null, null, null, 0, false, false, false);
             (played, WasHeard) = (0, false);
             generation++;
         }

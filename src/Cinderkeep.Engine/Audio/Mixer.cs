@@ -274,11 +274,14 @@ public sealed class Mixer : IAudioSink
                 return !stopped && (loop || !clip.HasFailed);
             }
 
-            // A piece still being made is heard as far as it is made, and waits there if it is overtaken.
+            // A piece still being made is heard as far as it is made, and waits there if it is overtaken. A loop's end
+            // counts as made only once what rings past it is, for the next pass is heard with it.
             var whole = clip.IsWhole;
+            var rung = whole && clip.IsRung;
+            var ends = whole && (rung || !loop);
             var samples = buffer.Span;
             var frames = whole ? samples.Length / 2 : clip.HeardFrames;
-            var ringing = whole && clip.Ring is { } ring ? ring.Span : [];
+            var ringing = rung && clip.Ring is { } ring ? ring.Span : [];
             var target = stopped ? 0 : Volume * Share;
             if (!started)
             {
@@ -289,7 +292,7 @@ public sealed class Mixer : IAudioSink
 
             for (var i = 0; i + 1 < output.Length; i += 2)
             {
-                if (!whole && position + 1 >= frames)
+                if (!ends && position + 1 >= frames)
                 {
                     // A piece that could not be made on stays where it stopped; played once, it ends.
                     clip.Played((int)position);

@@ -27,7 +27,7 @@ public sealed class SoundThreadTests : IDisposable
     {
         // Whatever a test left waiting goes on before the next one starts.
         go.Set();
-        (MusicMaker.Taken, AudioClip.Forgetting) = (null, null);
+        (MusicMaker.Taken, AudioClip.Forgetting, MusicCache.Folder) = (null, null, null);
         Log.MessageReceivedThreaded -= Logged;
         folder.Delete(recursive: true);
     }
@@ -152,6 +152,72 @@ public sealed class SoundThreadTests : IDisposable
                 return hurriedFrom.Count;
             }
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task ALoopThatReachesItsEndBeforeWhatRingsPastItIsMadeWaitsThereAndComesRoundWithIt(bool kept)
+    {
+        // A piece of whole stretches, so that what rings past its end is made, or read back from disk, in turns of its
+        // own; made once for what it should sound like, and so kept if it is to be read back.
+        MusicCache.Folder = kept ? Path.Combine(folder.FullName, "kept") : null;
+        var piece = Piece("Ringing", seconds: 32);
+        await piece.Prepare().WaitAsync(Long);
+        var (samples, ring) = (piece.Samples!.ToArray(), piece.Ring!.ToArray());
+        var frames = samples.Length / 2;
+        Assert.Equal(0, frames % ScoreRendering.StretchFrames);
+        Assert.Equal(kept ? 1 : 0, kept ? Directory.GetFiles(MusicCache.Folder!, "*.piece").Length : 0);
+        piece.Forget();
+
+        // Every turn that would make the ring is held back while a voice plays the loop through its end.
+        using var ringHeld = new ManualResetEventSlim();
+        MusicMaker.Taken = making =>
+        {
+            if (making.Clip == piece && piece.IsWhole)
+            {
+                ringHeld.Set();
+                go.Wait();
+            }
+        };
+        const float volume = 0.05f;
+        var voice = mixer.Play(piece, volume, pitch: 1, loop: true);
+        await mixer.Prepare(piece, isAwaited: true).WaitAsync(Long);
+        var making = piece.Making!;
+
+        // Read far faster than it plays: the samples are made, or read, ahead of the voice by no more than the lead, so
+        // that past that and a second more the voice has reached the end and would be a second into its next pass.
+        const int chunk = 4096;
+        List<float> heard = [];
+        var read = new float[2 * chunk];
+        for (var more = Frames(MusicMaker.Lead.TotalSeconds + 1); more > 0; more -= ringHeld.IsSet ? chunk : 0)
+        {
+            mixer.Read(read);
+            heard.AddRange(read);
+        }
+
+        go.Set();
+        Assert.True(await Within(making.Whole, Long), "the ring was never made");
+        for (var more = Frames(1); more > 0; more -= chunk)
+        {
+            mixer.Read(read);
+            heard.AddRange(read);
+        }
+
+        voice.Stop();
+
+        // Where the voice waited, the rest of what the device asked for is silent: left out, the rest is the first pass
+        // and then the start of the next with what rang past the end over it. The first frames are eased in.
+        var joined = heard.Skip(2 * mixer.Latency).Chunk(2 * chunk)
+            .SelectMany(part => part[..(part.AsSpan().LastIndexOfAnyExcept(0f) + 1)]).ToArray();
+        Assert.InRange(joined.Length, 2 * (frames + Frames(0.5)), int.MaxValue);
+        var eased = 2 * Frames(0.05);
+        var firstPass = Enumerable.Range(eased, 2 * frames - eased).Max(i => Math.Abs(joined[i] - samples[i] * volume / short.MaxValue));
+        var secondPass = Enumerable.Range(0, 2 * Frames(0.5))
+            .Max(i => Math.Abs(joined[2 * frames + i] - (samples[i] + ring[i]) * volume / short.MaxValue));
+        Assert.InRange(firstPass, 0, 1e-5f);
+        Assert.InRange(secondPass, 0, 1e-5f);
+        Assert.InRange(ring.Take(2 * Frames(0.5)).Max(sample => Math.Abs((int)sample)), 300, short.MaxValue);
     }
 
     [Theory]
@@ -389,6 +455,8 @@ public sealed class SoundThreadTests : IDisposable
                 || mixer.Locks.Any(gate => gate.IsHeldByCurrentThread)));
         }
     }
+
+    private static int Frames(double seconds) => (int)(seconds * Mixer.SampleRate);
 
     private static async Task<bool> Within(Task task, TimeSpan wait) => await Task.WhenAny(task, Task.Delay(wait)) == task;
 
