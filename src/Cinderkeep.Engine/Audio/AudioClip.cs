@@ -143,6 +143,22 @@ public sealed class AudioClip
         }
     }
 
+    /// <summary>
+    /// Whether it was readied ahead and is still being made, so that forgetting it would throw away work: not one that
+    /// was heard, which has been left, nor a piece read back from disk as far as it is read before it is heard, which
+    /// waits for its player and is read again in a moment.
+    /// </summary>
+    internal bool IsReadiedAhead
+    {
+        get
+        {
+            lock (gate)
+            {
+                return preparation is { IsCompleted: false } && !WasHeard && making is not { WaitsForItsPlayer: true };
+            }
+        }
+    }
+
     /// <summary>What the samples take once synthesised, in bytes.</summary>
     internal long SampleBytes => 2L * sizeof(short) * Signal.Frames(Length);
 

@@ -187,7 +187,7 @@ public sealed class Mixer : IAudioSink
                 for (var i = 0; bytes > BudgetBytes && i < recent.Count - 1;)
                 {
                     // A piece still being made is kept if it was readied ahead; one that was heard has been left.
-                    var readied = recent[i].IsBeingMade && !recent[i].WasHeard;
+                    var readied = recent[i].IsReadiedAhead;
                     if (recent[i].IsMusic != music || readied || !ForgetUnlessPlaying(recent[i]))
                     {
                         i++;

@@ -57,12 +57,22 @@ internal static class MusicMaker
         Wake();
     }
 
-    /// <summary>Someone is waiting to hear the piece: it is made before the others, at the frames' priority.</summary>
+    /// <summary>
+    /// Someone is waiting to hear the piece: it is made before the others, at the frames' priority. The last piece asked
+    /// for is the one to be heard, so one awaited before it and not heard yet is only likely to be wanted now.
+    /// </summary>
     public static void Hurry(MusicMaking making)
     {
         lock (Gate)
         {
             making.IsAwaited = true;
+            foreach (var other in Waiting)
+            {
+                if (other != making && other.IsAwaited && !other.Clip.WasHeard)
+                {
+                    other.IsAwaited = false;
+                }
+            }
         }
 
         Wake();
@@ -237,6 +247,9 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
     private int version;
     private bool isAbandoned;
     private bool measuring = score.Measured is null;
+    private bool isAwaited;
+    private bool isWantedWhole;
+    private volatile bool waitsForItsPlayer;
     private Exception? failure;
 
     public AudioClip Clip => clip;
@@ -247,10 +260,32 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
     /// <summary>Completes once the piece is made, and no thread works on it any more.</summary>
     public Task Whole => whole.Task;
 
-    public bool IsAwaited { get; set; }
+    public bool IsAwaited
+    {
+        get => isAwaited;
+        set
+        {
+            isAwaited = value;
+            Restate();
+        }
+    }
 
     /// <summary>Whether someone waits for all of it, and not only to hear it.</summary>
-    public bool IsWantedWhole { get; set; }
+    public bool IsWantedWhole
+    {
+        get => isWantedWhole;
+        set
+        {
+            isWantedWhole = value;
+            Restate();
+        }
+    }
+
+    /// <summary>
+    /// Whether it is read back from disk as far as it is read before it is heard, and waits for a player: it holds no
+    /// rendering, and nothing that takes long to read again. Read without the maker's lock.
+    /// </summary>
+    public bool WaitsForItsPlayer => waitsForItsPlayer;
 
     /// <summary>
     /// Whether the thread that yields to the frames has something to make of it: not of a piece read from disk, which is
@@ -331,6 +366,13 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
     /// </summary>
     public bool Release(MusicTurn turn, Exception? failed, List<IDisposable> freed, out string? news)
     {
+        var settled = Released(turn, failed, freed, out news);
+        Restate();
+        return settled;
+    }
+
+    private bool Released(MusicTurn turn, Exception? failed, List<IDisposable> freed, out string? news)
+    {
         news = null;
         turns.Remove(turn);
         var made = turn.Made;
@@ -401,6 +443,7 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
     public bool Abandon(List<IDisposable> freed)
     {
         (isAbandoned, IsMade) = (true, true);
+        Restate();
         foreach (var turn in turns)
         {
             turn.Made?.Supersede();
@@ -424,6 +467,7 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
         }
 
         (failure, IsMade) = (failed, true);
+        Restate();
         clip.Fail(this);
         if (rendering is not null)
         {
@@ -449,6 +493,9 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
         turn.Begun = (made, ringing);
         return (made, ringing);
     }
+
+    /// <summary>Says anew whether it waits for its player, once what that depends on has changed.</summary>
+    private void Restate() => waitsForItsPlayer = !IsMade && !isAwaited && !isWantedWhole && rendering is KeptPiece;
 
     /// <summary>Lets go of what an overtaken or given up turn made, keeping what the piece still uses.</summary>
     private void Drop(MusicTurn turn, List<IDisposable> freed)

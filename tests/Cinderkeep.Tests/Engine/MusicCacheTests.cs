@@ -20,6 +20,16 @@ public sealed class MusicCacheTests : IDisposable
         </Score>
         """;
 
+    // A plain tune of 32 seconds, long enough to count as music, made of whole stretches.
+    private const string Long = """
+        <Score tempo="120" beats="4" loop="true">
+          <Track name="tune" on="flute"/>
+          <Section chords="C G C G C G C G C G C G C G C G"><Play track="tune">C5:2 E5 G5 E5</Play></Section>
+        </Score>
+        """;
+
+    private const string Effect = """<Sound><Tone length="0.5" pitch="440" shape="1 1"/></Sound>""";
+
     private readonly DirectoryInfo scores = Directory.CreateTempSubdirectory();
     private readonly DirectoryInfo kept = Directory.CreateTempSubdirectory();
     private readonly byte[] synthesiser = MusicCache.Synthesiser;
@@ -103,6 +113,71 @@ public sealed class MusicCacheTests : IDisposable
         var (other, _) = await Made(score.Replace("G5:4", "A5:4", StringComparison.Ordinal), "Other");
         Assert.NotEmpty(other);
         piece.Forget();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task APieceAwaitedAndPassedOverBeforeItIsHeardSettlesAndHoldsUpNeitherTheReadiedNorTheBudget(bool onDisk)
+    {
+        // Nine pieces of 32 seconds, more than the budget holds together: alike in sound, but each a score of its own, so
+        // that each is kept on disk under a key of its own.
+        var score = Measured(Long);
+        var texts = Enumerable.Range(0, 9).Select(i => score.Replace("<Track", $"<!-- {i} --><Track", StringComparison.Ordinal)).ToArray();
+        var first = Load(texts[0], "Piece0");
+        await first.Prepare().WaitAsync(TimeSpan.FromSeconds(60));
+        var (samples, ring) = (first.Samples!.ToArray(), first.Ring!.ToArray());
+        first.Forget();
+        if (onDisk)
+        {
+            foreach (var text in texts[1..])
+            {
+                KeepAs(text, samples, ring);
+            }
+
+            Assert.Equal(9, KeptFiles().Length);
+        }
+        else
+        {
+            MusicCache.Folder = null;
+        }
+
+        var pieces = texts.Select((text, i) => Load(text, $"Piece{i}")).ToArray();
+        var (passedOver, played, readied) = (pieces[0], pieces[1], pieces[2..]);
+
+        // A screen's piece is asked for, then another's before the first is heard: the last asked for is the one played,
+        // and heard through.
+        await mixer.Prepare(passedOver, isAwaited: true).WaitAsync(TimeSpan.FromSeconds(60));
+        var passedOverMaking = passedOver.Making!;
+        var voice = mixer.Play(played, volume: 0.05f, pitch: 1, loop: false);
+        await mixer.Prepare(played, isAwaited: true).WaitAsync(TimeSpan.FromSeconds(60));
+        Heard(played, frames: samples.Length / 2);
+        voice.Stop();
+
+        // Pieces readied after it are begun, one read back from disk only as far as its first stretch, so that it starts
+        // at once, and no further while no one hears it.
+        var ready = readied.Select(piece => (Playable: mixer.Prepare(piece), Making: piece.Making!)).ToArray();
+        var begun = Task.WhenAll(ready.Select(piece => piece.Playable));
+        Assert.True(await Task.WhenAny(begun, Task.Delay(TimeSpan.FromSeconds(60))) == begun, "the pieces readied were never begun");
+        Assert.All(readied, piece => Assert.InRange(piece.HeardFrames, onDisk ? ScoreRendering.StretchFrames : 1,
+            onDisk ? ScoreRendering.StretchFrames : int.MaxValue));
+        if (!onDisk)
+        {
+            await Task.WhenAll(ready.Select(piece => piece.Making.Whole)).WaitAsync(TimeSpan.FromSeconds(120));
+        }
+
+        // The piece passed over is made, or, read back from disk, given up to keep within the budget.
+        Assert.True(await Task.WhenAny(passedOverMaking.Whole, Task.Delay(TimeSpan.FromSeconds(60))) == passedOverMaking.Whole,
+            "the piece passed over never settled");
+
+        // And within the budget, an effect is kept beside the next.
+        var (click, clack) = (Load(Effect, "Click"), Load(Effect.Replace("440", "660", StringComparison.Ordinal), "Clack"));
+        await mixer.Prepare(click);
+        await mixer.Prepare(clack);
+        Assert.NotNull(click.Samples);
+        var (music, effects) = mixer.HeldBytes;
+        Assert.InRange(music + effects, 1, 48_000_000);
+        Assert.Empty(warnings);
     }
 
     public static TheoryData<string> Changes => ["score", "synthesiser"];
@@ -242,6 +317,17 @@ public sealed class MusicCacheTests : IDisposable
         body.Span.Fill(level);
         tail.Span.Fill(level);
         MusicCache.Keep("Forged", key, body, tail);
+    }
+
+    /// <summary>Keeps these samples as the piece of this score, as the game keeps one it has made.</summary>
+    private void KeepAs(string score, short[] samples, short[] ring)
+    {
+        var piece = Load(score, "Kept");
+        using var body = new SampleBuffer(samples.Length);
+        using var tail = new SampleBuffer(ring.Length);
+        samples.CopyTo(body.Span);
+        ring.CopyTo(tail.Span);
+        MusicCache.Keep(piece.Name, piece.Key!, body, tail);
     }
 
     /// <summary>
