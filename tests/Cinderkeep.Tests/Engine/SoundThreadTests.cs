@@ -185,23 +185,39 @@ public sealed class SoundThreadTests : IDisposable
         await mixer.Prepare(piece, isAwaited: true).WaitAsync(Long);
         var making = piece.Making!;
 
-        // Read far faster than it plays: the samples are made, or read, ahead of the voice by no more than the lead, so
-        // that past that and a second more the voice has reached the end and would be a second into its next pass.
+        // Read far faster than it plays, until the voice has played the samples through, and then for a second more, in
+        // which it would be a second into its next pass.
         const int chunk = 4096;
         List<float> heard = [];
-        var read = new float[2 * chunk];
-        for (var more = Frames(MusicMaker.Lead.TotalSeconds + 1); more > 0; more -= ringHeld.IsSet ? chunk : 0)
+        var (read, played, parts) = (new float[2 * chunk], 0, 0);
+        void Mix()
         {
+            // What the voice played in each read is what comes before the rest of it is silent, past the limiter's delay.
             mixer.Read(read);
             heard.AddRange(read);
+            for (; 2 * (mixer.Latency + chunk * (parts + 1)) <= heard.Count; parts++)
+            {
+                var part = CollectionsMarshal.AsSpan(heard).Slice(2 * (mixer.Latency + chunk * parts), 2 * chunk);
+                played += (part.LastIndexOfAnyExcept(0f) + 1) / 2;
+            }
         }
 
+        Until(() =>
+        {
+            Mix();
+            return played >= frames - chunk;
+        }, "the voice never reached the end of the samples");
+        for (var more = Frames(1); more > 0; more -= chunk)
+        {
+            Mix();
+        }
+
+        Assert.True(ringHeld.IsSet, "the ring was never taken up");
         go.Set();
         Assert.True(await Within(making.Whole, Long), "the ring was never made");
         for (var more = Frames(1); more > 0; more -= chunk)
         {
-            mixer.Read(read);
-            heard.AddRange(read);
+            Mix();
         }
 
         voice.Stop();
