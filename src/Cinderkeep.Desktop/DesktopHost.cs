@@ -70,7 +70,10 @@ public sealed class DesktopHost : IDisposable
         window.PumpEvents();
         audio.ReportFaults();
         Stage.Step(deltaTime);
-        window.Draw();
+        using (Background.Drawing())
+        {
+            window.Draw();
+        }
     }
 
     public void Dispose()

@@ -12,8 +12,8 @@ namespace Cinderkeep.Engine;
 /// </remarks>
 internal static class MusicMaker
 {
-    // How long the waiting piece's thread lets the other finish a stretch of it before making that stretch itself: on a
-    // busy machine a thread that yields to everything may not run again for seconds.
+    // How long the waiting piece's thread lets the other finish a stretch of it before making that stretch itself: the other
+    // steps aside while each frame is drawn, and a busy machine shares its cores with other programs.
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(100);
 
     /// <summary>How far an awaited piece is made ahead of where it is heard.</summary>

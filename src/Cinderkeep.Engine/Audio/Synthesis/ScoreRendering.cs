@@ -136,9 +136,13 @@ internal sealed class ScoreRendering : IPieceSource
         {
             for (; next < placements.Length && placements[next].Frame < end; next++)
             {
+                // The thread that yields to the frames steps aside while one is drawn, between notes.
+                Background.Pace();
                 Place(placements[next]);
             }
         }
+
+        Background.Pace();
 
         var (at, count) = (Made - origin, end - Made);
         var dryLeft = left.Floats.Slice(at, count);
