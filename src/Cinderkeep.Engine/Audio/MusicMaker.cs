@@ -316,7 +316,19 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
         }
 
         turn.Made = made;
-        made.MakeStretch();
+        try
+        {
+            made.MakeStretch();
+        }
+        catch (IOException problem) when (made is KeptPiece kept)
+        {
+            // What was kept on disk no longer reads as it did when it was checked: the piece is made from here on.
+            turn.Made = made = kept.MadeAgain(score, problem);
+            if (kept != turn.From)
+            {
+                kept.Dispose();
+            }
+        }
 
         // The turn is still out, so the samples are not freed while they are written.
         if (made is ScoreRendering { IsDone: true, IsStoring: true, Samples: { } whole } done && clip.Key is { } key)
