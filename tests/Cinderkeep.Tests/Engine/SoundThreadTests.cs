@@ -267,7 +267,7 @@ public sealed class SoundThreadTests : IDisposable
         preloader.Start();
         Assert.True(parking.Wait(Long), "the clip was never prepared");
 
-        // The frame plays a sound, ends its frame and reads what is held, waiting for none of the parked thread.
+        // The frame plays a sound, ends the frame and reads what is held, without waiting for the parked thread.
         var frame = Task.Run(() =>
         {
             mixer.Play(beside, volume: 0.1f, pitch: 1, loop: false);
@@ -289,7 +289,7 @@ public sealed class SoundThreadTests : IDisposable
     [Fact]
     public async Task WhatTheMixerForgetsIsFreedWithNoLockHeld()
     {
-        // Every lock that the thread forgetting a clip holds as its samples are freed and its maker is told.
+        // Whether the thread that frees what a clip forgot holds a sound lock, as it frees the samples and tells the maker.
         List<(string Clip, bool UnderALock)> forgotten = [];
         AudioClip.Forgetting = clip =>
         {
