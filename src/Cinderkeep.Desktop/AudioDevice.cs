@@ -32,8 +32,11 @@ internal sealed unsafe class AudioDevice : IDisposable
         mixerHandle.Free();
     }
 
-    /// <summary>Logs what failed in the device's thread since the last time: that thread never logs itself.</summary>
-    public void ReportFaults() => (Sink as Mixer)?.ReportFaults();
+    /// <summary>
+    /// Once a frame: the mixer counts the clips prepared since within its budget, and logs what failed in the device's
+    /// thread since the last time, for that thread never logs itself.
+    /// </summary>
+    public void ReportFaults() => (Sink as Mixer)?.Tend();
 
     /// <summary>
     /// Runs on the device's own thread, which must never wait for another: nothing thrown may leave it, for that would end

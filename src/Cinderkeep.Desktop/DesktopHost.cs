@@ -32,6 +32,10 @@ public sealed class DesktopHost : IDisposable
             {
                 Console.Error.WriteLine($"{message}\n{trace}");
             }
+            else if (type is LogType.Warning)
+            {
+                Console.Error.WriteLine(message);
+            }
         };
         Boot.Start();
         Frame(0);
@@ -70,7 +74,10 @@ public sealed class DesktopHost : IDisposable
         window.PumpEvents();
         audio.ReportFaults();
         Stage.Step(deltaTime);
-        window.Draw();
+        using (Background.Drawing())
+        {
+            window.Draw();
+        }
     }
 
     public void Dispose()

@@ -69,7 +69,10 @@ public sealed class AudioClip
     /// <summary>The lock of what the clip holds; the device thread never takes it.</summary>
     internal Lock Gate => gate;
 
-    /// <summary>Runs as a clip forgets, once it has let go of its lock and before the maker is told: a seam for tests.</summary>
+    /// <summary>
+    /// Runs as what a clip forgot is freed, with no lock held, before its samples are freed and the maker is told: a seam
+    /// for tests.
+    /// </summary>
     internal static Action<AudioClip>? Forgetting { get; set; }
 
     /// <summary>The piece being made into the clip's samples now, if any.</summary>
@@ -336,7 +339,13 @@ public sealed class AudioClip
     /// playing them. An effect's are freed at once; a piece's belong to its making, which the maker gives up and frees
     /// once no thread works on it any more.
     /// </summary>
-    internal void Forget()
+    internal void Forget() => LetGo().Free();
+
+    /// <summary>
+    /// Lets go of the samples, as <see cref="Forget"/> does, and frees nothing: it may be called within a lock, and what
+    /// it returns is freed once every lock is let go of. From here on the clip gives no one the samples let go of.
+    /// </summary>
+    internal Forgotten LetGo()
     {
         MusicMaking? forgotten;
         SampleBuffer? effect;
@@ -348,13 +357,20 @@ public sealed class AudioClip
             generation++;
         }
 
-        Forgetting?.Invoke(this);
+        return new Forgotten(this, effect, forgotten);
+    }
 
-        // Freed with no lock held.
-        effect?.Dispose();
-        if (forgotten is not null)
+    /// <summary>What a clip let go of as it forgot: an effect's samples, or a piece's making, to be freed with no lock held.</summary>
+    internal readonly record struct Forgotten(AudioClip Clip, SampleBuffer? Effect, MusicMaking? Making)
+    {
+        public void Free()
         {
-            MusicMaker.Abandon(forgotten);
+            Forgetting?.Invoke(Clip);
+            Effect?.Dispose();
+            if (Making is not null)
+            {
+                MusicMaker.Abandon(Making);
+            }
         }
     }
 }

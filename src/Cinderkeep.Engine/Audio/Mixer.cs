@@ -2,7 +2,10 @@ using System.Collections.Concurrent;
 
 namespace Cinderkeep.Engine;
 
-/// <summary>Sums the playing clips for the audio device. The game's thread plays; the device's thread reads.</summary>
+/// <summary>
+/// Sums the playing clips for the audio device. The game's thread plays, and keeps the clips within their budget; any
+/// thread may prepare a clip; the device's thread reads.
+/// </summary>
 public sealed class Mixer : IAudioSink
 {
     public const int SampleRate = 48000;
@@ -15,7 +18,11 @@ public sealed class Mixer : IAudioSink
     // alone takes some 30 MB and the next likely piece is worth keeping ready.
     private const long BudgetBytes = 48_000_000;
 
+    // The clips within the budget, the least lately wanted first, and the lock of the threads that play. A thread beside
+    // the frames never takes it, for a busy machine may keep such a thread off its core for seconds with it held: the
+    // clips that it prepares wait in the queue for the next thread that plays, by the next frame at the latest.
     private readonly List<AudioClip> recent = [];
+    private readonly ConcurrentQueue<AudioClip> wanted = new();
     private readonly Lock budgetGate = new();
 
     // The voices started, as the threads that play see them: kept until the device has let go of each. The device thread
@@ -34,29 +41,44 @@ public sealed class Mixer : IAudioSink
     /// <summary>How many frames the mixer holds a sound back, to see its peaks coming.</summary>
     public int Latency => limiter.Latency;
 
-    /// <summary>The bytes of samples held now, or being synthesised, for music and for effects.</summary>
+    /// <summary>
+    /// The bytes of samples held now, or being synthesised, for music and for effects, once the clips prepared since the
+    /// last frame are counted, as the next frame would: read it on a thread that plays.
+    /// </summary>
     public (long Music, long Effects) HeldBytes
     {
         get
         {
+            List<AudioClip.Forgotten>? forgotten = null;
+            (long, long) held;
             lock (budgetGate)
             {
-                return (recent.Where(clip => clip.IsMusic).Sum(clip => clip.SampleBytes),
+                TakeIn(ref forgotten);
+                held = (recent.Where(clip => clip.IsMusic).Sum(clip => clip.SampleBytes),
                     recent.Where(clip => !clip.IsMusic).Sum(clip => clip.SampleBytes));
             }
+
+            Free(forgotten);
+            return held;
         }
     }
 
     /// <summary>The mixer's locks, for the tests that hold them: the device thread takes none.</summary>
     internal IEnumerable<Lock> Locks => [budgetGate];
 
+    /// <summary>Runs as a clip is prepared, once the mixer has it and before it is made: a seam for tests.</summary>
+    internal static Action<AudioClip>? Preparing { get; set; }
+
     /// <summary>How many voices the device thread is playing; read it on that thread.</summary>
     internal int Voices => voices.Count;
 
+    /// <summary>
+    /// From any thread: the clip is counted within the budget by the next thread that plays, by the next frame at the latest.
+    /// </summary>
     public Task Prepare(AudioClip clip, bool isAwaited = false)
     {
-        ReportFaults();
-        Keep(clip);
+        wanted.Enqueue(clip);
+        Preparing?.Invoke(clip);
         return clip.PrepareToPlay(isAwaited);
     }
 
@@ -65,6 +87,7 @@ public sealed class Mixer : IAudioSink
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pitch);
         ReportFaults();
         var voice = new Voice(clip, pitch, loop) { Volume = volume };
+        List<AudioClip.Forgotten>? forgotten = null;
         lock (budgetGate)
         {
             started.RemoveAll(other => other.HasEnded);
@@ -73,12 +96,37 @@ public sealed class Mixer : IAudioSink
             started.Add(voice);
             clip.WasHeard = true;
             arriving.Enqueue(voice);
+
+            // The clip plays from here on, so that what is prepared beside it cannot push it out.
+            TakeIn(ref forgotten);
+            Keep(clip, ref forgotten);
         }
 
-        Keep(clip);
+        Free(forgotten);
         _ = clip.PrepareToPlay(isAwaited: true);
 
         return voice;
+    }
+
+    /// <summary>
+    /// Once a frame, on the thread that plays: counts the clips prepared since within the budget, frees what that
+    /// forgets, and logs what failed in the device thread.
+    /// </summary>
+    public void Tend()
+    {
+        ReportFaults();
+        if (wanted.IsEmpty)
+        {
+            return;
+        }
+
+        List<AudioClip.Forgotten>? forgotten = null;
+        lock (budgetGate)
+        {
+            TakeIn(ref forgotten);
+        }
+
+        Free(forgotten);
     }
 
     /// <summary>Logs what failed in the device thread since the last time, once.</summary>
@@ -165,38 +213,47 @@ public sealed class Mixer : IAudioSink
         return shares[^1];
     }
 
+    /// <summary>Frees what the clips forgotten let go of, once every lock is let go of.</summary>
+    private static void Free(List<AudioClip.Forgotten>? forgotten) => forgotten?.ForEach(clip => clip.Free());
+
+    /// <summary>Counts the clips prepared since, in the order they were asked for, within the budget's lock.</summary>
+    private void TakeIn(ref List<AudioClip.Forgotten>? forgotten)
+    {
+        while (wanted.TryDequeue(out var clip))
+        {
+            Keep(clip, ref forgotten);
+        }
+    }
+
     /// <summary>
     /// Counts the clip as just wanted, gives up music left while it is made, and forgets silent clips while over budget:
     /// effects, then music; but music first when forgetting every effect would not be enough, so that the effects are not
-    /// lost for nothing.
+    /// lost for nothing. Within the budget's lock; what is forgotten is added to the list, to be freed once it is let go of.
     /// </summary>
-    private void Keep(AudioClip clip)
+    private void Keep(AudioClip clip, ref List<AudioClip.Forgotten>? forgotten)
     {
-        lock (budgetGate)
+        started.RemoveAll(other => other.HasEnded);
+        recent.Remove(clip);
+        recent.Add(clip);
+        GiveUpLeftMusic(ref forgotten);
+        var bytes = recent.Sum(kept => kept.SampleBytes);
+        var silentEffects = recent.SkipLast(1).Where(kept => !kept.IsMusic && !IsPlaying(kept))
+            .Sum(kept => kept.SampleBytes);
+        var musicFirst = bytes - silentEffects > BudgetBytes;
+        foreach (var music in musicFirst ? [true, false] : (ReadOnlySpan<bool>)[false, true])
         {
-            started.RemoveAll(other => other.HasEnded);
-            recent.Remove(clip);
-            recent.Add(clip);
-            GiveUpLeftMusic();
-            var bytes = recent.Sum(kept => kept.SampleBytes);
-            var silentEffects = recent.SkipLast(1).Where(kept => !kept.IsMusic && !IsPlaying(kept))
-                .Sum(kept => kept.SampleBytes);
-            var musicFirst = bytes - silentEffects > BudgetBytes;
-            foreach (var music in musicFirst ? [true, false] : (ReadOnlySpan<bool>)[false, true])
+            for (var i = 0; bytes > BudgetBytes && i < recent.Count - 1;)
             {
-                for (var i = 0; bytes > BudgetBytes && i < recent.Count - 1;)
+                // A piece still being made is kept if it was readied ahead; one that was heard has been left.
+                var readied = recent[i].IsReadiedAhead;
+                if (recent[i].IsMusic != music || readied || !ForgetUnlessPlaying(recent[i], ref forgotten))
                 {
-                    // A piece still being made is kept if it was readied ahead; one that was heard has been left.
-                    var readied = recent[i].IsReadiedAhead;
-                    if (recent[i].IsMusic != music || readied || !ForgetUnlessPlaying(recent[i]))
-                    {
-                        i++;
-                        continue;
-                    }
-
-                    bytes -= recent[i].SampleBytes;
-                    recent.RemoveAt(i);
+                    i++;
+                    continue;
                 }
+
+                bytes -= recent[i].SampleBytes;
+                recent.RemoveAt(i);
             }
         }
     }
@@ -205,11 +262,11 @@ public sealed class Mixer : IAudioSink
     /// Gives up at once the pieces that were heard and are left while they are still being made, rather than make them on
     /// for no one: each holds a rendering of some 20 MB, and is begun afresh, in a tenth of a second, if it is wanted again.
     /// </summary>
-    private void GiveUpLeftMusic()
+    private void GiveUpLeftMusic(ref List<AudioClip.Forgotten>? forgotten)
     {
         for (var i = recent.Count - 2; i >= 0; i--)
         {
-            if (recent[i] is { IsMusic: true, WasHeard: true, IsBeingMade: true } && ForgetUnlessPlaying(recent[i]))
+            if (recent[i] is { IsMusic: true, WasHeard: true, IsBeingMade: true } && ForgetUnlessPlaying(recent[i], ref forgotten))
             {
                 recent.RemoveAt(i);
             }
@@ -217,17 +274,19 @@ public sealed class Mixer : IAudioSink
     }
 
     /// <summary>
-    /// Forgets a clip that no voice plays, within the budget's lock. Voices start within the same lock, and one counts as
-    /// playing until the device has let go of it, so that none can start on, or still read, samples that are forgotten.
+    /// Forgets a clip that no voice plays, within the budget's lock, and adds what it let go of to the list, to be freed
+    /// once the lock is let go of. Voices start within the same lock, and one counts as playing until the device has let
+    /// go of it; a clip forgotten has let go of its samples before the lock is, so that no voice can start on, or still
+    /// read, samples that are freed.
     /// </summary>
-    private bool ForgetUnlessPlaying(AudioClip clip)
+    private bool ForgetUnlessPlaying(AudioClip clip, ref List<AudioClip.Forgotten>? forgotten)
     {
         if (IsPlaying(clip))
         {
             return false;
         }
 
-        clip.Forget();
+        (forgotten ??= []).Add(clip.LetGo());
         return true;
     }
 

@@ -12,8 +12,8 @@ namespace Cinderkeep.Engine;
 /// </remarks>
 internal static class MusicMaker
 {
-    // How long the waiting piece's thread lets the other finish a stretch of it before making that stretch itself: on a
-    // busy machine a thread that yields to everything may not run again for seconds.
+    // How long the waiting piece's thread lets the other finish a stretch of it before making that stretch itself: the other
+    // steps aside while each frame is drawn, and a busy machine shares its cores with other programs.
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(100);
 
     /// <summary>How far an awaited piece is made ahead of where it is heard.</summary>
@@ -351,7 +351,19 @@ internal sealed class MusicMaking(AudioClip clip, Score score)
         }
 
         turn.Made = made;
-        made.MakeStretch();
+        try
+        {
+            made.MakeStretch();
+        }
+        catch (IOException problem) when (made is KeptPiece kept)
+        {
+            // What was kept on disk no longer reads as it did when it was checked: the piece is made from here on.
+            turn.Made = made = kept.MadeAgain(score, problem);
+            if (kept != turn.From)
+            {
+                kept.Dispose();
+            }
+        }
 
         // The turn is still out, so the samples are not freed while they are written.
         if (made is ScoreRendering { IsDone: true, IsStoring: true, Samples: { } whole } done && clip.Key is { } key)

@@ -132,19 +132,23 @@ internal sealed unsafe class Painter(Patience patience) : IDisposable
 
         // An opaque picture is drawn without blending, which matters to a software renderer.
         var image = raster.ImageFor(Gpu);
+        var placed = raster.PlaceIn(rect);
         rasters?.Add(raster);
-        Touch(sprite.Slice is null ? raster.PlaceIn(rect) : rect);
+        Touch(sprite.Slice is null ? placed : rect);
         if (FrameProfile.IsOn)
         {
-            var shown = Canvas.TotalMatrix.MapRect(raster.PlaceIn(rect));
+            var shown = Canvas.TotalMatrix.MapRect(placed);
             shown.Intersect(Area);
             var cover = shown.Width * shown.Height / (Area.Width * Area.Height);
             FrameProfile.Count("sprite cover, screens", cover);
             FrameProfile.Count(cover > 0.05f ? $"  cover of {sprite.Name}" : "  cover of the smaller", cover);
         }
 
+        // Whether it covers all is told from where it is drawn, which on whole pixels may be a pixel off the rectangle.
+        var whole = sprite.Slice is null && material is not { AlphaThreshold: < 1 } ? OnWholePixels(image, placed) : null;
         var covers = raster.IsOpaque && tint.A * Alpha >= 1 && material is null;
-        HasCoveredAll |= covers && !additive && Canvas.TotalMatrix.MapRect(rect).Contains(Area) && ClipHolds(Area);
+        HasCoveredAll |= covers && !additive && ClipHolds(Area)
+            && (whole is { } at ? ((SKRect)at).Contains(Area) : Spans(sprite.Slice is null ? placed : rect));
         spritePaint.BlendMode = additive ? SKBlendMode.Plus : covers ? SKBlendMode.Src : SKBlendMode.SrcOver;
         spritePaint.Color = Color.White.ToSkia(tint.A * Alpha);
         spritePaint.ColorFilter = ColorFilters.For(tint, material, Shade);
@@ -154,11 +158,15 @@ internal sealed unsafe class Painter(Patience patience) : IDisposable
         }
         else if (material is { AlphaThreshold: < 1 })
         {
-            Dissolve.Draw(Canvas, image, raster.PlaceIn(rect), spritePaint, material.AlphaThreshold);
+            Dissolve.Draw(Canvas, image, placed, spritePaint, material.AlphaThreshold);
+        }
+        else if (whole is { } onWindow)
+        {
+            DrawWhole(image, onWindow);
         }
         else
         {
-            DrawWhole(image, raster.PlaceIn(rect));
+            Canvas.DrawImage(image, placed, Smooth, spritePaint);
         }
     }
 
@@ -308,34 +316,63 @@ internal sealed unsafe class Painter(Patience patience) : IDisposable
         return paint;
     }
 
-    /// <summary>A picture at rest that has its raster's size is put on whole pixels: sharper, and quicker to draw.</summary>
-    private void DrawWhole(SKImage image, SKRect rect)
+    /// <summary>
+    /// Where on the window a picture at rest that has its raster's size is put, on whole pixels: sharper, and quicker
+    /// to draw. Null for any other, which is drawn over its rectangle.
+    /// </summary>
+    private SKRectI? OnWholePixels(SKImage image, SKRect rect)
     {
         var matrix = Canvas.TotalMatrix;
         var onWindow = matrix.MapRect(rect);
         if (!IsAtRest || matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 }
             || MathF.Abs(onWindow.Width - image.Width) > 1 || MathF.Abs(onWindow.Height - image.Height) > 1)
         {
-            Canvas.DrawImage(image, rect, Smooth, spritePaint);
-            return;
+            return null;
         }
 
+        return SKRectI.Create((int)MathF.Round(onWindow.Left), (int)MathF.Round(onWindow.Top), image.Width, image.Height);
+    }
+
+    /// <summary>Puts a picture on the window pixel for pixel, but for what later pictures hide.</summary>
+    private void DrawWhole(SKImage image, SKRectI onWindow)
+    {
+        var matrix = Canvas.TotalMatrix;
         Canvas.ResetMatrix();
-        var (x, y) = ((int)MathF.Round(onWindow.Left), (int)MathF.Round(onWindow.Top));
-        if (Hidden?.Visible(SKRectI.Create(x, y, image.Width, image.Height)) is { } visible)
+        if (Hidden?.Visible(onWindow) is { } visible)
         {
             foreach (var piece in visible)
             {
-                Canvas.DrawImage(image, SKRect.Create(piece.Left - x, piece.Top - y, piece.Width, piece.Height), piece,
-                    SKSamplingOptions.Default, spritePaint);
+                var source = SKRect.Create(piece.Left - onWindow.Left, piece.Top - onWindow.Top, piece.Width, piece.Height);
+                Canvas.DrawImage(image, source, piece, SKSamplingOptions.Default, spritePaint);
             }
         }
         else
         {
-            Canvas.DrawImage(image, x, y, SKSamplingOptions.Default, spritePaint);
+            Canvas.DrawImage(image, onWindow.Left, onWindow.Top, SKSamplingOptions.Default, spritePaint);
         }
 
         Canvas.SetMatrix(matrix);
+    }
+
+    /// <summary>
+    /// Whether a rectangle of the present space holds the whole area once it is on the window. Turned, it does only if
+    /// each of the area's corners lies within it: its bounds on the window may hold the area while its own corners cut
+    /// off the area's.
+    /// </summary>
+    private bool Spans(SKRect rect)
+    {
+        var matrix = Canvas.TotalMatrix;
+        if (matrix is { SkewX: 0, SkewY: 0 })
+        {
+            return matrix.MapRect(rect).Contains(Area);
+        }
+
+        return matrix.TryInvert(out var back)
+            && Holds(back.MapPoint(Area.Left, Area.Top)) && Holds(back.MapPoint(Area.Right, Area.Top))
+            && Holds(back.MapPoint(Area.Left, Area.Bottom)) && Holds(back.MapPoint(Area.Right, Area.Bottom));
+
+        bool Holds(SKPoint corner) =>
+            corner.X >= rect.Left && corner.X <= rect.Right && corner.Y >= rect.Top && corner.Y <= rect.Bottom;
     }
 
     private void DrawSliced(SKImage image, float scale, Edges slice, SKRect rect)

@@ -37,6 +37,7 @@ public static class Preloader
             .Where(method => !method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() is not null);
         foreach (var method in methods)
         {
+            Background.Pace();
             Log.Guard(method, static method => RuntimeHelpers.PrepareMethod(method.MethodHandle));
         }
     }
@@ -46,6 +47,7 @@ public static class Preloader
         Background.YieldToFrames();
         foreach (var file in AssetStore.Files(folder).Where(file => file.EndsWith(extension) && !file.Contains("/Shared/")))
         {
+            Background.Pace();
             Log.Guard(file, prepare);
         }
     })

@@ -4,7 +4,10 @@ using SkiaSharp;
 
 namespace Cinderkeep.Tests;
 
-/// <summary>The real executable on a virtual screen, clicked by xdotool and watched through the screen's frame buffer.</summary>
+/// <summary>
+/// The real executable on a virtual screen, clicked by xdotool and watched through the screen's frame buffer. It keeps its
+/// music in a cache of its own, never the player's.
+/// </summary>
 internal sealed class RealWindow : IDisposable
 {
     /// <summary>The share of a picture that edges and ambient motion may make differ.</summary>
@@ -20,16 +23,21 @@ internal sealed class RealWindow : IDisposable
     private readonly Task<string> complaints;
     private readonly string display = "";
 
-    public RealWindow()
+    /// <param name="prepareCache">Given the folder that the game takes for the platform's cache, before the game starts.</param>
+    public RealWindow(Action<string>? prepareCache = null)
     {
+        Directory.CreateDirectory(CacheFolder);
+        prepareCache?.Invoke(CacheFolder);
         screen = Start("Xvfb", "-displayfd", "1", "-screen", "0", $"{DesktopWidth}x800x24", "-fbdir", folder, "-noreset");
         display = ":" + screen.StandardOutput.ReadLine();
-        game = StartGame(display, "--data-dir", DataFolder);
+        game = StartGame(display, CacheFolder, "--data-dir", DataFolder);
         complaints = game.StandardError.ReadToEndAsync();
         WaitUntil(() => WindowId != "", "the window opens");
     }
 
     public string DataFolder => Path.Combine(folder, "data");
+
+    public string CacheFolder => Path.Combine(folder, "cache");
 
     private string WindowId => Xdotool("search", "--onlyvisible", "--pid", $"{game.Id}");
 
@@ -46,8 +54,9 @@ internal sealed class RealWindow : IDisposable
         }
     }
 
-    public static Process StartGame(string display, params string[] arguments) =>
-        Start(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, "Cinderkeep.Desktop.dll"), .. arguments]);
+    /// <summary>Starts the game, which takes the cache given for the platform's: $XDG_CACHE_HOME.</summary>
+    public static Process StartGame(string display, string cache, params string[] arguments) =>
+        Start(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, "Cinderkeep.Desktop.dll"), .. arguments], cache);
 
     /// <summary>Down and up with no time between, at a point of the game's screen.</summary>
     public void Click(Vector2 point)
@@ -86,13 +95,21 @@ internal sealed class RealWindow : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    private static Process Start(string display, string program, string[] arguments) =>
-        Process.Start(new ProcessStartInfo(program, arguments)
+    private static Process Start(string display, string program, string[] arguments, string? cache = null)
+    {
+        var start = new ProcessStartInfo(program, arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display, ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },
-        })!;
+        };
+        if (cache is not null)
+        {
+            start.Environment["XDG_CACHE_HOME"] = cache;
+        }
+
+        return Process.Start(start)!;
+    }
 
     private Process Start(string program, params string[] arguments) => Start(display, program, arguments);
 
@@ -102,7 +119,7 @@ internal sealed class RealWindow : IDisposable
         return tool.StandardOutput.ReadToEnd().Trim();
     }
 
-    private void WaitUntil(Func<bool> condition, string what)
+    public void WaitUntil(Func<bool> condition, string what)
     {
         for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
         {

@@ -38,12 +38,38 @@ public sealed class RealWindowTests
     }
 
     [LinuxFact]
+    public void TheGameKeepsItsMusicInTheCacheItIsGivenAndItsWarningsReachItsErrorStreamOnce()
+    {
+        // A piece cut short where the title's is kept: the game finds it as the title plays, deletes it and says so once.
+        using var twin = TestGame.AtOpening();
+        var damaged = "";
+        using var window = new RealWindow(cache =>
+        {
+            var music = Directory.CreateDirectory(Path.Combine(cache, "Cinderkeep", "music")).FullName;
+            damaged = Path.Combine(music, MusicCache.FileNameOf(AudioClip.Read("BGM/标题界面.xml").Key!));
+            File.WriteAllText(damaged, "CKPIECE1");
+        });
+        window.WaitUntil(() => !File.Exists(damaged), "the game has found the piece cut short");
+        twin.Run(10);
+        window.WaitUntilItMatchesHeadless("the opening has led to the notice board");
+        Assert.Equal((0, "The music 标题界面 kept on disk is cut short or too long, and is made again.\n"), window.Close());
+    }
+
+    [LinuxFact]
     public void WithoutADisplayTheGameSaysSoAndFails()
     {
-        using var game = RealWindow.StartGame(display: "");
-        Assert.StartsWith("There is no display", Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n')));
-        game.WaitForExit();
-        Assert.Equal(1, game.ExitCode);
+        var cache = Directory.CreateTempSubdirectory();
+        try
+        {
+            using var game = RealWindow.StartGame(display: "", cache.FullName);
+            Assert.StartsWith("There is no display", Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n')));
+            game.WaitForExit();
+            Assert.Equal(1, game.ExitCode);
+        }
+        finally
+        {
+            cache.Delete(recursive: true);
+        }
     }
 
     private sealed class LinuxFactAttribute : FactAttribute

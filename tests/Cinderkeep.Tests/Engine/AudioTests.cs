@@ -569,7 +569,9 @@ public sealed class AudioTests : IDisposable
             readied.Add(piece.Samples!);
         }
 
-        // Silent pieces made room for the later ones, and their memory is the system's again without a collection.
+        // At the next frame they are counted within the budget: silent pieces made room for the later ones, and their
+        // memory is the system's again without a collection.
+        mixer.Tend();
         Assert.Contains(readied, samples => samples.IsFreed);
         Assert.False(readied[^1].IsFreed, "the piece just readied");
         Assert.False(heard.IsFreed, "the piece playing");

@@ -3,11 +3,11 @@ namespace Cinderkeep.Tests;
 public sealed class BackgroundTests
 {
     [Fact]
-    public async Task QueuedWorkRunsInOrderOnOneThreadThatYieldsToTheFrames()
+    public async Task QueuedWorkRunsInOrderOnOneThreadLeftInTheSystemsNormalClass()
     {
         var queue = new Background.Queue("Test worker");
         var ran = new List<(int Order, int Thread, (int Nice, int Class)? Scheduling)>();
-        var caller = Environment.CurrentManagedThreadId;
+        var (caller, callersScheduling) = (Environment.CurrentManagedThreadId, SchedulingOfThisThread());
         var work = Task.CompletedTask;
         for (var i = 0; i < 5; i++)
         {
@@ -26,11 +26,56 @@ public sealed class BackgroundTests
         Assert.Equal([0, 1, 2, 3, 4], ran.Select(run => run.Order));
         Assert.Single(ran.Select(run => run.Thread).Distinct());
         Assert.NotEqual(caller, ran[0].Thread);
-        if (OperatingSystem.IsLinux())
+
+        // The collector waits for every thread that runs managed code, and one that a busy system keeps off the cores
+        // would hold the whole game up: the worker keeps the scheduling of the thread that made it.
+        Assert.All(ran, run => Assert.Equal(callersScheduling, run.Scheduling));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task WorkThatYieldsStepsAsideWhileAFrameIsDrawnAndNoOtherDoes(bool yields)
+    {
+        var paced = new TaskCompletionSource();
+        var worker = new Thread(() =>
         {
-            // Nice 10, in the idle class (5).
-            Assert.All(ran, run => Assert.Equal((10, 5), run.Scheduling));
+            if (yields)
+            {
+                Background.YieldToFrames();
+            }
+
+            Background.Pace();
+            paced.SetResult();
+        })
+        { IsBackground = true };
+
+        var longest = Background.LongestDraw;
+        Background.LongestDraw = TimeSpan.FromHours(1);
+        var drawing = Background.Drawing();
+        try
+        {
+            worker.Start();
+            if (yields)
+            {
+                // It waits at its pace for as long as the frame is drawn.
+                SpinWait.SpinUntil(
+                    () => worker.ThreadState.HasFlag(ThreadState.WaitSleepJoin) || paced.Task.IsCompleted,
+                    TimeSpan.FromSeconds(30));
+                Assert.False(paced.Task.IsCompleted);
+            }
+            else
+            {
+                await paced.Task.WaitAsync(TimeSpan.FromSeconds(30));
+            }
         }
+        finally
+        {
+            drawing.Dispose();
+            Background.LongestDraw = longest;
+        }
+
+        await paced.Task.WaitAsync(TimeSpan.FromSeconds(30));
     }
 
     /// <summary>The thread's nice value and scheduling class, as the system reports them: the 19th and 41st fields of its

@@ -251,6 +251,53 @@ public sealed class DrawingTests : StageFixture
     }
 
     /// <summary>
+    /// An opaque backdrop hides what lies before it only where it is drawn, though the rectangle it is asked to fill
+    /// spans the window. At rest it is put on whole pixels with a raster of its size on the window, to a pixel: one a
+    /// hair wider than the screen and a pixel to the left, in a window 480 wide, gets a raster 480 wide, put at −1, and
+    /// stops a column short of the right edge; one a hair taller and half a pixel up, in a window 540 high, stops a row
+    /// short of the bottom. One turned by a degree cuts off the window's corners. The red layer under it shows there in
+    /// every frame at rest, by itself and in the kept picture of a part that holds it.
+    /// </summary>
+    [Theory]
+    [InlineData("a column short", false)]
+    [InlineData("a row short", false)]
+    [InlineData("turned", false)]
+    [InlineData("a column short", true)]
+    [InlineData("a row short", true)]
+    [InlineData("turned", true)]
+    public void ABackdropHidesNothingWhereItIsNotDrawn(string placing, bool inStillPart)
+    {
+        new Node("behind") { Size = Screen.Size }.Add<Image>().Color = Color.Red;
+        var holder = inStillPart ? StillCard() : null;
+        var backdrop = new Node("backdrop", holder);
+        (backdrop.Size, backdrop.LocalPosition, backdrop.Rotation, var width) = placing switch
+        {
+            "a column short" => (new Vector2(1922.01f, 1080), new Vector2(-1, 0), 0f, 480),
+            "a row short" => (new Vector2(1920, 1081.015f), new Vector2(0, 0.5f), 0f, 960),
+            _ => (Screen.Size, Vector2.Zero, 1f, 480),
+        };
+        backdrop.Add<Image>().Sprite = Sprite.Load("TitleKeep");
+        if (inStillPart)
+        {
+            backdrop.SiblingIndex = 0;
+        }
+
+        using var renderer = new Renderer(Timeout.InfiniteTimeSpan);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            // The first frame is not at rest, and so not on whole pixels.
+            using var drawn = DrawnBy(renderer, width);
+            if (frame > 0)
+            {
+                AssertLooksAsDrawnPieceByPiece(drawn);
+                Assert.True(RedPixels(drawn) > 0, $"frame {frame}: no red pixels");
+            }
+        }
+
+        Assert.Equal(inStillPart ? 1 : 0, renderer.LastFrame.PicturesShown);
+    }
+
+    /// <summary>
     /// Last frame's backdrop hides what lies before it only while it is drawn as it was: the first frame after it
     /// shrinks, loses its sprite, starts to burn away, shows half of itself or has the clip it stands in narrowed draws
     /// what lies behind it.

@@ -45,7 +45,7 @@ public sealed class MusicCacheTests : IDisposable
     public void Dispose()
     {
         Log.MessageReceivedThreaded -= Logged;
-        (MusicCache.Folder, MusicCache.Synthesiser, MusicCache.Writing) = (null, synthesiser, null);
+        (MusicCache.Folder, MusicCache.Synthesiser, MusicCache.Writing, MusicMaker.Taken) = (null, synthesiser, null, null);
         scores.Delete(recursive: true);
         kept.Delete(recursive: true);
     }
@@ -243,6 +243,74 @@ public sealed class MusicCacheTests : IDisposable
         Assert.True(sound.AsSpan().SequenceEqual(File.ReadAllBytes(Assert.Single(KeptFiles()))), $"kept again whole after {damage}");
     }
 
+    public static TheoryData<string, Action<string>> LaterHarms => new()
+    {
+        { "overwritten in place", path => Overwrite(path, at: MusicCache.HeaderBytes + 3L * 4 * ScoreRendering.StretchFrames, count: 50_000) },
+        { "what rings past the end overwritten", path => Overwrite(path, at: new FileInfo(path).Length - 4000, count: 1000) },
+        { "cut short in place", path => Cut(path, MusicCache.HeaderBytes + 3L * 4 * ScoreRendering.StretchFrames + 100) },
+    };
+
+    [Theory]
+    [MemberData(nameof(LaterHarms))]
+    public async Task AKeptPieceHarmedAfterItWasCheckedPlaysOnlyWhatWasCheckedAndIsMadeAgain(string harm, Action<string> harmed)
+    {
+        // The piece is read a stretch at a time; the file is harmed once its first stretch can be heard, so that the
+        // check has found it sound.
+        var score = Measured(Tune);
+        var (samples, ring) = await Made(score, "Tune");
+        var file = Assert.Single(KeptFiles());
+        var sound = File.ReadAllBytes(file);
+        var piece = Load(score, "Tune");
+        var isHarmed = 0;
+        MusicMaker.Taken = making =>
+        {
+            if (making.Clip == piece && piece.HeardFrames > 0 && Interlocked.Exchange(ref isHarmed, 1) == 0)
+            {
+                harmed(file);
+            }
+        };
+
+        await piece.Prepare().WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.Equal(1, isHarmed);
+        Assert.Equal(samples, piece.Samples!.ToArray());
+        Assert.Equal(ring, piece.Ring!.ToArray());
+        piece.Forget();
+        Assert.Single(warnings, warning => warning.Contains("Tune kept on disk", StringComparison.Ordinal) && warning.Contains("made again", StringComparison.Ordinal));
+        Assert.True(sound.AsSpan().SequenceEqual(File.ReadAllBytes(Assert.Single(KeptFiles()))), $"kept again whole after {harm}");
+    }
+
+    [Fact]
+    public async Task PartFilesThatNoGameWritesAreClearedBeforeTheFirstPieceIsWritten()
+    {
+        // Left by a game killed as it wrote; still being written by another game, which holds it as every writer does;
+        // just made by a writer that has yet to take hold of it; and one hours old, whoever holds it.
+        var now = DateTime.UtcNow;
+        var killed = Part("killed", now.AddMinutes(-10));
+        var written = Part("written", now.AddMinutes(-10));
+        var fresh = Part("fresh", now);
+        var forgotten = Part("forgotten", now.AddHours(-7));
+        using (new FileStream(written, FileMode.Open, FileAccess.Write, FileShare.None))
+        using (new FileStream(forgotten, FileMode.Open, FileAccess.Write, FileShare.None))
+        {
+            await Made(Measured(Tune), "Tune");
+        }
+
+        Assert.False(File.Exists(killed), "a part file left by a game killed as it wrote is cleared");
+        Assert.False(File.Exists(forgotten), "a part file hours old is cleared");
+        Assert.True(File.Exists(written), "a part file that another game writes is kept");
+        Assert.True(File.Exists(fresh), "a part file just made is kept");
+        Assert.Single(KeptFiles());
+        Assert.Empty(warnings);
+
+        string Part(string name, DateTime touched)
+        {
+            var path = Path.Combine(kept.FullName, $"0123abcd-{new string('0', 64)}.piece.{name}.part");
+            File.WriteAllBytes(path, new byte[4000]);
+            File.SetLastWriteTimeUtc(path, touched);
+            return path;
+        }
+    }
+
     public static TheoryData<string> Disks => ["a folder that cannot be made", "a full disk"];
 
     [Theory]
@@ -275,16 +343,23 @@ public sealed class MusicCacheTests : IDisposable
 
     private static void Flip(string path, long at)
     {
-        using var file = File.Open(path, FileMode.Open, FileAccess.ReadWrite);
+        using var file = File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
         file.Position = at;
         var old = file.ReadByte();
         file.Position = at;
         file.WriteByte((byte)(old ^ 0x10));
     }
 
+    private static void Overwrite(string path, long at, int count)
+    {
+        using var file = File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+        file.Position = at;
+        file.Write(Enumerable.Repeat((byte)0x55, count).ToArray());
+    }
+
     private static void Cut(string path, long length)
     {
-        using var file = File.Open(path, FileMode.Open, FileAccess.ReadWrite);
+        using var file = File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
         file.SetLength(length);
     }
 

@@ -15,6 +15,11 @@ public sealed class SoundThreadTests : IDisposable
 {
     private static readonly TimeSpan Long = TimeSpan.FromSeconds(60);
 
+    private const string Tone = """<Sound><Tone length="0.5" pitch="440" shape="1 1"/></Sound>""";
+
+    // Just short of a piece of music, some 5.6 MB of samples.
+    private const string Long29 = """<Sound><Tone length="29" pitch="220" shape="1 1"/></Sound>""";
+
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
     private readonly Mixer mixer = new();
     private readonly List<(string Message, int Thread, bool UnderALock)> logged = [];
@@ -27,7 +32,7 @@ public sealed class SoundThreadTests : IDisposable
     {
         // Whatever a test left waiting goes on before the next one starts.
         go.Set();
-        (MusicMaker.Taken, AudioClip.Forgetting, MusicCache.Folder) = (null, null, null);
+        (MusicMaker.Taken, AudioClip.Forgetting, Mixer.Preparing, MusicCache.Folder) = (null, null, null, null);
         Log.MessageReceivedThreaded -= Logged;
         folder.Delete(recursive: true);
     }
@@ -324,6 +329,94 @@ public sealed class SoundThreadTests : IDisposable
     }
 
     [Fact]
+    public async Task TheFrameGoesOnWhileAThreadBesideItIsKeptOffItsCoreAsItPreparesAClip()
+    {
+        // A thread of its own prepares an effect, as the preloader does, and is parked in the middle of it, as a busy machine
+        // parks a thread that yields to everything.
+        var (parked, beside) = (Load(Tone, "Parked"), await Effect("Beside"));
+        using var parking = new ManualResetEventSlim();
+        var heldALock = false;
+        Mixer.Preparing = clip =>
+        {
+            if (clip == parked)
+            {
+                heldALock = mixer.Locks.Any(gate => gate.IsHeldByCurrentThread);
+                parking.Set();
+                go.Wait();
+            }
+        };
+        var preloader = new Thread(() => mixer.Prepare(parked)) { IsBackground = true };
+        preloader.Start();
+        Assert.True(parking.Wait(Long), "the clip was never prepared");
+
+        // The frame plays a sound, ends the frame and reads what is held, without waiting for the parked thread.
+        var frame = Task.Run(() =>
+        {
+            mixer.Play(beside, volume: 0.1f, pitch: 1, loop: false);
+            mixer.Tend();
+            return mixer.HeldBytes;
+        });
+        Assert.True(await Within(frame, Long), "the frame waited for the thread parked as it prepared a clip");
+        Assert.False(heldALock, "the thread beside the frames held the mixer's lock");
+
+        // Let go, the clip is made, and counted within the budget at the next frame.
+        go.Set();
+        Assert.True(preloader.Join(Long), "the parked thread never went on");
+        await parked.Prepare().WaitAsync(Long);
+        mixer.Tend();
+        Assert.Equal(parked.SampleBytes + beside.SampleBytes, mixer.HeldBytes.Effects);
+        Assert.NotNull(parked.Samples);
+    }
+
+    [Fact]
+    public async Task WhatTheMixerForgetsIsFreedWithNoLockHeld()
+    {
+        // Whether the thread that frees what a clip forgot holds a sound lock, as it frees the samples and tells the maker.
+        List<(string Clip, bool UnderALock)> forgotten = [];
+        AudioClip.Forgetting = clip =>
+        {
+            lock (forgotten)
+            {
+                forgotten.Add((clip.Name, MusicMaker.Lock.IsHeldByCurrentThread || clip.Gate.IsHeldByCurrentThread
+                    || mixer.Locks.Any(gate => gate.IsHeldByCurrentThread)));
+            }
+        };
+
+        // A piece that was heard and is left while it is still being made is given up at the next sound.
+        var (left, beside) = (Piece("Left", seconds: 32), await Effect("Beside"));
+        using var calmTaken = new ManualResetEventSlim();
+        MusicMaker.Taken = making => Hold(making, left, calm: true, calmTaken);
+        var voice = mixer.Play(left, volume: 0.1f, pitch: 1, loop: true);
+        await mixer.Prepare(left, isAwaited: true);
+        var samples = left.Samples!;
+        voice.Stop();
+        MixUntil(voices: 0, chunks: 100);
+        Assert.True(calmTaken.Wait(Long), "the rest of the piece was never taken up");
+        mixer.Play(beside, volume: 0.1f, pitch: 1, loop: false);
+        go.Set();
+
+        // Effects that outgrow the budget together push out the least lately wanted.
+        var crowd = Enumerable.Range(0, 9).Select(i => Load(Long29, $"Long{i}")).ToList();
+        Assert.True(crowd.Sum(effect => effect.SampleBytes) > 48_000_000);
+        var made = new List<SampleBuffer>();
+        foreach (var effect in crowd)
+        {
+            await mixer.Prepare(effect);
+            made.Add(effect.Samples!);
+            mixer.Tend();
+        }
+
+        Until(() => samples.IsFreed, "the samples of the piece given up were never freed");
+        Assert.True(made[0].IsFreed, "the first effect was never pushed out");
+        lock (forgotten)
+        {
+            Assert.Contains(forgotten, entry => entry.Clip == left.Name);
+            Assert.Contains(forgotten, entry => entry.Clip == crowd[0].Name);
+            Assert.DoesNotContain(forgotten, entry => entry.UnderALock);
+        }
+    }
+
+    [Fact]
     public async Task TheCallbackReturnsAndIsHeardWhileAnotherThreadHoldsEverySoundLock()
     {
         var piece = Piece("Held", seconds: 32);
@@ -486,7 +579,7 @@ public sealed class SoundThreadTests : IDisposable
 
     private async Task<AudioClip> Effect(string name)
     {
-        var effect = Load("""<Sound><Tone length="0.5" pitch="440" shape="1 1"/></Sound>""", name);
+        var effect = Load(Tone, name);
         await mixer.Prepare(effect);
         return effect;
     }

@@ -90,6 +90,9 @@ internal sealed class ScoreRendering : IPieceSource
 
     public SampleBuffer? Samples => samples;
 
+    /// <summary>The first frame that it stores: those before it are in the samples already, as they were read.</summary>
+    public int StoresFrom { get; init; }
+
     public SampleBuffer? Ring => ring;
 
     public static int FramesOf(Score score) => Math.Max(1, Signal.Frames(score.Length));
@@ -136,9 +139,13 @@ internal sealed class ScoreRendering : IPieceSource
         {
             for (; next < placements.Length && placements[next].Frame < end; next++)
             {
+                // The thread that yields to the frames steps aside while one is drawn, between notes.
+                Background.Pace();
                 Place(placements[next]);
             }
         }
+
+        Background.Pace();
 
         var (at, count) = (Made - origin, end - Made);
         var dryLeft = left.Floats.Slice(at, count);
@@ -258,7 +265,7 @@ internal sealed class ScoreRendering : IPieceSource
     /// <summary>Levels the stretch into the samples, or, past the end of a loop, into what rings over its start.</summary>
     private void Store(ReadOnlySpan<float> dryLeft, ReadOnlySpan<float> dryRight)
     {
-        if (samples is null || isSuperseded)
+        if (samples is null || isSuperseded || Made < StoresFrom)
         {
             return;
         }
