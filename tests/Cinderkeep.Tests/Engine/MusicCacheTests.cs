@@ -166,7 +166,9 @@ public sealed class MusicCacheTests : IDisposable
             await Task.WhenAll(ready.Select(piece => piece.Making.Whole)).WaitAsync(TimeSpan.FromSeconds(120));
         }
 
-        // The piece passed over is made, or, read back from disk, given up to keep within the budget.
+        // The piece passed over is made, or, read back from disk, given up to keep within the budget as the next frame
+        // counts the pieces readied.
+        mixer.Tend();
         Assert.True(await Task.WhenAny(passedOverMaking.Whole, Task.Delay(TimeSpan.FromSeconds(60))) == passedOverMaking.Whole,
             "the piece passed over never settled");
 
