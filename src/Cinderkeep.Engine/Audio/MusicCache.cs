@@ -167,8 +167,8 @@ public static class MusicCache
                 var body = MemoryMarshal.AsBytes(samples.Span);
                 var tail = ring is null ? [] : MemoryMarshal.AsBytes(ring.Span);
                 file.Write(Header(key, samples.Length / 2, (ring?.Length ?? 0) / 2, HashOf(body, tail)));
-                file.Write(body);
-                file.Write(tail);
+                WriteInStretches(file, body);
+                WriteInStretches(file, tail);
             }
 
             File.Move(part, path, overwrite: true);
@@ -299,6 +299,7 @@ public static class MusicCache
         {
             for (var (at, stretch) = (0L, 0); at < payload; at += StretchBytes, stretch++)
             {
+                Background.Pace();
                 var length = (int)Math.Min(StretchBytes, payload - at);
                 if (ReadFully(file, chunk.AsSpan(0, length), HeaderBytes + at) != length)
                 {
@@ -334,12 +335,31 @@ public static class MusicCache
         return header;
     }
 
+    // A piece is hashed and written a stretch at a time: the thread that yields to the frames steps aside between.
     private static byte[] HashOf(ReadOnlySpan<byte> body, ReadOnlySpan<byte> tail)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(body);
-        hash.AppendData(tail);
+        HashInStretches(hash, body);
+        HashInStretches(hash, tail);
         return hash.GetHashAndReset();
+    }
+
+    private static void HashInStretches(IncrementalHash hash, ReadOnlySpan<byte> bytes)
+    {
+        for (var at = 0; at < bytes.Length; at += StretchBytes)
+        {
+            Background.Pace();
+            hash.AppendData(bytes.Slice(at, Math.Min(StretchBytes, bytes.Length - at)));
+        }
+    }
+
+    private static void WriteInStretches(FileStream file, ReadOnlySpan<byte> bytes)
+    {
+        for (var at = 0; at < bytes.Length; at += StretchBytes)
+        {
+            Background.Pace();
+            file.Write(bytes.Slice(at, Math.Min(StretchBytes, bytes.Length - at)));
+        }
     }
 
 }

@@ -10,6 +10,9 @@ internal sealed class ScoreRendering : IPieceSource
     /// <summary>How much of the piece is made at a time, in frames.</summary>
     public const int StretchFrames = 2 * Signal.Rate;
 
+    // How many frames go through the hall between two steps aside for the frames.
+    private const int HallFrames = 1024;
+
     // The notes kept for their next playing. Past this many bytes, those wanted again last are let go and made again.
     private const long KeptNoteBytes = 8_000_000;
 
@@ -115,10 +118,17 @@ internal sealed class ScoreRendering : IPieceSource
         (fork.isSuperseded, fork.isDisposed) = (false, 0);
         return fork;
 
+        // A window is some MB: it is copied a run at a time, and the thread that yields to the frames steps aside between.
         static SampleBuffer Copied(SampleBuffer channel)
         {
             var copy = new SampleBuffer(channel.Length);
-            channel.Span.CopyTo(copy.Span);
+            for (var at = 0; at < channel.Length; at += 2 * StretchFrames)
+            {
+                Background.Pace();
+                var run = channel.Span.Slice(at, Math.Min(2 * StretchFrames, channel.Length - at));
+                run.CopyTo(copy.Span[at..]);
+            }
+
             return copy;
         }
     }
@@ -145,16 +155,26 @@ internal sealed class ScoreRendering : IPieceSource
             }
         }
 
-        Background.Pace();
-
         var (at, count) = (Made - origin, end - Made);
         var dryLeft = left.Floats.Slice(at, count);
         var dryRight = right.Floats.Slice(at, count);
-        hall.Apply(send.Floats.Slice(at, count), dryLeft, dryRight);
 
-        // The rumble under hearing is taken out, and the end fades.
-        dryLeft.Swept(Keep.High, _ => 28, ref leftFilter, Made);
-        dryRight.Swept(Keep.High, _ => 28, ref rightFilter, Made);
+        // The hall, and then the filter that takes out the rumble under hearing, go a short run of frames at a time, so
+        // that the thread that yields to the frames steps aside within a fraction of a frame: the hall takes some
+        // hundreds of ns a frame.
+        for (var run = 0; run < count; run += HallFrames)
+        {
+            Background.Pace();
+            var length = Math.Min(HallFrames, count - run);
+            var runLeft = dryLeft.Slice(run, length);
+            var runRight = dryRight.Slice(run, length);
+            hall.Apply(send.Floats.Slice(at + run, length), runLeft, runRight);
+            runLeft.Swept(Keep.High, _ => 28, ref leftFilter, Made + run);
+            runRight.Swept(Keep.High, _ => 28, ref rightFilter, Made + run);
+        }
+
+        // The end fades.
+        Background.Pace();
         for (var frame = Math.Max(Made, total - release); frame < end; frame++)
         {
             var share = (float)(total - 1 - frame) / release;

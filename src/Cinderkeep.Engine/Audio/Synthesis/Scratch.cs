@@ -34,8 +34,15 @@ internal sealed class Scratch : IDisposable
 
     public static Mark Here => Current.Position;
 
-    /// <summary>A buffer of silence, good until the working memory is released past it.</summary>
-    public static Span<float> Take(int length) => Current.Next(length);
+    /// <summary>
+    /// A buffer of silence, good until the working memory is released past it. Synthesis takes one between its steps
+    /// over a whole note, so here a thread that yields to the frames steps aside while one is drawn.
+    /// </summary>
+    public static Span<float> Take(int length)
+    {
+        Background.Pace();
+        return Current.Next(length);
+    }
 
     /// <summary>Gives back everything taken since the mark.</summary>
     public static void Release(Mark mark) => Current.Position = mark;

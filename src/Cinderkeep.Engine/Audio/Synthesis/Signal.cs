@@ -5,6 +5,12 @@ internal static class Signal
 {
     public const int Rate = Mixer.SampleRate;
 
+    /// <summary>
+    /// How many frames a long run of synthesis makes between two steps aside for the frames, on the thread that yields
+    /// to them: a fraction of a millisecond's work.
+    /// </summary>
+    public const int PaceFrames = 4096;
+
     public static int Frames(double seconds) => (int)Math.Round(seconds * Rate);
 
     public static float Semitones(float count) => MathF.Pow(2, count / 12);

@@ -30,6 +30,11 @@ internal static class SoundFilter
         var (tuning, scale, bandState, lowState) = (state.Tuning, state.Scale, state.Band, state.Low);
         for (var i = 0; i < samples.Length; i++)
         {
+            if (i % Signal.PaceFrames == 0)
+            {
+                Background.Pace();
+            }
+
             if ((offset + i) % RetuneEvery == 0)
             {
                 var cutoff = Math.Clamp(hertzAt((float)(offset + i) / Signal.Rate), 10, 0.45f * Signal.Rate);

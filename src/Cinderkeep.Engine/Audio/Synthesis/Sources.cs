@@ -108,6 +108,10 @@ internal static class Sources
             if (i % 16 == 0)
             {
                 step = hertzAt((float)i / Signal.Rate) / Signal.Rate;
+                if (i % Signal.PaceFrames == 0)
+                {
+                    Background.Pace();
+                }
             }
 
             samples[i] = wave switch
