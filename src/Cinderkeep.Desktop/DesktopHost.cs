@@ -74,10 +74,7 @@ public sealed class DesktopHost : IDisposable
         window.PumpEvents();
         audio.ReportFaults();
         Stage.Step(deltaTime);
-        using (Background.Drawing())
-        {
-            window.Draw();
-        }
+        window.Draw();
     }
 
     public void Dispose()

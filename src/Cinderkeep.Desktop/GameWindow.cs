@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -9,11 +10,16 @@ namespace Cinderkeep.Desktop;
 internal sealed unsafe class GameWindow : IDisposable
 {
     private const uint GlRgba8 = 0x8058;
+    private const uint GlRenderer = 0x1F01;
     private const int StencilBits = 8;
     private const long ScratchBytes = 32 << 20;
     private const float LargestShareOfDesktop = 0.88f;
     private const string NoOpenGl =
         "OpenGL is not available: install your graphics driver, or Mesa (libgl1 and libgl1-mesa-dri).";
+
+    // What the renderers that draw on the processor's cores call themselves, in part: Mesa's, Windows' and macOS's.
+    private static readonly string[] RenderersOnTheCores =
+        ["llvmpipe", "softpipe", "lavapipe", "software", "GDI Generic", "Basic Render Driver", "SwiftShader"];
 
     private readonly SDL_Window* window;
     private readonly GRContext gpu;
@@ -43,6 +49,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
         SDL_SetWindowMinimumSize(window, Screen.Width / 4, Screen.Height / 4);
         SDL_GL_SetSwapInterval(benchmarking ? 0 : 1);
+        RastersOnTheCores = RendererName() is { } name
+            && RenderersOnTheCores.Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase));
 
         // Under GLX every name resolves to something, and calling the EGL ones crashes.
         var gl = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
@@ -52,6 +60,16 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     public bool WasClosed { get; private set; }
+
+    /// <summary>
+    /// Whether OpenGL draws on the processor's cores, spread over all of them, rather than on a graphics card. Such a
+    /// renderer does its work as the frame is flushed and as it is shown; a card's driver works beside the processor,
+    /// and may wait in either for the display.
+    /// </summary>
+    public bool RastersOnTheCores { get; }
+
+    /// <summary>Called on the frame thread just before each frame is shown: a seam for the tests.</summary>
+    internal static Action? Presenting { get; set; }
 
     /// <summary>Does what the window's close button does. Any thread may call it.</summary>
     public static void RequestClose()
@@ -81,6 +99,10 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws the frame and shows it. Only the drawing counts as such for the work beside the frames
+    /// (<see cref="Background.Drawing"/>): the display may keep the frame thread waiting to show it for most of a frame.
+    /// </summary>
     public void Draw()
     {
         int width, height;
@@ -90,25 +112,39 @@ internal sealed unsafe class GameWindow : IDisposable
             return;
         }
 
-        if (surface is null || surfaceSize != (width, height))
+        using (Background.Drawing())
         {
-            surface?.Dispose();
-            using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
-            (surface, surfaceSize) =
-                (SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), (width, height));
-            renderer.WarmUp(surface, width, height);
-            gpu.Flush();
+            if (surface is null || surfaceSize != (width, height))
+            {
+                surface?.Dispose();
+                using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+                (surface, surfaceSize) =
+                    (SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), (width, height));
+                renderer.WarmUp(surface, width, height);
+                gpu.Flush();
+            }
+
+            var start = Stopwatch.GetTimestamp();
+            renderer.Draw(surface, width, height);
+            FrameProfile.Time("draw calls", start);
+            if (RastersOnTheCores)
+            {
+                // The cores raster what the frame was given as it is flushed and as it is shown: wait until they are done,
+                // so that what is left to the swap is to show it.
+                Flush(synchronous: true);
+            }
         }
 
-        var start = Stopwatch.GetTimestamp();
-        renderer.Draw(surface, width, height);
-        FrameProfile.Time("draw calls", start);
-        start = Stopwatch.GetTimestamp();
-        gpu.Flush();
-        FrameProfile.Time("flush", start);
-        start = Stopwatch.GetTimestamp();
+        if (!RastersOnTheCores)
+        {
+            // A graphics card's driver may wait here for a buffer that the display still shows.
+            Flush(synchronous: false);
+        }
+
+        var swapping = Stopwatch.GetTimestamp();
+        Presenting?.Invoke();
         SDL_GL_SwapWindow(window);
-        FrameProfile.Time("swap", start);
+        FrameProfile.Time("swap", swapping);
     }
 
     public void Dispose()
@@ -117,6 +153,19 @@ internal sealed unsafe class GameWindow : IDisposable
         surface?.Dispose();
         gpu.Dispose();
         SDL_DestroyWindow(window);
+    }
+
+    private static string? RendererName()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString is null ? null : Marshal.PtrToStringUTF8((nint)getString(GlRenderer));
+    }
+
+    private void Flush(bool synchronous)
+    {
+        var start = Stopwatch.GetTimestamp();
+        gpu.Flush(submit: true, synchronous);
+        FrameProfile.Time("flush", start);
     }
 
     private static Vector2 SizeThatFits()

@@ -71,9 +71,4 @@ public sealed class RealWindowTests
             cache.Delete(recursive: true);
         }
     }
-
-    private sealed class LinuxFactAttribute : FactAttribute
-    {
-        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
-    }
 }

@@ -2,6 +2,8 @@ namespace Cinderkeep.Tests;
 
 public sealed class BackgroundTests
 {
+    private static readonly TimeSpan Long = TimeSpan.FromSeconds(30);
+
     [Fact]
     public async Task QueuedWorkRunsInOrderOnOneThreadLeftInTheSystemsNormalClass()
     {
@@ -76,6 +78,61 @@ public sealed class BackgroundTests
         }
 
         await paced.Task.WaitAsync(TimeSpan.FromSeconds(30));
+    }
+
+    /// <summary>
+    /// Draws that follow one another closely, as where the frame's update is all that lies between them: a thread that
+    /// stepped aside goes on as its draw ends, though the next has begun before it woke, and then for its share.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AThreadThatSteppedAsideGoesOnAsItsDrawEndsAndForItsShareOfTheTimeBeforeTheNext(bool hasAShare)
+    {
+        var (first, second) = (new ManualResetEventSlim(), new ManualResetEventSlim());
+        var worker = new Thread(() =>
+        {
+            Background.YieldToFrames();
+            Background.Pace();
+            first.Set();
+            Background.Pace();
+            second.Set();
+        })
+        { IsBackground = true };
+
+        var (longest, share) = (Background.LongestDraw, Background.Share);
+        (Background.LongestDraw, Background.Share) = (TimeSpan.FromHours(1), hasAShare ? TimeSpan.FromHours(1) : TimeSpan.Zero);
+        var drawing = Background.Drawing();
+        try
+        {
+            worker.Start();
+            Assert.True(SteppedAside(worker, first), "the thread went on while the frame was drawn");
+            drawing.Dispose();
+            drawing = Background.Drawing();
+            Assert.True(first.Wait(Long), "the thread slept on through the end of its draw, as the next one began");
+            if (hasAShare)
+            {
+                Assert.True(second.Wait(Long), "the thread stepped aside again before it had its share");
+            }
+            else
+            {
+                Assert.True(SteppedAside(worker, second), "the thread went on through a draw with no share left");
+            }
+        }
+        finally
+        {
+            drawing.Dispose();
+            (Background.LongestDraw, Background.Share) = (longest, share);
+        }
+
+        Assert.True(second.Wait(Long));
+    }
+
+    /// <summary>Whether the thread waits before it has got as far as the signal.</summary>
+    private static bool SteppedAside(Thread worker, ManualResetEventSlim past)
+    {
+        SpinWait.SpinUntil(() => worker.ThreadState.HasFlag(ThreadState.WaitSleepJoin) || past.IsSet, Long);
+        return !past.IsSet;
     }
 
     /// <summary>The thread's nice value and scheduling class, as the system reports them: the 19th and 41st fields of its
