@@ -57,6 +57,39 @@ internal sealed unsafe class SampleBuffer : IDisposable
 
     public short[] ToArray() => Span.ToArray();
 
+    /// <summary>
+    /// How many of its bytes the system holds in memory: on Linux, its pages that have been written, for a page never
+    /// touched costs nothing until then; elsewhere all of them.
+    /// </summary>
+    internal long ResidentBytes
+    {
+        get
+        {
+            if (IsFreed)
+            {
+                throw Freed();
+            }
+
+            if (!OperatingSystem.IsLinux())
+            {
+                return (long)bytes;
+            }
+
+            var page = Environment.SystemPageSize;
+            var pages = (int)(((long)bytes + page - 1) / page);
+            var resident = new byte[pages];
+            fixed (byte* marks = resident)
+            {
+                if (Resident(memory, bytes, marks) != 0)
+                {
+                    throw new InvalidOperationException($"the system does not tell which pages are held: {Marshal.GetLastPInvokeError()}");
+                }
+            }
+
+            return Math.Min((long)bytes, (long)resident.Count(mark => (mark & 1) != 0) * page);
+        }
+    }
+
     public void Dispose()
     {
         Free();
@@ -105,4 +138,7 @@ internal sealed unsafe class SampleBuffer : IDisposable
 
     [DllImport("libc", EntryPoint = "munmap")]
     private static extern int Unmap(nint address, nuint length);
+
+    [DllImport("libc", EntryPoint = "mincore", SetLastError = true)]
+    private static extern int Resident(nint address, nuint length, byte* marks);
 }

@@ -1,7 +1,7 @@
 namespace Cinderkeep.Tests;
 
-/// <summary>A test of the real window, on a virtual screen.</summary>
+/// <summary>A test of what only Linux has here: the real window on a virtual screen, unless it says otherwise.</summary>
 internal sealed class LinuxFactAttribute : FactAttribute
 {
-    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
+    public LinuxFactAttribute(string needs = "Xvfb") => Skip = OperatingSystem.IsLinux() ? null : $"Needs {needs}.";
 }

@@ -70,6 +70,36 @@ public sealed class MusicMakingTests : IDisposable
         onceRing.Dispose();
     }
 
+    [LinuxFact("the system to tell which pages it holds")]
+    public void AForkOfARenderingHoldsInMemoryOnlyAsFarAsItsNotesReach()
+    {
+        // The window is as long as a stretch, the longest note held and the longest ring; a fork is made after a stretch,
+        // once the window has slid on by it, so that nothing in it reaches further than the longest sound of a note.
+        var score = ManyNotes(loop: false, bars: 8);
+        int longest;
+        using (Scratch.Open())
+        {
+            longest = score.Schedule().Sounds.Max(sound => sound.Play().Length);
+        }
+
+        var reach = 3 * (sizeof(float) * (long)longest + Environment.SystemPageSize);
+        using var samples = new SampleBuffer(2 * ScoreRendering.FramesOf(score));
+        var standing = new ScoreRendering(score, samples, ring: null);
+        var held = new List<long>();
+        while (!standing.IsDone)
+        {
+            var fork = standing.Fork();
+            held.Add(fork.WindowResidentBytes);
+            fork.MakeStretch();
+            standing.Dispose();
+            standing = fork;
+        }
+
+        standing.Dispose();
+        Assert.All(held, bytes => Assert.InRange(bytes, 0, reach));
+        Assert.Contains(held, bytes => bytes > 0);
+    }
+
     [Fact]
     public void MakingAPieceTakesTheSameWorkingMemoryHoweverLongItIs()
     {

@@ -40,6 +40,10 @@ internal sealed class ScoreRendering : IPieceSource
     private long keptBytes;
     private float peak;
     private int origin;
+
+    // How far from the window's start anything may have been written since it last slid: past it the window is silent,
+    // and its pages may never have been touched.
+    private int written;
     private int next;
     private volatile bool isSuperseded;
     private int isDisposed;
@@ -98,6 +102,9 @@ internal sealed class ScoreRendering : IPieceSource
 
     public SampleBuffer? Ring => ring;
 
+    /// <summary>What of its window the system holds in memory, in bytes.</summary>
+    internal long WindowResidentBytes => left.ResidentBytes + right.ResidentBytes + send.ResidentBytes;
+
     public static int FramesOf(Score score) => Math.Max(1, Signal.Frames(score.Length));
 
     /// <summary>
@@ -118,14 +125,17 @@ internal sealed class ScoreRendering : IPieceSource
         (fork.isSuperseded, fork.isDisposed) = (false, 0);
         return fork;
 
-        // A window is some MB: it is copied a run at a time, and the thread that yields to the frames steps aside between.
-        static SampleBuffer Copied(SampleBuffer channel)
+        // A window is some MB: only as far as anything was written in it is copied, so that the rest of the copy's pages
+        // are never touched and cost nothing, and a run at a time, the thread that yields to the frames stepping aside
+        // between.
+        SampleBuffer Copied(SampleBuffer channel)
         {
             var copy = new SampleBuffer(channel.Length);
-            for (var at = 0; at < channel.Length; at += 2 * StretchFrames)
+            var used = 2 * written;
+            for (var at = 0; at < used; at += 2 * StretchFrames)
             {
                 Background.Pace();
-                var run = channel.Span.Slice(at, Math.Min(2 * StretchFrames, channel.Length - at));
+                var run = channel.Span.Slice(at, Math.Min(2 * StretchFrames, used - at));
                 run.CopyTo(copy.Span[at..]);
             }
 
@@ -217,6 +227,7 @@ internal sealed class ScoreRendering : IPieceSource
 
         // Equal power: a sound keeps its loudness wherever it stands, 3 dB down on each side in the middle.
         var angle = (Math.Clamp(placement.Pan, -1, 1) + 1) * MathF.PI / 4;
+        written = Math.Max(written, Math.Min(at + sound.Length, left.Floats.Length));
         left.Floats.Plus(sound, placement.Level * MathF.Cos(angle), at);
         right.Floats.Plus(sound, placement.Level * MathF.Sin(angle), at);
         send.Floats.Plus(sound, placement.Level * placement.Send, at);
@@ -305,15 +316,19 @@ internal sealed class ScoreRendering : IPieceSource
     /// <summary>Moves the window on to the first frame not made, with silence after what was there.</summary>
     private void Slide()
     {
+        // The stretch just made was written whole, by the hall if by no note. What lies past all that was written is
+        // silent already, and stays untouched.
         var shift = Made - origin;
+        written = Math.Max(written, shift);
         foreach (var channel in (ReadOnlySpan<SampleBuffer>)[left, right, send])
         {
-            var floats = channel.Floats;
+            var floats = channel.Floats[..written];
             floats[shift..].CopyTo(floats);
-            floats[^shift..].Clear();
+            floats[(written - shift)..].Clear();
         }
 
         origin = Made;
+        written -= shift;
     }
 
     /// <summary>Makes the window at least so many frames long, for a note longer than any foreseen.</summary>
@@ -329,7 +344,7 @@ internal sealed class ScoreRendering : IPieceSource
         SampleBuffer Widened(SampleBuffer channel)
         {
             var wider = Channel(length);
-            channel.Floats.CopyTo(wider.Floats);
+            channel.Floats[..written].CopyTo(wider.Floats);
             channel.Dispose();
             return wider;
         }
